@@ -1,0 +1,50 @@
+namespace Ringfall.Desktop;
+
+/// <summary>Frame times and allocations of a run, gathered without allocating per frame.</summary>
+public sealed class FrameStats
+{
+    private readonly float[] frameMs;
+    private int count;
+    private long steadyBytes;
+    private int steadyFrames;
+
+    /// <summary>Keeps room for the given number of frame times (later ones overwrite the oldest).</summary>
+    public FrameStats(int capacity = 1 << 16)
+    {
+        frameMs = new float[capacity];
+    }
+
+    /// <summary>Frames recorded.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Records one frame's wall time, and its allocations when it counts as steady play.</summary>
+    public void Record(double milliseconds, long allocatedBytes, bool steady)
+    {
+        frameMs[count % frameMs.Length] = (float)milliseconds;
+        count++;
+        Frames++;
+        if (steady)
+        {
+            steadyBytes += allocatedBytes;
+            steadyFrames++;
+        }
+    }
+
+    /// <summary>Average bytes allocated by a steady frame.</summary>
+    public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : (double)steadyBytes / steadyFrames;
+
+    /// <summary>The frame time at a percentile (0 to 100) of the recorded frames.</summary>
+    public double Percentile(double percent)
+    {
+        int n = Math.Min(count, frameMs.Length);
+        if (n == 0)
+        {
+            return 0;
+        }
+        var sorted = new float[n];
+        Array.Copy(frameMs, sorted, n);
+        Array.Sort(sorted);
+        int index = (int)Math.Clamp(Math.Ceiling(percent / 100.0 * n) - 1, 0, n - 1);
+        return sorted[index];
+    }
+}

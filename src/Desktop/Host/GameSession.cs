@@ -1,0 +1,43 @@
+using Ringfall.Content;
+using Ringfall.Engine;
+
+namespace Ringfall.Desktop;
+
+/// <summary>What both hosts do before the first frame: data folder, log, seed, content, world and the first scene.</summary>
+public sealed class GameSession
+{
+    private GameSession(World world, string sceneName)
+    {
+        World = world;
+        SceneName = sceneName;
+    }
+
+    /// <summary>The running world.</summary>
+    public World World { get; }
+
+    /// <summary>The scene opened first.</summary>
+    public string SceneName { get; }
+
+    /// <summary>Prepares a run; returns null with a message when the scene does not exist.</summary>
+    public static GameSession? Open(LaunchOptions options, TextWriter error)
+    {
+        DataFolder.Path = DataFolder.Resolve(options.DataDir);
+        Preferences.Reset();
+        Log.OpenFile(DataFolder.Path);
+        if (options.Seed.HasValue)
+        {
+            GameRandom.InitState(options.Seed.Value);
+        }
+        GameContent.Register();
+        string sceneName = options.Scene ?? GameContent.FirstScene;
+        if (SceneManager.IndexOf(sceneName) < 0)
+        {
+            error.WriteLine("ringfall: --scene: no scene named '" + sceneName + "'");
+            return null;
+        }
+        var world = new World();
+        Application.isHeadless = options.Headless;
+        SceneManager.LoadSceneImmediate(sceneName);
+        return new GameSession(world, sceneName);
+    }
+}

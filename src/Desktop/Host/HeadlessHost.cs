@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Ringfall.Engine;
+
+namespace Ringfall.Desktop;
+
+/// <summary>Runs the game without a window: a fixed 1/60 s frame, as fast as the machine goes.</summary>
+public static class HeadlessHost
+{
+    /// <summary>The fixed frame of headless runs.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Frames run by default when neither --frames nor --seconds is given.</summary>
+    public const int DefaultFrames = 600;
+
+    /// <summary>Runs the session to its frame limit or until the game quits; returns the exit code.</summary>
+    public static int Run(GameSession session, LaunchOptions options, TextWriter error)
+    {
+        var world = session.World;
+        int limit = options.FrameLimit(FrameSeconds) ?? DefaultFrames;
+        // The first frames build caches and pools; allocation counts from here on.
+        int warmUp = Math.Min(limit / 2, 120);
+        var stats = new FrameStats();
+        var wall = Stopwatch.StartNew();
+        for (int frame = 0; frame < limit && !Application.IsQuitRequested; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            world.Frame(FrameSeconds);
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            stats.Record(ms, allocated, steady: frame >= warmUp && !world.SceneLoadPending);
+        }
+        wall.Stop();
+        if (options.Report != null)
+        {
+            var report = new RunReport();
+            report.Set("scene", SceneManager.GetActiveScene().name);
+            report.Set("frames", stats.Frames);
+            report.Set("simulatedSeconds", Math.Round(world.Time.realtimeSinceStartupAsDouble, 4));
+            report.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 4));
+            report.Set("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
+            report.Set("frameMsMedian", Math.Round(stats.Percentile(50), 4));
+            report.Set("frameMsP95", Math.Round(stats.Percentile(95), 4));
+            if (!report.Write(options.Report, error))
+            {
+                return 1;
+            }
+        }
+        return 0;
+    }
+}

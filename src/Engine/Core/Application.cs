@@ -1,0 +1,42 @@
+namespace Ringfall.Engine;
+
+/// <summary>What the host tells the game about the application: quitting, focus, headless runs.</summary>
+public static class Application
+{
+    /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
+    public static event Action<bool>? focusChanged;
+
+    /// <summary>Whether the game asked to close.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Whether the window has focus (always true without a window).</summary>
+    public static bool isFocused { get; private set; } = true;
+
+    /// <summary>Whether the game runs without a window.</summary>
+    public static bool isHeadless { get; set; } = true;
+
+    /// <summary>The data folder.</summary>
+    public static string persistentDataPath => DataFolder.Path;
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Called by the host when focus changes.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (isFocused == focused)
+        {
+            return;
+        }
+        isFocused = focused;
+        focusChanged?.Invoke(focused);
+    }
+
+    /// <summary>Forgets the quit request and focus listeners; for tests.</summary>
+    public static void Reset()
+    {
+        IsQuitRequested = false;
+        isFocused = true;
+        focusChanged = null;
+    }
+}

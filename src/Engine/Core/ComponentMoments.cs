@@ -1,0 +1,45 @@
+using System.Reflection;
+
+namespace Ringfall.Engine;
+
+/// <summary>Which moments a component type overrides, found once per type so the engine calls only those.</summary>
+internal sealed class ComponentMoments
+{
+    private static readonly Dictionary<Type, ComponentMoments> byType = new();
+
+    public bool Awake;
+    public bool OnEnable;
+    public bool Start;
+    public bool FixedUpdate;
+    public bool Update;
+    public bool LateUpdate;
+    public bool OnDisable;
+    public bool OnDestroy;
+
+    public static ComponentMoments For(Type type)
+    {
+        if (byType.TryGetValue(type, out var found))
+        {
+            return found;
+        }
+        var moments = new ComponentMoments
+        {
+            Awake = Overrides(type, nameof(Component.Awake)),
+            OnEnable = Overrides(type, nameof(Component.OnEnable)),
+            Start = Overrides(type, nameof(Component.Start)),
+            FixedUpdate = Overrides(type, nameof(Component.FixedUpdate)),
+            Update = Overrides(type, nameof(Component.Update)),
+            LateUpdate = Overrides(type, nameof(Component.LateUpdate)),
+            OnDisable = Overrides(type, nameof(Component.OnDisable)),
+            OnDestroy = Overrides(type, nameof(Component.OnDestroy)),
+        };
+        byType[type] = moments;
+        return moments;
+    }
+
+    private static bool Overrides(Type type, string methodName)
+    {
+        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method != null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Ringfall.Engine;
+
+/// <summary>Calls by operation name after a delay in scaled seconds (and again every interval when repeating).</summary>
+internal sealed class DelayedCalls
+{
+    private struct Entry
+    {
+        public Component Target;
+        public string Name;
+        public double Due;
+        public float Interval;
+        public bool Cancelled;
+    }
+
+    private readonly World world;
+    private readonly List<Entry> entries = new(32);
+
+    public DelayedCalls(World world)
+    {
+        this.world = world;
+    }
+
+    public void Add(Component target, string name, float delay, float interval)
+    {
+        if (!MessageDispatcher.Has(target.GetType(), name))
+        {
+            Log.Once(LogLevel.Warning, "invoke:" + target.GetType().Name + ":" + name, "no operation '" + name + "' on " + target.GetType().Name);
+            return;
+        }
+        entries.Add(new Entry { Target = target, Name = name, Due = world.Time.timeAsDouble + Math.Max(0f, delay), Interval = interval });
+    }
+
+    public void Cancel(Component target, string? name)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Target == target && (name == null || e.Name == name))
+            {
+                e.Cancelled = true;
+                entries[i] = e;
+            }
+        }
+    }
+
+    public bool IsPending(Component target, string? name)
+    {
+        foreach (var e in entries)
+        {
+            if (!e.Cancelled && e.Target == target && (name == null || e.Name == name))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void Run()
+    {
+        if (entries.Count == 0)
+        {
+            return;
+        }
+        double now = world.Time.timeAsDouble;
+        // Index loop over the entries present now; calls made during the loop wait for a later frame.
+        int count = entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Due > now + 1e-9)
+            {
+                continue;
+            }
+            if (e.Target.destroyed)
+            {
+                e.Cancelled = true;
+                entries[i] = e;
+                continue;
+            }
+            if (e.Interval > 0f)
+            {
+                e.Due += e.Interval;
+            }
+            else
+            {
+                e.Cancelled = true;
+            }
+            entries[i] = e;
+            // Unity-style: a delayed call still reaches a component that is switched off.
+            MessageDispatcher.Call(e.Target, e.Name);
+        }
+        entries.RemoveAll(static e => e.Cancelled);
+    }
+}

@@ -1,0 +1,558 @@
+using System.Numerics;
+
+namespace Ringfall.Engine;
+
+/// <summary>
+/// One running engine: the clock, the objects, the passes of a frame, routines, delayed calls, scenes and
+/// the systems (physics, animation, input) that join the frame. The host calls <see cref="Frame"/> once a frame.
+/// </summary>
+public sealed class World
+{
+    private static World? current;
+
+    internal readonly List<SceneObject> roots = new();
+    internal readonly RoutineScheduler routines;
+    internal readonly DelayedCalls delayedCalls;
+    private readonly PhaseList updates = new(c => c.updateSlot, (c, s) => c.updateSlot = s);
+    private readonly PhaseList fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
+    private readonly PhaseList lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
+    private readonly List<Component> pendingStart = new(256);
+    private readonly List<SceneObject> deferred = new(256);
+    private readonly List<SceneObject> destroyQueue = new(64);
+    private readonly List<Component> componentDestroyQueue = new(16);
+    private readonly List<(SceneObject target, double due)> delayedDestroys = new(64);
+    private readonly List<WorldSystem> systems = new();
+    private readonly List<SceneObject> scratchRoots = new(64);
+    private int deferDepth;
+    private double fixedAccumulator;
+    private int pendingSceneIndex = -1;
+
+    /// <summary>Makes a new world and makes it the current one.</summary>
+    public World()
+    {
+        Time = new TimeState();
+        routines = new RoutineScheduler(this);
+        delayedCalls = new DelayedCalls(this);
+        current = this;
+    }
+
+    /// <summary>The world the game's static façades speak to (the most recently made one).</summary>
+    public static World Current => current ?? new World();
+
+    /// <summary>Whether a world has been made.</summary>
+    public static bool HasCurrent => current != null;
+
+    /// <summary>The clock of this world.</summary>
+    public TimeState Time { get; }
+
+    /// <summary>The scene built last.</summary>
+    public Scene ActiveScene { get; private set; } = new("", -1);
+
+    /// <summary>Number of live root objects.</summary>
+    public int RootCount => roots.Count;
+
+    /// <summary>The live root objects in sibling order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Number of routines running.</summary>
+    public int RunningRoutines => routines.Count;
+
+    /// <summary>Makes this world the current one again.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of the given real duration through every pass, in order.</summary>
+    public void Frame(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        RunStarts();
+        RunFixedSteps(realSeconds);
+        foreach (var system in systems)
+        {
+            system.OnInput();
+        }
+        RunPass(updates, static c => c.Update());
+        routines.ResumeFrame();
+        delayedCalls.Run();
+        foreach (var system in systems)
+        {
+            system.OnAfterRoutines();
+        }
+        foreach (var system in systems)
+        {
+            system.OnAnimate();
+        }
+        RunPass(lateUpdates, static c => c.LateUpdate());
+        EndOfFrame();
+    }
+
+    /// <summary>Runs frames of the given duration until the scaled or real seconds have passed.</summary>
+    public void Step(float seconds, float frameSeconds = 1f / 60f)
+    {
+        int frames = (int)MathF.Round(seconds / frameSeconds);
+        for (int i = 0; i < frames; i++)
+        {
+            Frame(frameSeconds);
+        }
+    }
+
+    /// <summary>Adds a system that joins the frame's passes; returns it.</summary>
+    public T AddSystem<T>(T system) where T : WorldSystem
+    {
+        system.world = this;
+        systems.Add(system);
+        return system;
+    }
+
+    /// <summary>The system of the type, or null.</summary>
+    public T? GetSystem<T>() where T : WorldSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The system of the type, made and added on first use.</summary>
+    public T GetOrAddSystem<T>() where T : WorldSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+
+    internal void OnCreated(SceneObject obj)
+    {
+        roots.Add(obj);
+        if (deferDepth > 0)
+        {
+            obj.pendingActivation = true;
+            deferred.Add(obj);
+        }
+    }
+
+    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
+
+    internal void MarkPersistent(SceneObject obj) => obj.transform.root.sceneObject.persistent = true;
+
+    internal SceneObject? FindRoot(string name)
+    {
+        foreach (var root in roots)
+        {
+            if (root.name == name && root.activeInHierarchy)
+            {
+                return root;
+            }
+        }
+        return null;
+    }
+
+    internal SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindWithTag(root, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(SceneObject obj, string tag)
+    {
+        if (!obj.activeInHierarchy)
+        {
+            return null;
+        }
+        if (obj.tag == tag)
+        {
+            return obj;
+        }
+        foreach (var child in obj.children)
+        {
+            var found = FindWithTag(child, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Builds objects with their Awake and OnEnable held back until the outermost build ends.</summary>
+    internal void BeginDeferred() => deferDepth++;
+
+    internal void EndDeferred()
+    {
+        deferDepth--;
+        if (deferDepth > 0)
+        {
+            return;
+        }
+        // Clear every flag first so each object sees its whole tree live when its components wake.
+        int count = deferred.Count;
+        for (int i = 0; i < count; i++)
+        {
+            deferred[i].pendingActivation = false;
+        }
+        for (int i = 0; i < deferred.Count; i++)
+        {
+            var obj = deferred[i];
+            for (int c = 0; c < obj.components.Count; c++)
+            {
+                Reconcile(obj.components[c]);
+            }
+        }
+        deferred.Clear();
+    }
+
+    internal T Instantiate<T>(Template<T> template, Vector3 position, Quaternion rotation, Transform? parent, bool placeInWorld) where T : class
+    {
+        BeginDeferred();
+        T made;
+        try
+        {
+            made = template.Build();
+            var root = Template<T>.RootOf(made);
+            if (parent != null)
+            {
+                root.SetParent(parent.sceneObject, worldPositionStays: false);
+            }
+            if (placeInWorld)
+            {
+                root.transform.position = position;
+                root.transform.rotation = rotation;
+            }
+            else if (parent != null)
+            {
+                root.transform.localPosition = Vector3.Zero;
+                root.transform.localRotation = Quaternion.Identity;
+            }
+        }
+        finally
+        {
+            EndDeferred();
+        }
+        return made;
+    }
+
+    /// <summary>Brings one component's notified state in line with its object's and its own switches.</summary>
+    internal void Reconcile(Component c)
+    {
+        if (c.destroyed)
+        {
+            return;
+        }
+        var obj = c.sceneObject;
+        if (!obj.activeInHierarchy)
+        {
+            if (c.enabledNotified)
+            {
+                Disable(c);
+            }
+            return;
+        }
+        if (!c.awakeCalled)
+        {
+            c.awakeCalled = true;
+            if (c.moments.Awake)
+            {
+                Call(c, static x => x.Awake());
+            }
+            if (c.destroyed || !obj.activeInHierarchy)
+            {
+                return;
+            }
+        }
+        bool shouldRun = c.enabled;
+        if (shouldRun && !c.enabledNotified)
+        {
+            c.enabledNotified = true;
+            if (c.moments.Update)
+            {
+                updates.Add(c);
+            }
+            if (c.moments.FixedUpdate)
+            {
+                fixedUpdates.Add(c);
+            }
+            if (c.moments.LateUpdate)
+            {
+                lateUpdates.Add(c);
+            }
+            if (!c.started && !c.startQueued)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
+            if (c.moments.OnEnable)
+            {
+                Call(c, static x => x.OnEnable());
+            }
+        }
+        else if (!shouldRun && c.enabledNotified)
+        {
+            Disable(c);
+        }
+    }
+
+    private void Disable(Component c)
+    {
+        c.enabledNotified = false;
+        updates.Remove(c);
+        fixedUpdates.Remove(c);
+        lateUpdates.Remove(c);
+        if (c.moments.OnDisable)
+        {
+            Call(c, static x => x.OnDisable());
+        }
+    }
+
+    /// <summary>Brings a whole tree in line after an activation change; an inactive object's routines end.</summary>
+    internal void ReconcileTree(SceneObject obj)
+    {
+        bool active = obj.activeInHierarchy;
+        for (int i = 0; i < obj.components.Count; i++)
+        {
+            var c = obj.components[i];
+            if (!active && c.routineCount > 0)
+            {
+                routines.StopAll(c);
+            }
+            Reconcile(c);
+        }
+        for (int i = 0; i < obj.children.Count; i++)
+        {
+            ReconcileTree(obj.children[i]);
+        }
+    }
+
+    internal void RequestDestroy(SceneObject obj, float delay)
+    {
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((obj, Time.time + delay));
+            return;
+        }
+        if (!obj.destroyQueued)
+        {
+            obj.destroyQueued = true;
+            destroyQueue.Add(obj);
+        }
+    }
+
+    internal void RequestDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    /// <summary>Destroys an object and its tree now: children first, OnDisable then OnDestroy.</summary>
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.destroyed)
+        {
+            return;
+        }
+        for (int i = obj.children.Count - 1; i >= 0; i--)
+        {
+            DestroyNow(obj.children[i]);
+        }
+        for (int i = 0; i < obj.components.Count; i++)
+        {
+            DestroyComponentNow(obj.components[i]);
+        }
+        obj.destroyed = true;
+        if (obj.parent != null)
+        {
+            obj.parent.children.Remove(obj);
+        }
+        else
+        {
+            roots.Remove(obj);
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed)
+        {
+            return;
+        }
+        if (c.enabledNotified)
+        {
+            Disable(c);
+        }
+        routines.StopAll(c);
+        delayedCalls.Cancel(c, null);
+        c.destroyed = true;
+        if (c.awakeCalled && c.moments.OnDestroy)
+        {
+            Call(c, static x => x.OnDestroy());
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Index loop: a Start that enables more components queues them for this same pass.
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            c.startQueued = false;
+            if (c.destroyed || c.started || !c.enabledNotified)
+            {
+                continue;
+            }
+            c.started = true;
+            if (c.moments.Start)
+            {
+                Call(c, static x => x.Start());
+            }
+        }
+        pendingStart.Clear();
+    }
+
+    private void RunFixedSteps(float realSeconds)
+    {
+        double contribution = Math.Min(realSeconds * Time.timeScale, TimeState.MaxFrameContribution);
+        if (contribution <= 0)
+        {
+            return;
+        }
+        fixedAccumulator += contribution;
+        double step = Time.fixedDeltaTime;
+        while (fixedAccumulator >= step - 1e-7)
+        {
+            fixedAccumulator -= step;
+            Time.EnterFixedStep();
+            RunPass(fixedUpdates, static c => c.FixedUpdate());
+            foreach (var system in systems)
+            {
+                system.OnFixedStep();
+            }
+            routines.ResumeFixed();
+            Time.ExitFixedStep();
+        }
+        if (fixedAccumulator < 0)
+        {
+            fixedAccumulator = 0;
+        }
+    }
+
+    private static void RunPass(PhaseList list, Action<Component> call)
+    {
+        list.BeginPass();
+        try
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c != null && c.started)
+                {
+                    Call(c, call);
+                }
+            }
+        }
+        finally
+        {
+            list.EndPass();
+        }
+    }
+
+    internal static void Call(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.Error(c + ": " + e);
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = delayedDestroys[i];
+            if (target.destroyed)
+            {
+                delayedDestroys.RemoveAt(i);
+            }
+            else if (due <= Time.time + 1e-6)
+            {
+                delayedDestroys.RemoveAt(i);
+                RequestDestroy(target, 0f);
+            }
+        }
+        // Index loops: an OnDestroy may ask for more destruction, which happens in this same pass.
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            if (!c.destroyed)
+            {
+                DestroyComponentNow(c);
+                c.sceneObject.components.Remove(c);
+            }
+        }
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+        destroyQueue.Clear();
+        foreach (var system in systems)
+        {
+            system.OnEndOfFrame();
+        }
+        if (pendingSceneIndex >= 0)
+        {
+            int index = pendingSceneIndex;
+            pendingSceneIndex = -1;
+            LoadSceneNow(index);
+        }
+    }
+
+    /// <summary>Asks for a scene to be loaded at the end of this frame.</summary>
+    internal void RequestSceneLoad(int buildIndex) => pendingSceneIndex = buildIndex;
+
+    /// <summary>Whether a scene load waits for the end of the frame.</summary>
+    public bool SceneLoadPending => pendingSceneIndex >= 0;
+
+    /// <summary>Destroys every object that does not survive loads, then builds the scene and activates its objects.</summary>
+    public void LoadSceneNow(int buildIndex)
+    {
+        var entry = SceneManager.Entry(buildIndex);
+        scratchRoots.Clear();
+        scratchRoots.AddRange(roots);
+        foreach (var root in scratchRoots)
+        {
+            if (!root.persistent)
+            {
+                DestroyNow(root);
+            }
+        }
+        scratchRoots.Clear();
+        delayedDestroys.RemoveAll(d => d.target.destroyed);
+        foreach (var system in systems)
+        {
+            system.OnSceneUnloaded();
+        }
+        ActiveScene = new Scene(entry.Name, buildIndex);
+        BeginDeferred();
+        try
+        {
+            entry.Build();
+        }
+        catch (Exception e)
+        {
+            Log.Error("scene " + entry.Name + " failed to build: " + e);
+        }
+        finally
+        {
+            EndDeferred();
+        }
+        SceneManager.RaiseLoaded(ActiveScene);
+    }
+}

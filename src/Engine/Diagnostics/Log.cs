@@ -1,0 +1,109 @@
+using System.Text;
+
+namespace Ringfall.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>Plain text log to standard error and, once a folder is set, to a file; never shown to the player.</summary>
+public static class Log
+{
+    private static StreamWriter? file;
+    private static readonly HashSet<string> onceKeys = new();
+
+    /// <summary>Raised for every line written, after it is written; tests listen here.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    /// <summary>When false, nothing goes to standard error (the file and listeners still get every line).</summary>
+    public static bool ToStandardError { get; set; } = true;
+
+    /// <summary>Path of the log file, or null while the log writes to standard error only.</summary>
+    public static string? FilePath { get; private set; }
+
+    /// <summary>Writes an information line.</summary>
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Writes a warning line.</summary>
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Writes an error line.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Writes a line only the first time the given key is seen in this process.</summary>
+    public static void Once(LogLevel level, string key, string message)
+    {
+        if (onceKeys.Add(key))
+        {
+            Write(level, message);
+        }
+    }
+
+    /// <summary>Writes a line at the given level.</summary>
+    public static void Write(LogLevel level, string message)
+    {
+        string line = level switch
+        {
+            LogLevel.Warning => "[warning] " + message,
+            LogLevel.Error => "[error] " + message,
+            _ => message,
+        };
+        if (ToStandardError)
+        {
+            Console.Error.WriteLine(line);
+        }
+        if (file != null)
+        {
+            try
+            {
+                file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ") + line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it.
+            }
+        }
+        Written?.Invoke(level, message);
+    }
+
+    /// <summary>Starts writing the log to "ringfall.log" in the given folder (the previous run's log is kept as ".old").</summary>
+    public static void OpenFile(string folder)
+    {
+        CloseFile();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string path = Path.Combine(folder, "ringfall.log");
+            if (File.Exists(path))
+            {
+                File.Move(path, path + ".old", overwrite: true);
+            }
+            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            {
+                AutoFlush = true,
+            };
+            FilePath = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file = null;
+            FilePath = null;
+            Write(LogLevel.Warning, "log file unavailable: " + e.Message);
+        }
+    }
+
+    /// <summary>Closes the log file; later lines go to standard error only.</summary>
+    public static void CloseFile()
+    {
+        file?.Dispose();
+        file = null;
+        FilePath = null;
+    }
+
+    /// <summary>Forgets which once-only lines were written; for tests.</summary>
+    public static void ResetOnce() => onceKeys.Clear();
+}

@@ -1,0 +1,6 @@
+namespace Ringfall.Engine;
+
+/// <summary>Base of the colliders; the physics layer fills it in.</summary>
+public abstract class Collider : Component
+{
+}
