@@ -1,0 +1,16 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>The one place that puts the game's process-wide state back to a fresh start; tests call it.</summary>
+public static class GameStatics
+{
+    /// <summary>Clears the update list, the routine host and every other static record of the game.</summary>
+    public static void ResetForTests()
+    {
+        MonoCache.allUpdate.Clear();
+        Coroutines.ResetForTests();
+        Application.Reset();
+        Log.ResetOnce();
+    }
+}
