@@ -1,0 +1,111 @@
+using System.Collections;
+using Ringfall.Engine;
+
+namespace Ringfall.Engine.Tests;
+
+public class TimeTests
+{
+    [Fact]
+    public void SixtyFramesOfOneSixtiethGiveFiftyFixedSteps()
+    {
+        var world = new World();
+        var counter = new SceneObject("Counter").AddComponent<StepCounter>();
+        world.Frame(1 / 60f); // Start runs in the first frame; count from the second on
+        counter.Steps = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            world.Frame(1 / 60f);
+        }
+        Assert.Equal(50, counter.Steps);
+        Assert.Equal(61 / 60.0, world.Time.timeAsDouble, 6);
+    }
+
+    [Fact]
+    public void ASpikeAddsAtMostAThirdOfASecondOfSteps()
+    {
+        var world = new World();
+        var counter = new SceneObject("Counter").AddComponent<StepCounter>();
+        world.Frame(0f);
+        world.Frame(1f);
+        Assert.InRange(counter.Steps * 0.02f, 0.3f, 0.3331f);
+    }
+
+    [Fact]
+    public void PausedTimeStopsFixedStepsAndScaledWaitsButNotFramesOrRealWaits()
+    {
+        var world = new World();
+        var probe = new SceneObject("Probe").AddComponent<PauseProbe>();
+        world.Frame(1 / 60f);
+        world.Time.timeScale = 0f;
+        int fixedBefore = probe.FixedSteps;
+        int updatesBefore = probe.Updates;
+        int latesBefore = probe.LateUpdates;
+        world.Step(2f);
+        Assert.Equal(fixedBefore, probe.FixedSteps);
+        Assert.Equal(updatesBefore + 120, probe.Updates);
+        Assert.Equal(latesBefore + 120, probe.LateUpdates);
+        Assert.False(probe.ScaledWaitDone);
+        Assert.True(probe.RealWaitDone);
+        Assert.Equal(0f, GameTime.deltaTime);
+        Assert.Equal(1 / 60f, GameTime.unscaledDeltaTime, 5);
+
+        world.Time.timeScale = 1f;
+        world.Step(1.1f);
+        Assert.True(probe.ScaledWaitDone);
+        Assert.True(probe.FixedSteps > fixedBefore);
+    }
+
+    [Fact]
+    public void DeltaTimeIsTheFixedStepInsideFixedUpdate()
+    {
+        var world = new World();
+        var probe = new SceneObject("Probe").AddComponent<PauseProbe>();
+        world.Step(0.1f);
+        Assert.Equal(0.02f, probe.FixedDelta, 6);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps { get; set; }
+
+        protected internal override void FixedUpdate() => Steps++;
+    }
+
+    private sealed class PauseProbe : Component
+    {
+        public int FixedSteps { get; private set; }
+        public int Updates { get; private set; }
+        public int LateUpdates { get; private set; }
+        public bool ScaledWaitDone { get; private set; }
+        public bool RealWaitDone { get; private set; }
+        public float FixedDelta { get; private set; }
+
+        protected internal override void Start()
+        {
+            StartCoroutine(Scaled());
+            StartCoroutine(Real());
+        }
+
+        protected internal override void FixedUpdate()
+        {
+            FixedSteps++;
+            FixedDelta = GameTime.deltaTime;
+        }
+
+        protected internal override void Update() => Updates++;
+
+        protected internal override void LateUpdate() => LateUpdates++;
+
+        private IEnumerator Scaled()
+        {
+            yield return new WaitForSeconds(1f);
+            ScaledWaitDone = true;
+        }
+
+        private IEnumerator Real()
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            RealWaitDone = true;
+        }
+    }
+}
