@@ -12,5 +12,8 @@ public static class GameStatics
         Coroutines.ResetForTests();
         Application.Reset();
         Log.ResetOnce();
+        ImprovementManager.ResetForTests();
+        Player.ResetForTests();
+        PlayerInfo.ResetForTests();
     }
 }
