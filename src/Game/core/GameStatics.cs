@@ -15,5 +15,9 @@ public static class GameStatics
         ImprovementManager.ResetForTests();
         Player.ResetForTests();
         PlayerInfo.ResetForTests();
+        SaveDataOptions.ResetForTests();
+        GameCore.ResetForTests();
+        GameAssets.ResetForTests();
+        GamingServices.ResetForTests();
     }
 }

@@ -1,0 +1,162 @@
+using System.Text.Json;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The profile saver: the whole profile as one pretty-printed "data.json" in the data folder. Every write goes
+/// through a flushed temporary file renamed over the old one, and the previous good file stays as "data.json.bak",
+/// so a crash or a full disk mid-save never costs the player what was saved before.
+/// </summary>
+public sealed class JSONSaveSystem : ISaveSystem
+{
+    private const string BackupSuffix = ".bak";
+    private const string UnreadableSuffix = ".unreadable";
+    private const string ErrorLine = "{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>)";
+    private const string LoadErrorLine = "{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>) - LoadFromFile -> ";
+    private const string NotFoundLine = "{GameLog} => {JSONSaveSystem} - LoadFromFile -> (<color=red>File Not Found</color>)";
+
+    private static readonly JsonSerializerOptions fileForm = new() { WriteIndented = true, IncludeFields = true };
+    private static readonly Action<Stream, byte[]> writeWhole = (stream, bytes) => stream.Write(bytes, 0, bytes.Length);
+
+    private readonly Action<Stream, byte[]> writeBody;
+
+    /// <summary>Full path of the file, computed again before every save and load.</summary>
+    public string savePath = "";
+
+    /// <summary>Name of the file inside the data folder.</summary>
+    public string saveFileName = "data.json";
+
+    /// <summary>A saver that writes the file's bytes in one go.</summary>
+    public JSONSaveSystem()
+        : this(writeWhole)
+    {
+    }
+
+    /// <summary>A saver whose writing step is given: it puts the bytes into the temporary file (tests make it fail).</summary>
+    public JSONSaveSystem(Action<Stream, byte[]> writeBody)
+    {
+        this.writeBody = writeBody;
+    }
+
+    /// <summary>Where the previous good file is kept.</summary>
+    public string BackupPath => savePath + BackupSuffix;
+
+    /// <summary>Where a file that could not be read is kept before a save replaces it.</summary>
+    public string UnreadablePath => savePath + UnreadableSuffix;
+
+    /// <summary>Points <see cref="savePath"/> at the file in the data folder.</summary>
+    public void GetSavePath() => savePath = Path.Combine(Application.persistentDataPath, saveFileName);
+
+    /// <summary>Writes the whole profile; a failure is logged and the profile in memory stays as it is.</summary>
+    public void Save()
+    {
+        GetSavePath();
+        var record = new PlayerInfoStruct
+        {
+            money = PlayerInfo.Money,
+            donatMoney = PlayerInfo.DonatMoney,
+            curLevel = PlayerInfo.curLevel,
+            lastCompletedLevel = PlayerInfo.lastCompletedLevel,
+            gameVersion = PlayerInfo.gameVersion,
+            tutorialCurStep = PlayerInfo.tutorialCurStep,
+            tutorialPassed = PlayerInfo.tutorialPassed,
+            resources = PlayerInfo.GameResourcesInfo ?? Array.Empty<GameResourcesInfoStruct>(),
+        };
+        try
+        {
+            byte[] body = JsonSerializer.SerializeToUtf8Bytes(record, fileForm);
+            string? backup = BackupPath;
+            if (File.Exists(savePath) && !Reads(savePath))
+            {
+                // The player may still get this file back by hand; and it must not push the good backup out.
+                File.Copy(savePath, UnreadablePath, overwrite: true);
+                backup = null;
+                Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> unreadable file kept as " + saveFileName + UnreadableSuffix);
+            }
+            AtomicFile.Write(savePath, stream => writeBody(stream, body), backup);
+        }
+        catch (Exception)
+        {
+            Log.Error(ErrorLine);
+        }
+    }
+
+    /// <summary>
+    /// Reads the file into the profile. No file: a fresh profile, written at once. A file that cannot be read:
+    /// the backup if it reads, else the profile keeps what it holds; the file itself is left alone.
+    /// </summary>
+    public void Load()
+    {
+        GetSavePath();
+        if (!File.Exists(savePath))
+        {
+            Log.Info(NotFoundLine);
+            PlayerInfo.Refresh();
+            Save();
+            return;
+        }
+        PlayerInfoStruct record;
+        try
+        {
+            record = Read(savePath);
+        }
+        catch (Exception e)
+        {
+            Log.Error(LoadErrorLine + e.Message);
+            LoadBackup();
+            return;
+        }
+        Apply(record);
+    }
+
+    private void LoadBackup()
+    {
+        string backup = BackupPath;
+        if (!File.Exists(backup))
+        {
+            return;
+        }
+        PlayerInfoStruct record;
+        try
+        {
+            record = Read(backup);
+        }
+        catch (Exception e)
+        {
+            Log.Error("{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>) - LoadFromBackup -> " + e.Message);
+            return;
+        }
+        Apply(record);
+        Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromBackup -> " + saveFileName + BackupSuffix);
+    }
+
+    private static PlayerInfoStruct Read(string path) =>
+        JsonSerializer.Deserialize<PlayerInfoStruct>(File.ReadAllText(path), fileForm);
+
+    private static bool Reads(string path)
+    {
+        try
+        {
+            Read(path);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    private static void Apply(PlayerInfoStruct record)
+    {
+        PlayerInfo.curLevel = record.curLevel;
+        PlayerInfo.Money = record.money;
+        PlayerInfo.DonatMoney = record.donatMoney;
+        // Every reader expects an array, so a file without the key gives an empty one.
+        PlayerInfo.GameResourcesInfo = record.resources ?? Array.Empty<GameResourcesInfoStruct>();
+        PlayerInfo.gameVersion = record.gameVersion;
+        PlayerInfo.lastCompletedLevel = record.lastCompletedLevel;
+        PlayerInfo.tutorialCurStep = record.tutorialCurStep;
+        PlayerInfo.tutorialPassed = record.tutorialPassed;
+    }
+}

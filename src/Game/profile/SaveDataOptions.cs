@@ -1,0 +1,18 @@
+namespace Ringfall.Game;
+
+/// <summary>The sound options as the running game sees them; the options saver copies them in and out.</summary>
+public static class SaveDataOptions
+{
+    public static bool IsActiveMusic;
+    public static bool IsActiveEffects;
+
+    /// <summary>Held in memory only.</summary>
+    public static int Quality;
+
+    internal static void ResetForTests()
+    {
+        IsActiveMusic = false;
+        IsActiveEffects = false;
+        Quality = 0;
+    }
+}
