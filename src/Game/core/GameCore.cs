@@ -1,0 +1,73 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The one persistent object that starts the application's services and carries them across scene loads.
+/// Every step of start-up runs again on a second core, except the one guarded by <see cref="instance"/>.
+/// </summary>
+public sealed class GameCore : Component
+{
+    /// <summary>The first core that started; later cores never replace it.</summary>
+    public static GameCore? instance;
+
+    /// <summary>The mode of the next run.</summary>
+    public GameMode curGameMode;
+
+    /// <summary>The profile saver; other code saves through it after changing the profile.</summary>
+    public ISaveSystem saveSystemPlayer = new JSONSaveSystem();
+
+    /// <summary>The options saver.</summary>
+    public ISaveSystem saveSystemOptions = new PlayerPrefSaveOptions();
+
+    /// <summary>The environment the gaming services are started in.</summary>
+    public string environment = "production";
+
+    protected override void Awake()
+    {
+        GameTime.targetFrameRate = 60;
+        DontDestroyOnLoad(sceneObject);
+        StartAds();
+        if (instance == null)
+        {
+            instance = this;
+            CreateAudioManager();
+        }
+        ImprovementManagerScript.Init();
+        Player.Init();
+        saveSystemPlayer.Load();
+        saveSystemOptions.Load();
+        ServicesInit();
+    }
+
+    /// <summary>Starts the gaming services and returns at once; their outcome changes nothing the game reads.</summary>
+    public void ServicesInit() => _ = InitialiseServices();
+
+    /// <summary>Sets the mode of the next run.</summary>
+    public void ChangeGameMode(GameMode _curGameMode) => curGameMode = _curGameMode;
+
+    private async Task InitialiseServices()
+    {
+        try
+        {
+            var options = new GamingServicesOptions().SetEnvironmentName(environment);
+            await GamingServices.InitializeAsync(options);
+        }
+        catch (Exception)
+        {
+            // Nothing depends on the services being up, so a failure is not even worth a log line.
+        }
+    }
+
+    // Starts the advertising controller (ADS.Init on the scene's ads), once the advertising piece exists.
+    private void StartAds()
+    {
+    }
+
+    // Creates the audio manager from its template and calls its Init, once the audio piece exists.
+    private void CreateAudioManager()
+    {
+    }
+
+    internal static void ResetForTests() => instance = null;
+}

@@ -1,0 +1,8 @@
+namespace Ringfall.Game;
+
+/// <summary>The kind of run the menu starts.</summary>
+public enum GameMode
+{
+    Compaign = 0,
+    Survival = 1,
+}
