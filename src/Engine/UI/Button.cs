@@ -1,0 +1,17 @@
+namespace Ringfall.Engine.UI;
+
+/// <summary>A control that runs its click listeners when pressed and released on it, while interactable.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    /// <summary>The listeners run on every click.</summary>
+    public UiEvent onClick { get; } = new();
+
+    /// <inheritdoc/>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable() && isActiveAndEnabled)
+        {
+            onClick.Invoke();
+        }
+    }
+}

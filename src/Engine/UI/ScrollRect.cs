@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>
+/// A scroll area: its own rectangle is the viewport (clipped), and its <see cref="content"/> child moves under it by
+/// dragging or by the wheel. The content is anchored to the viewport's top-left and may be taller or wider.
+/// </summary>
+public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
+{
+    private RectTransform? contentRect;
+
+    /// <summary>The moving child; setting it anchors it to the top-left.</summary>
+    public RectTransform? content
+    {
+        get => contentRect;
+        set
+        {
+            contentRect = value;
+            if (value != null)
+            {
+                value.anchorMin = new Vector2(0f, 1f);
+                value.anchorMax = new Vector2(0f, 1f);
+                value.pivot = new Vector2(0f, 1f);
+                value.anchoredPosition = Vector2.Zero;
+            }
+        }
+    }
+
+    /// <summary>Whether the content scrolls up and down.</summary>
+    public bool vertical { get; set; } = true;
+
+    /// <summary>Whether the content scrolls sideways.</summary>
+    public bool horizontal { get; set; }
+
+    /// <summary>Reference units moved per wheel step.</summary>
+    public float scrollSensitivity { get; set; } = 60f;
+
+    /// <summary>The listeners told of every move, with the scroll offset (x right, y down, in units).</summary>
+    public UiValueEvent<Vector2> onValueChanged { get; } = new();
+
+    /// <summary>How far the content is scrolled: x to the right, y downward, in units from the top-left.</summary>
+    public Vector2 scrollOffset
+    {
+        get
+        {
+            if (contentRect == null)
+            {
+                return Vector2.Zero;
+            }
+            var p = contentRect.anchoredPosition;
+            return new Vector2(-p.X, p.Y);
+        }
+        set => MoveTo(value);
+    }
+
+    /// <summary>The farthest the content can scroll on each axis.</summary>
+    public Vector2 maxScroll
+    {
+        get
+        {
+            if (contentRect == null)
+            {
+                return Vector2.Zero;
+            }
+            Vector2 view = GetComponent<RectTransform>()?.size ?? Vector2.Zero;
+            Vector2 inside = contentRect.size;
+            return new Vector2(MathF.Max(0f, inside.X - view.X), MathF.Max(0f, inside.Y - view.Y));
+        }
+    }
+
+    /// <summary>Vertical place from 1 (top) to 0 (bottom).</summary>
+    public float verticalNormalizedPosition
+    {
+        get
+        {
+            float max = maxScroll.Y;
+            return max <= 0f ? 1f : 1f - scrollOffset.Y / max;
+        }
+        set => MoveTo(new Vector2(scrollOffset.X, (1f - Math.Clamp(value, 0f, 1f)) * maxScroll.Y));
+    }
+
+    /// <inheritdoc/>
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void OnDrag(PointerEventData eventData) => MoveTo(scrollOffset - eventData.delta);
+
+    /// <inheritdoc/>
+    public void OnEndDrag(PointerEventData eventData)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void OnScroll(PointerEventData eventData) => MoveTo(scrollOffset - new Vector2(0f, eventData.scrollDelta * scrollSensitivity));
+
+    /// <inheritdoc/>
+    protected internal override void Awake()
+    {
+        if (GetComponent<RectMask>() == null)
+        {
+            sceneObject.AddComponent<RectMask>();
+        }
+    }
+
+    private void MoveTo(Vector2 offset)
+    {
+        if (contentRect == null)
+        {
+            return;
+        }
+        Vector2 max = maxScroll;
+        var old = scrollOffset;
+        float x = horizontal ? Math.Clamp(offset.X, 0f, max.X) : old.X;
+        float y = vertical ? Math.Clamp(offset.Y, 0f, max.Y) : old.Y;
+        if (x == old.X && y == old.Y)
+        {
+            return;
+        }
+        contentRect.anchoredPosition = new Vector2(-x, y);
+        onValueChanged.Invoke(new Vector2(x, y));
+    }
+}

@@ -1,0 +1,336 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>
+/// The UI's part of the frame. In the input pass it sends the pointer's press, release, click, drag and wheel to
+/// the topmost element under it (the one drawn last among those that catch the pointer), and to the first
+/// handler on that element or its parents. After the frame it lays out every canvas and rebuilds the draw lists,
+/// which the host draws and the next input pass tests against.
+/// </summary>
+public sealed class UiSystem : WorldSystem
+{
+    /// <summary>How far, in reference units, a held pointer moves before a press becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly PhaseList canvases = new(c => ((Canvas)c).systemSlot, (c, s) => ((Canvas)c).systemSlot = s);
+    private Canvas[] screen = new Canvas[8];
+    private Canvas[] worldCanvases = new Canvas[8];
+    private int screenCount;
+    private int worldCount;
+    private int registrations;
+    private readonly PointerEventData eventData = new();
+    private Vector2 lastPointer;
+    private bool hadPointer;
+    private SceneObject? pressObject;
+    private IPointerUpHandler? upHandler;
+    private IPointerClickHandler? clickCandidate;
+    private IDragHandler? dragHandler;
+    private bool dragging;
+    private Selectable? hovered;
+
+    /// <summary>The UI system of a world, made on first use.</summary>
+    public static UiSystem Of(World world) => world.GetOrAddSystem<UiSystem>();
+
+    /// <summary>Number of screen canvases drawn (root canvases only).</summary>
+    public int screenCanvasCount => screenCount;
+
+    /// <summary>A screen canvas in drawing order (lowest sorting order first).</summary>
+    public Canvas GetScreenCanvas(int index) => screen[index];
+
+    /// <summary>Number of world canvases drawn.</summary>
+    public int worldCanvasCount => worldCount;
+
+    /// <summary>A world canvas.</summary>
+    public Canvas GetWorldCanvas(int index) => worldCanvases[index];
+
+    /// <summary>The element under the pointer in the last input pass, or null.</summary>
+    public SceneObject? hoveredObject { get; private set; }
+
+    internal void Add(Canvas canvas)
+    {
+        canvas.registrationOrder = ++registrations;
+        canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        // The lists are rebuilt after the frame; drop it now so the host never draws a switched-off canvas.
+        RemoveFrom(screen, ref screenCount, canvas);
+        RemoveFrom(worldCanvases, ref worldCount, canvas);
+    }
+
+    /// <summary>The topmost element catching the pointer at a point in reference units (screen canvases), or null.</summary>
+    public SceneObject? RaycastAt(Vector2 referencePoint)
+    {
+        for (int c = screenCount - 1; c >= 0; c--)
+        {
+            var items = screen[c].drawItems;
+            for (int i = items.Length - 1; i >= 0; i--)
+            {
+                ref readonly var item = ref items[i];
+                if (!item.raycastTarget || !item.rect.Contains(referencePoint))
+                {
+                    continue;
+                }
+                if (item.clipped && !item.clipRect.Contains(referencePoint))
+                {
+                    continue;
+                }
+                var obj = item.graphic.sceneObject;
+                if (obj.destroyed || !obj.activeInHierarchy)
+                {
+                    continue;
+                }
+                return obj;
+            }
+        }
+        return null;
+    }
+
+    /// <inheritdoc/>
+    public override void OnInput()
+    {
+        UiPointer.TakeEdges(out bool pressed, out bool released, out float wheel);
+        if (!UiPointer.present)
+        {
+            return;
+        }
+        Vector2 pixels = UiPointer.position;
+        Vector2 point = UiScreen.ToReference(pixels);
+        Vector2 delta = hadPointer ? point - lastPointer : Vector2.Zero;
+        lastPointer = point;
+        hadPointer = true;
+        var hit = RaycastAt(point);
+        hoveredObject = hit;
+        eventData.position = point;
+        eventData.pixelPosition = pixels;
+        eventData.delta = delta;
+        eventData.scrollDelta = wheel;
+        eventData.hitObject = hit;
+        UpdateHover(hit);
+
+        if (pressed)
+        {
+            Press(hit, point);
+        }
+        if (pressObject != null && dragHandler != null && (UiPointer.isDown || released))
+        {
+            if (!dragging && Vector2.Distance(point, eventData.pressPosition) > DragThreshold)
+            {
+                dragging = true;
+                clickCandidate = null;
+                eventData.dragging = true;
+                Call(dragHandler, static (h, e) => h.OnBeginDrag(e));
+            }
+            if (dragging && delta != Vector2.Zero)
+            {
+                Call(dragHandler, static (h, e) => h.OnDrag(e));
+            }
+        }
+        if (released)
+        {
+            Release(hit);
+        }
+        if (wheel != 0f && hit != null)
+        {
+            var scroll = FindHandler<IScrollHandler>(hit);
+            if (scroll != null)
+            {
+                Call(scroll, static (h, e) => h.OnScroll(e));
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void OnEndOfFrame()
+    {
+        screenCount = 0;
+        worldCount = 0;
+        canvases.BeginPass();
+        try
+        {
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                if (canvases[i] is not Canvas canvas || !canvas.isActiveAndEnabled || !canvas.isRootCanvas)
+                {
+                    continue;
+                }
+                try
+                {
+                    UiLayout.Build(canvas);
+                }
+                catch (Exception e)
+                {
+                    Log.Error("UI layout of " + canvas.name + " failed: " + e);
+                }
+                if (canvas.renderMode == CanvasRenderMode.ScreenSpace)
+                {
+                    Append(ref screen, ref screenCount, canvas);
+                }
+                else
+                {
+                    Append(ref worldCanvases, ref worldCount, canvas);
+                }
+            }
+        }
+        finally
+        {
+            canvases.EndPass();
+        }
+        // Few canvases: an insertion sort keeps equal orders in the order they were enabled.
+        for (int i = 1; i < screenCount; i++)
+        {
+            var c = screen[i];
+            int j = i - 1;
+            while (j >= 0 && Later(screen[j], c))
+            {
+                screen[j + 1] = screen[j];
+                j--;
+            }
+            screen[j + 1] = c;
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void OnSceneUnloaded()
+    {
+        pressObject = null;
+        upHandler = null;
+        clickCandidate = null;
+        dragHandler = null;
+        dragging = false;
+        hovered = null;
+        hoveredObject = null;
+    }
+
+    private void Press(SceneObject? hit, Vector2 point)
+    {
+        pressObject = hit;
+        eventData.pressPosition = point;
+        eventData.dragging = false;
+        dragging = false;
+        upHandler = null;
+        clickCandidate = null;
+        dragHandler = null;
+        if (hit == null)
+        {
+            return;
+        }
+        var down = FindHandler<IPointerDownHandler>(hit);
+        upHandler = FindHandler<IPointerUpHandler>(hit);
+        clickCandidate = FindHandler<IPointerClickHandler>(hit);
+        dragHandler = FindHandler<IDragHandler>(hit);
+        if (down != null)
+        {
+            Call(down, static (h, e) => h.OnPointerDown(e));
+        }
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        if (pressObject == null)
+        {
+            return;
+        }
+        if (upHandler != null && IsLive(upHandler))
+        {
+            Call(upHandler, static (h, e) => h.OnPointerUp(e));
+        }
+        if (clickCandidate != null && hit != null && IsLive(clickCandidate) && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickCandidate))
+        {
+            Call(clickCandidate, static (h, e) => h.OnPointerClick(e));
+        }
+        if (dragging && dragHandler != null && IsLive(dragHandler))
+        {
+            Call(dragHandler, static (h, e) => h.OnEndDrag(e));
+        }
+        pressObject = null;
+        upHandler = null;
+        clickCandidate = null;
+        dragHandler = null;
+        dragging = false;
+        eventData.dragging = false;
+    }
+
+    private void UpdateHover(SceneObject? hit)
+    {
+        var now = hit == null ? null : FindHandler<Selectable>(hit);
+        if (ReferenceEquals(now, hovered))
+        {
+            return;
+        }
+        if (hovered != null)
+        {
+            hovered.isPointerInside = false;
+        }
+        hovered = now;
+        if (now != null)
+        {
+            now.isPointerInside = true;
+        }
+    }
+
+    /// <summary>The first enabled component of the kind on the object or its parents.</summary>
+    private static T? FindHandler<T>(SceneObject from) where T : class
+    {
+        for (var o = from; o != null; o = o.parent)
+        {
+            var list = o.components;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c is T match && c.isActiveAndEnabled)
+                {
+                    return match;
+                }
+            }
+            if (o.GetComponent<Canvas>() is { } canvas && canvas.isRootCanvas)
+            {
+                break;
+            }
+        }
+        return null;
+    }
+
+    private static bool IsLive(object handler) => handler is not Component c || (c.isActiveAndEnabled && !c.IsDestroyed);
+
+    private void Call<T>(T handler, Action<T, PointerEventData> call) where T : class
+    {
+        try
+        {
+            call(handler, eventData);
+        }
+        catch (Exception e)
+        {
+            Log.Error("UI handler " + handler + " failed: " + e);
+        }
+    }
+
+    private static bool Later(Canvas a, Canvas b) =>
+        a.sortingOrder > b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.registrationOrder > b.registrationOrder);
+
+    private static void Append(ref Canvas[] array, ref int count, Canvas canvas)
+    {
+        if (count == array.Length)
+        {
+            Array.Resize(ref array, array.Length * 2);
+        }
+        array[count++] = canvas;
+    }
+
+    private static void RemoveFrom(Canvas[] array, ref int count, Canvas canvas)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (array[i] == canvas)
+            {
+                Array.Copy(array, i + 1, array, i, count - i - 1);
+                count--;
+                array[count] = null!;
+                return;
+            }
+        }
+    }
+}
