@@ -3,93 +3,39 @@ using Ringfall.Engine.UI;
 
 namespace Ringfall.Engine.Tweens;
 
-/// <summary>One running tween. Pooled: a handle checks its id, so a finished tween's handle never reaches the next use.</summary>
-internal sealed class Tween
+/// <summary>Starts tweens: moves, scales, numbers and colours over a duration with an easing (out-quad unless set).</summary>
+public static class Tween
 {
-    public int id;
-    public bool active;
-    public TweenKind kind;
-    public SceneObject owner = null!;
-    public Transform? transform;
-    public Vector4 from;
-    public Vector4 to;
-    public bool started;
-    public float duration;
-    public float delay;
-    public float elapsed;
-    public Ease ease;
-    public bool unscaled;
-    public Action? onComplete;
-    public Action<float>? floatSetter;
-    public Action<Color>? colorSetter;
-    public Graphic? graphic;
-    public CanvasGroup? group;
+    /// <summary>Moves a transform's world position to a point.</summary>
+    public static TweenHandle Move(Transform target, Vector3 to, float duration) =>
+        TweenSystem.Of(target.sceneObject.world).Start(TweenKind.Position, target.sceneObject, target, default, new Vector4(to, 0f), duration);
 
-    public void Begin()
-    {
-        started = true;
-        if (graphic != null)
-        {
-            var c = graphic.color;
-            from = new Vector4(c.r, c.g, c.b, c.a);
-            return;
-        }
-        if (group != null)
-        {
-            from = new Vector4(group.alpha, 0f, 0f, 0f);
-            return;
-        }
-        if (transform == null)
-        {
-            return;
-        }
-        from = kind switch
-        {
-            TweenKind.Position => new Vector4(transform.position, 0f),
-            TweenKind.LocalPosition => new Vector4(transform.localPosition, 0f),
-            TweenKind.LocalScale => new Vector4(transform.localScale, 0f),
-            _ => from,
-        };
-    }
+    /// <summary>Moves a transform's local position to a point.</summary>
+    public static TweenHandle MoveLocal(Transform target, Vector3 to, float duration) =>
+        TweenSystem.Of(target.sceneObject.world).Start(TweenKind.LocalPosition, target.sceneObject, target, default, new Vector4(to, 0f), duration);
 
-    public void Apply(float eased)
-    {
-        var v = from + (to - from) * eased;
-        switch (kind)
-        {
-            case TweenKind.Position:
-                transform!.position = new Vector3(v.X, v.Y, v.Z);
-                break;
-            case TweenKind.LocalPosition:
-                transform!.localPosition = new Vector3(v.X, v.Y, v.Z);
-                break;
-            case TweenKind.LocalScale:
-                transform!.localScale = new Vector3(v.X, v.Y, v.Z);
-                break;
-            case TweenKind.Float:
-                floatSetter?.Invoke(v.X);
-                break;
-            case TweenKind.Color:
-                colorSetter?.Invoke(new Color(v.X, v.Y, v.Z, v.W));
-                break;
-            case TweenKind.GraphicColor:
-                graphic!.color = new Color(v.X, v.Y, v.Z, v.W);
-                break;
-            case TweenKind.GroupAlpha:
-                group!.alpha = v.X;
-                break;
-        }
-    }
+    /// <summary>Scales a transform to a local scale.</summary>
+    public static TweenHandle Scale(Transform target, Vector3 to, float duration) =>
+        TweenSystem.Of(target.sceneObject.world).Start(TweenKind.LocalScale, target.sceneObject, target, default, new Vector4(to, 0f), duration);
 
-    public void Clear()
-    {
-        active = false;
-        transform = null;
-        owner = null!;
-        onComplete = null;
-        floatSetter = null;
-        colorSetter = null;
-        graphic = null;
-        group = null;
-    }
+    /// <summary>Runs a number from one value to another, handing each step to the setter; dies with the owner.</summary>
+    public static TweenHandle Float(SceneObject owner, float from, float to, float duration, Action<float> setter) =>
+        TweenSystem.Of(owner.world).Start(TweenKind.Float, owner, null, new Vector4(from, 0f, 0f, 0f), new Vector4(to, 0f, 0f, 0f), duration, floatSetter: setter);
+
+    /// <summary>Runs a colour from one value to another, handing each step to the setter; dies with the owner.</summary>
+    public static TweenHandle Colour(SceneObject owner, Color from, Color to, float duration, Action<Color> setter) =>
+        TweenSystem.Of(owner.world).Start(TweenKind.Color, owner, null, ToVector(from), ToVector(to), duration, colorSetter: setter);
+
+    /// <summary>Fades a graphic's colour to another.</summary>
+    public static TweenHandle Colour(Graphic graphic, Color to, float duration) =>
+        TweenSystem.Of(graphic.sceneObject.world).Start(TweenKind.GraphicColor, graphic.sceneObject, null, default, ToVector(to), duration, graphic: graphic);
+
+    /// <summary>Fades a canvas group's opacity to a value.</summary>
+    public static TweenHandle Fade(CanvasGroup group, float to, float duration) =>
+        TweenSystem.Of(group.sceneObject.world).Start(TweenKind.GroupAlpha, group.sceneObject, null, default, new Vector4(to, 0f, 0f, 0f), duration, group: group);
+
+    /// <summary>Kills every tween of an object without callbacks; returns how many.</summary>
+    public static int Kill(SceneObject owner) => TweenSystem.Of(owner.world).KillAll(owner);
+
+    private static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
 }

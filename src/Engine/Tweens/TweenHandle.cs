@@ -6,10 +6,10 @@ namespace Ringfall.Engine.Tweens;
 /// </summary>
 public readonly struct TweenHandle
 {
-    private readonly Tween? tween;
+    private readonly TweenState? tween;
     private readonly int id;
 
-    internal TweenHandle(Tween tween)
+    internal TweenHandle(TweenState tween)
     {
         this.tween = tween;
         id = tween.id;

@@ -9,8 +9,8 @@ namespace Ringfall.Engine.Tweens;
 /// </summary>
 public sealed class TweenSystem : WorldSystem
 {
-    private readonly List<Tween> running = new(64);
-    private readonly Stack<Tween> pool = new(64);
+    private readonly List<TweenState> running = new(64);
+    private readonly Stack<TweenState> pool = new(64);
     private int nextId;
 
     /// <summary>The tween system of a world, made on first use.</summary>
@@ -51,7 +51,7 @@ public sealed class TweenSystem : WorldSystem
     internal TweenHandle Start(TweenKind kind, SceneObject owner, Transform? transform, Vector4 from, Vector4 to, float duration,
         Action<float>? floatSetter = null, Action<Color>? colorSetter = null, UI.Graphic? graphic = null, UI.CanvasGroup? group = null)
     {
-        var t = pool.Count > 0 ? pool.Pop() : new Tween();
+        var t = pool.Count > 0 ? pool.Pop() : new TweenState();
         t.id = ++nextId;
         t.active = true;
         t.kind = kind;
@@ -74,7 +74,7 @@ public sealed class TweenSystem : WorldSystem
         return new TweenHandle(t);
     }
 
-    internal void Kill(Tween t, bool complete)
+    internal void Kill(TweenState t, bool complete)
     {
         if (!t.active)
         {
