@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Ringfall.Engine;
+
+/// <summary>Where a ray met a collider.</summary>
+public struct RaycastHit
+{
+    /// <summary>The collider hit.</summary>
+    public Collider collider;
+
+    /// <summary>The point of entry in the world.</summary>
+    public Vector3 point;
+
+    /// <summary>The surface normal at the point.</summary>
+    public Vector3 normal;
+
+    /// <summary>Distance from the ray's origin to the point.</summary>
+    public float distance;
+
+    /// <summary>The body the collider belongs to, or null.</summary>
+    public readonly RigidBody? rigidbody => collider?.attachedRigidbody;
+
+    /// <summary>The transform of the collider hit.</summary>
+    public readonly Transform transform => collider.transform;
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Ringfall.Engine;
+
+/// <summary>
+/// World placement of transforms computed in one walk up the parents, with the same rules as
+/// <see cref="Transform"/> (scale taken per axis, ignoring skew), and the way back to local values.
+/// </summary>
+internal static class TransformPose
+{
+    public static void World(Transform t, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        var parent = t.parent;
+        if (parent == null)
+        {
+            position = t.localPosition;
+            rotation = t.localRotation;
+            scale = t.localScale;
+            return;
+        }
+        World(parent, out Vector3 pp, out Quaternion pq, out Vector3 ps);
+        position = pp + Vector3.Transform(t.localPosition * ps, pq);
+        rotation = Quaternion.Normalize(pq * t.localRotation);
+        scale = ps * t.localScale;
+    }
+
+    /// <summary>Places a transform at a world position and rotation, keeping its parent.</summary>
+    public static void SetWorld(Transform t, Vector3 position, Quaternion rotation)
+    {
+        var parent = t.parent;
+        if (parent == null)
+        {
+            t.localPosition = position;
+            t.localRotation = Quaternion.Normalize(rotation);
+            return;
+        }
+        World(parent, out Vector3 pp, out Quaternion pq, out Vector3 ps);
+        Quaternion inverse = Quaternion.Conjugate(pq);
+        Vector3 unrotated = Vector3.Transform(position - pp, inverse);
+        t.localPosition = new Vector3(Divide(unrotated.X, ps.X), Divide(unrotated.Y, ps.Y), Divide(unrotated.Z, ps.Z));
+        t.localRotation = Quaternion.Normalize(inverse * rotation);
+    }
+
+    /// <summary>Number of parents above a transform.</summary>
+    public static int Depth(Transform t)
+    {
+        int depth = 0;
+        for (var o = t.sceneObject.parent; o != null; o = o.parent)
+        {
+            depth++;
+        }
+        return depth;
+    }
+
+    private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Engine.Tests.PhysicsTests;
+
+public class BodyMotionTests
+{
+    public static TheoryData<string, float> DroppedShapes => new()
+    {
+        { "sphere", 0.5f },
+        { "box", 0.5f },
+        { "capsule", 0.9f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DroppedShapes))]
+    public void ABodyDroppedFromTenUnitsLandsOnTheGroundAndStaysThere(string shape, float restHeight)
+    {
+        var world = new World();
+        PhysicsScene.Ground();
+        var obj = new SceneObject("Falling");
+        obj.transform.position = new Vector3(1f, 10f, 2f);
+        switch (shape)
+        {
+            case "sphere":
+                obj.AddComponent<SphereCollider>().radius = 0.5f;
+                break;
+            case "box":
+                obj.AddComponent<BoxCollider>();
+                break;
+            default:
+                var capsule = obj.AddComponent<CapsuleCollider>();
+                capsule.radius = 0.4f;
+                capsule.height = 1.8f;
+                break;
+        }
+        var body = obj.AddComponent<RigidBody>();
+
+        PhysicsScene.Steps(world, 150);
+        Assert.InRange(obj.transform.position.Y, restHeight - 0.03f, restHeight + 0.03f);
+        Assert.True(body.velocity.Length() < 0.1f, "still moving at " + body.velocity);
+
+        PhysicsScene.Steps(world, 250);
+        Assert.InRange(obj.transform.position.Y, restHeight - 0.03f, restHeight + 0.03f);
+        Assert.InRange(obj.transform.position.X, 0.9f, 1.1f);
+        Assert.InRange(obj.transform.position.Z, 1.9f, 2.1f);
+    }
+
+    [Fact]
+    public void ABodyMovedByPositionIntoAWallStopsAtItAndSlidesAlong()
+    {
+        var world = new World();
+        PhysicsScene.StaticBox("Wall", new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 40f)); // face at x = 2.5
+        var hero = PhysicsScene.Capsule("Hero", new Vector3(0f, 1f, 0f), radius: 0.5f, height: 2f);
+        hero.useGravity = false;
+        hero.freezeRotation = true;
+        var offset = new Vector3(0.1f, 0f, 0.1f); // 5 units/s diagonally into the wall
+
+        for (int i = 0; i < 100; i++)
+        {
+            hero.MovePosition(hero.position + offset);
+            PhysicsScene.Steps(world, 1);
+            Assert.True(hero.position.X <= 2.0f + 0.02f, "inside the wall at step " + i + ": " + hero.position);
+        }
+        Assert.InRange(hero.position.X, 1.95f, 2.02f);
+        Assert.InRange(hero.position.Z, 9.5f, 10.01f); // the sideways part of every move went through
+    }
+
+    [Fact]
+    public void AKinematicBodyIsNotPushedAndFallsOnceMadeDynamic()
+    {
+        var world = new World();
+        var held = PhysicsScene.Ball("Held", new Vector3(0f, 5f, 0f));
+        held.isKinematic = true;
+        var pusher = PhysicsScene.Ball("Pusher", new Vector3(-3f, 5f, 0f));
+        pusher.useGravity = false;
+        pusher.velocity = new Vector3(10f, 0f, 0f);
+        held.AddForce(new Vector3(0f, 1000f, 0f), ForceMode.Impulse);
+
+        PhysicsScene.Steps(world, 50);
+        Assert.Equal(new Vector3(0f, 5f, 0f), held.position);
+        Assert.True(pusher.position.X < -0.9f, "the dynamic ball went through the kinematic one: " + pusher.position);
+
+        held.isKinematic = false;
+        PhysicsScene.Steps(world, 25);
+        Assert.True(held.position.Y < 4f, "did not fall: " + held.position);
+    }
+
+    public static TheoryData<ForceMode, float> ForceModes => new()
+    {
+        // A push of 10 along x on a body of mass 2 for one step of 0.02 s.
+        { ForceMode.Force, 10f / 2f * 0.02f },
+        { ForceMode.Acceleration, 10f * 0.02f },
+        { ForceMode.Impulse, 10f / 2f },
+        { ForceMode.VelocityChange, 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForceModes))]
+    public void ForceModesChangeVelocityByTheirOwnRule(ForceMode mode, float expected)
+    {
+        var world = new World();
+        var body = PhysicsScene.Ball("Body", Vector3.Zero, mass: 2f);
+        body.useGravity = false;
+        body.AddForce(new Vector3(10f, 0f, 0f), mode);
+        PhysicsScene.Steps(world, 1);
+        Assert.Equal(expected, body.velocity.X, 4);
+        PhysicsScene.Steps(world, 1);
+        Assert.Equal(expected, body.velocity.X, 4); // a force lasts one step only
+    }
+
+    [Fact]
+    public void GravityIsTheWorldsAndCanBeChanged()
+    {
+        var world = new World();
+        var body = PhysicsScene.Ball("Body", Vector3.Zero);
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.gravity);
+        Physics.gravity = new Vector3(0f, -2f, 0f);
+        PhysicsScene.Steps(world, 50);
+        Assert.Equal(-2f, body.velocity.Y, 3);
+
+        var next = new World();
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.gravity); // a new world starts afresh
+        Assert.NotSame(world, next);
+    }
+
+    [Fact]
+    public void FrozenAxesHoldAgainstPushesAndGravity()
+    {
+        var world = new World();
+        var body = PhysicsScene.Ball("Body", new Vector3(0f, 3f, 0f));
+        body.constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
+        body.AddForceAtPosition(new Vector3(50f, 0f, 0f), new Vector3(0f, 4f, 0f), ForceMode.Impulse);
+        PhysicsScene.Steps(world, 20);
+        Assert.Equal(3f, body.position.Y, 4);
+        Assert.True(body.position.X > 5f);
+        Assert.Equal(Quaternion.Identity, body.rotation);
+    }
+
+    [Fact]
+    public void AnOffCentrePushTurnsAFreeBody()
+    {
+        var world = new World();
+        var body = PhysicsScene.Ball("Body", new Vector3(0f, 3f, 0f));
+        body.useGravity = false;
+        body.AddForceAtPosition(new Vector3(5f, 0f, 0f), new Vector3(0f, 3.5f, 0f), ForceMode.Impulse);
+        PhysicsScene.Steps(world, 10);
+        Assert.True(body.angularVelocity.Z < -1f, "expected a spin about -z, got " + body.angularVelocity);
+        Assert.True(Rotation.Angle(Quaternion.Identity, body.rotation) > 10f);
+    }
+
+    [Fact]
+    public void ChildCollidersMoveWithTheirBodyAndBelongToIt()
+    {
+        var world = new World();
+        PhysicsScene.Ground();
+        var root = new SceneObject("Enemy");
+        root.transform.position = new Vector3(0f, 3f, 0f);
+        var body = root.AddComponent<RigidBody>();
+        body.freezeRotation = true;
+        var legs = new SceneObject("Legs");
+        legs.SetParent(root, worldPositionStays: false);
+        legs.transform.localPosition = new Vector3(0f, -0.5f, 0f);
+        var feet = legs.AddComponent<BoxCollider>();
+        feet.size = new Vector3(1f, 1f, 1f);
+        var head = new SceneObject("Head");
+        head.SetParent(root, worldPositionStays: false);
+        head.transform.localPosition = new Vector3(0f, 0.75f, 0f);
+        var skull = head.AddComponent<SphereCollider>();
+        skull.radius = 0.25f;
+
+        Assert.Same(body, feet.attachedRigidbody);
+        Assert.Same(body, skull.attachedRigidbody);
+        PhysicsScene.Steps(world, 150);
+        // The feet box (bottom 1 unit under the root) rests on the ground, and the head came down with it.
+        Assert.InRange(root.transform.position.Y, 0.97f, 1.03f);
+        Assert.InRange(skull.bounds.center.Y, 1.72f, 1.78f);
+    }
+}
