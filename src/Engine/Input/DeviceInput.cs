@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Ringfall.Engine;
+
+/// <summary>What the host read from the keyboard, mouse and gamepad for one frame.</summary>
+public struct DeviceInput
+{
+    /// <summary>Walking keys as two axes: x right, y forward (up on screen), each -1, 0 or 1.</summary>
+    public Vector2 keys;
+
+    /// <summary>The gamepad's left stick, x right and y forward, dead zone already removed.</summary>
+    public Vector2 stick;
+
+    /// <summary>Whether an attack key or button (keyboard, mouse or gamepad) is held.</summary>
+    public bool attack;
+
+    /// <summary>The pointer in window pixels from the top left.</summary>
+    public Vector2 pointer;
+
+    /// <summary>Whether the main pointer button is held.</summary>
+    public bool pointerDown;
+
+    /// <summary>Whether the back or pause key went down this frame.</summary>
+    public bool cancel;
+
+    /// <summary>The drawing area's width in pixels.</summary>
+    public int screenWidth;
+
+    /// <summary>The drawing area's height in pixels.</summary>
+    public int screenHeight;
+}

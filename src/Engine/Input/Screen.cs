@@ -1,0 +1,11 @@
+namespace Ringfall.Engine;
+
+/// <summary>The size of the current world's drawing area in pixels (1280x720 without a window).</summary>
+public static class Screen
+{
+    /// <summary>Width in pixels.</summary>
+    public static int width => GameInput.system.screenWidth;
+
+    /// <summary>Height in pixels.</summary>
+    public static int height => GameInput.system.screenHeight;
+}
