@@ -6,6 +6,12 @@ if (options == null)
 {
     return exitCode;
 }
+// Without a display the window would crash the process inside its set-up, so say so before anything starts.
+if (!options.Headless && !DisplayProbe.IsAvailable(out string reason))
+{
+    Console.Error.WriteLine(WindowHost.NoDisplayMessage(reason));
+    return WindowHost.NoDisplay;
+}
 var session = GameSession.Open(options, Console.Error);
 if (session == null)
 {
@@ -13,7 +19,9 @@ if (session == null)
 }
 try
 {
-    return HeadlessHost.Run(session, options, Console.Error);
+    return options.Headless
+        ? HeadlessHost.Run(session, options, Console.Error)
+        : WindowHost.Run(session, options, Console.Error);
 }
 finally
 {

@@ -17,14 +17,14 @@ public sealed class FrameStats
     /// <summary>Frames recorded.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Records one frame's wall time, and its allocations when it counts as steady play.</summary>
+    /// <summary>Records one frame; its time and allocations count when it is steady play (not warm-up, not a scene load).</summary>
     public void Record(double milliseconds, long allocatedBytes, bool steady)
     {
-        frameMs[count % frameMs.Length] = (float)milliseconds;
-        count++;
         Frames++;
         if (steady)
         {
+            frameMs[count % frameMs.Length] = (float)milliseconds;
+            count++;
             steadyBytes += allocatedBytes;
             steadyFrames++;
         }
@@ -33,7 +33,7 @@ public sealed class FrameStats
     /// <summary>Average bytes allocated by a steady frame.</summary>
     public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : (double)steadyBytes / steadyFrames;
 
-    /// <summary>The frame time at a percentile (0 to 100) of the recorded frames.</summary>
+    /// <summary>The frame time at a percentile (0 to 100) of the steady frames.</summary>
     public double Percentile(double percent)
     {
         int n = Math.Min(count, frameMs.Length);

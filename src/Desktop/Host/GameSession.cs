@@ -38,6 +38,10 @@ public sealed class GameSession
         var world = new World();
         Application.isHeadless = options.Headless;
         SceneManager.LoadSceneImmediate(sceneName);
+        if (options.Stress)
+        {
+            StressCrowd.Add(world);
+        }
         return new GameSession(world, sceneName);
     }
 }

@@ -33,14 +33,8 @@ public static class HeadlessHost
         wall.Stop();
         if (options.Report != null)
         {
-            var report = new RunReport();
-            report.Set("scene", SceneManager.GetActiveScene().name);
-            report.Set("frames", stats.Frames);
-            report.Set("simulatedSeconds", Math.Round(world.Time.realtimeSinceStartupAsDouble, 4));
-            report.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 4));
-            report.Set("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
-            report.Set("frameMsMedian", Math.Round(stats.Percentile(50), 4));
-            report.Set("frameMsP95", Math.Round(stats.Percentile(95), 4));
+            var report = RunReport.ForRun(world, stats, wall.Elapsed.TotalSeconds);
+            report.Set("drawCallsPerFrame", 0);
             if (!report.Write(options.Report, error))
             {
                 return 1;

@@ -9,6 +9,20 @@ public sealed class RunReport
 {
     private readonly JsonObject fields = new();
 
+    /// <summary>A report with the fields every run has: scene, frames, simulated and wall seconds, allocations and frame times.</summary>
+    public static RunReport ForRun(World world, FrameStats stats, double wallSeconds)
+    {
+        var report = new RunReport();
+        report.Set("scene", world.ActiveScene.name);
+        report.Set("frames", stats.Frames);
+        report.Set("simulatedSeconds", Math.Round(world.Time.realtimeSinceStartupAsDouble, 4));
+        report.Set("wallSeconds", Math.Round(wallSeconds, 4));
+        report.Set("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
+        report.Set("frameMsMedian", Math.Round(stats.Percentile(50), 4));
+        report.Set("frameMsP95", Math.Round(stats.Percentile(95), 4));
+        return report;
+    }
+
     /// <summary>Sets a field (numbers, strings, booleans).</summary>
     public void Set(string key, JsonNode? value) => fields[key] = value;
 

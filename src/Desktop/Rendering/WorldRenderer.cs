@@ -1,0 +1,247 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringfall.Engine;
+using EngineColor = Ringfall.Engine.Color;
+
+namespace Ringfall.Desktop;
+
+/// <summary>
+/// Draws a world's looks from its camera: one pass over the enabled looks gathers an instance matrix per
+/// visible look into one batch per primitive kind, then each batch is one instanced draw with the lighting
+/// shader, and the ground shadows are one more. Then the UI layers draw. Nothing is allocated per frame once
+/// the batches have grown to the scene's size.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    private const int KindCount = 6;
+    private const float ShadowLift = 0.02f;
+
+    private readonly Mesh[] meshes = new Mesh[KindCount];
+    private readonly float[] radius = new float[KindCount];
+    private readonly Matrix4x4[][] batches = new Matrix4x4[KindCount][];
+    private readonly int[] counts = new int[KindCount];
+    private Matrix4x4[] shadows = new Matrix4x4[256];
+    private int shadowCount;
+    private readonly Shader litShader;
+    private readonly Shader shadowShader;
+    private Material litMaterial;
+    private Material shadowMaterial;
+    private readonly int viewPosLoc;
+    private readonly int sunDirLoc;
+    private readonly int sunColorLoc;
+    private readonly int ambientSkyLoc;
+    private readonly int ambientGroundLoc;
+    private readonly int fogColorLoc;
+    private readonly int fogRangeLoc;
+    private readonly int shadowViewPosLoc;
+    private readonly int shadowFogRangeLoc;
+
+    public WorldRenderer()
+    {
+        for (int k = 0; k < KindCount; k++)
+        {
+            meshes[k] = PrimitiveMeshes.Create((PrimitiveKind)k);
+            radius[k] = PrimitiveMeshes.BoundingRadius((PrimitiveKind)k);
+            batches[k] = new Matrix4x4[64];
+        }
+        litShader = Raylib.LoadShaderFromMemory(LookShaders.LitVertex, LookShaders.LitFragment);
+        litShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(litShader, "instanceTransform");
+        viewPosLoc = Raylib.GetShaderLocation(litShader, "viewPos");
+        sunDirLoc = Raylib.GetShaderLocation(litShader, "sunDir");
+        sunColorLoc = Raylib.GetShaderLocation(litShader, "sunColor");
+        ambientSkyLoc = Raylib.GetShaderLocation(litShader, "ambientSky");
+        ambientGroundLoc = Raylib.GetShaderLocation(litShader, "ambientGround");
+        fogColorLoc = Raylib.GetShaderLocation(litShader, "fogColor");
+        fogRangeLoc = Raylib.GetShaderLocation(litShader, "fogRange");
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = litShader;
+
+        shadowShader = Raylib.LoadShaderFromMemory(LookShaders.ShadowVertex, LookShaders.ShadowFragment);
+        shadowShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shadowShader, "instanceTransform");
+        shadowViewPosLoc = Raylib.GetShaderLocation(shadowShader, "viewPos");
+        shadowFogRangeLoc = Raylib.GetShaderLocation(shadowShader, "fogRange");
+        shadowMaterial = Raylib.LoadMaterialDefault();
+        shadowMaterial.Shader = shadowShader;
+    }
+
+    /// <summary>The UI layers drawn after the world, in order.</summary>
+    public List<IUiLayer> Layers { get; } = new();
+
+    /// <summary>Draw calls issued by the last frame's world pass.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Looks drawn by the last frame (after culling).</summary>
+    public int Instances { get; private set; }
+
+    /// <summary>The colour behind the world for the current lighting.</summary>
+    public static EngineColor Background(SceneLighting? lighting) => lighting?.fogColor ?? new EngineColor(0.85f, 0.82f, 0.76f);
+
+    /// <summary>Draws the world and the world-space UI; call between BeginDrawing and EndDrawing, after clearing.</summary>
+    public RenderView DrawWorld(World world, int width, int height)
+    {
+        var cameras = world.GetOrAddSystem<CameraSystem>();
+        cameras.Refresh();
+        var pose = cameras.pose;
+        var main = cameras.mainCamera;
+        float near = main?.nearClipPlane ?? 0.3f;
+        float far = main?.farClipPlane ?? 300f;
+        var view = new RenderView(pose, width, height, near, far);
+        var render = world.GetOrAddSystem<RenderSystem>();
+        var lighting = render.lighting;
+        Gather(render, pose, width / (float)Math.Max(1, height), near, far, lighting);
+
+        Rlgl.SetClipPlanes(near, far);
+        var camera = new Camera3D
+        {
+            Position = RenderView.ToRaylib(pose.position),
+            Target = RenderView.ToRaylib(pose.position + pose.forward),
+            Up = RenderView.ToRaylib(pose.up),
+            FovY = pose.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Raylib.BeginMode3D(camera);
+        SetLighting(lighting, camera.Position);
+        int calls = 0;
+        for (int k = 0; k < KindCount; k++)
+        {
+            if (counts[k] > 0)
+            {
+                Raylib.DrawMeshInstanced(meshes[k], litMaterial, batches[k], counts[k]);
+                calls++;
+            }
+        }
+        if (shadowCount > 0)
+        {
+            // Shadows blend over the ground but must not hide each other.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            Raylib.DrawMeshInstanced(meshes[(int)PrimitiveKind.Plane], shadowMaterial, shadows, shadowCount);
+            Rlgl.EnableDepthMask();
+            calls++;
+        }
+        for (int i = 0; i < Layers.Count; i++)
+        {
+            Layers[i].DrawWorldSpace(view);
+        }
+        Raylib.EndMode3D();
+        for (int i = 0; i < Layers.Count; i++)
+        {
+            Layers[i].DrawScreenSpace(view);
+        }
+        DrawCalls = calls;
+        return view;
+    }
+
+    private void Gather(RenderSystem render, in CameraPose pose, float aspect, float near, float far, SceneLighting? lighting)
+    {
+        Array.Clear(counts);
+        shadowCount = 0;
+        var frustum = new ViewFrustum(pose, aspect, near, far);
+        float shadowStrength = lighting?.shadowStrength ?? 0.45f;
+        float ground = lighting?.groundHeight ?? 0f;
+        var looks = render.Looks;
+        int drawn = 0;
+        for (int i = 0; i < looks.Count; i++)
+        {
+            var look = looks[i];
+            Matrix4x4 w = look.WorldMatrix();
+            Vector3 centre = w.Translation;
+            int k = (int)look.kind;
+            float scale = MathF.Sqrt(MathF.Max(RowLengthSquared(w.M11, w.M12, w.M13), MathF.Max(RowLengthSquared(w.M21, w.M22, w.M23), RowLengthSquared(w.M31, w.M32, w.M33))));
+            float reach = radius[k] * scale;
+            if (look.castsShadow)
+            {
+                AddShadow(look, centre, ground, shadowStrength, frustum);
+            }
+            if (!frustum.Sees(centre, reach))
+            {
+                continue;
+            }
+            var batch = batches[k];
+            if (counts[k] == batch.Length)
+            {
+                Array.Resize(ref batches[k], batch.Length * 2);
+                batch = batches[k];
+            }
+            var color = look.color;
+            batch[counts[k]++] = Encode(w, color.r, color.g, color.b, 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f);
+            drawn++;
+        }
+        Instances = drawn;
+    }
+
+    private void AddShadow(MeshLook look, Vector3 centre, float ground, float strength, in ViewFrustum frustum)
+    {
+        float height = centre.Y - ground;
+        float fade = 1f - Smooth(2.5f, 8f, height);
+        float r = look.EffectiveShadowRadius();
+        var spot = new Vector3(centre.X, ground + ShadowLift, centre.Z);
+        if (fade <= 0f || r <= 0f || !frustum.Sees(spot, r))
+        {
+            return;
+        }
+        if (shadowCount == shadows.Length)
+        {
+            Array.Resize(ref shadows, shadows.Length * 2);
+        }
+        float d = 2f * r;
+        var w = new Matrix4x4(d, 0, 0, 0, 0, 1, 0, 0, 0, 0, d, 0, spot.X, spot.Y, spot.Z, 1);
+        shadows[shadowCount++] = Encode(w, strength * fade, 0f, 0f, 1f);
+    }
+
+    // Mirrors z into the renderer's right-handed space, turns the matrix into raylib's column-vector form and
+    // stores the colour and code in its bottom row, which a placement never uses.
+    private static Matrix4x4 Encode(Matrix4x4 w, float r, float g, float b, float code)
+    {
+        w.M13 = -w.M13;
+        w.M23 = -w.M23;
+        w.M33 = -w.M33;
+        w.M43 = -w.M43;
+        var t = Matrix4x4.Transpose(w);
+        t.M41 = r;
+        t.M42 = g;
+        t.M43 = b;
+        t.M44 = code;
+        return t;
+    }
+
+    private void SetLighting(SceneLighting? lighting, Vector3 eye)
+    {
+        Vector3 sun = RenderView.ToRaylib(lighting?.sunDirection ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.35f)));
+        SetVec3(litShader, viewPosLoc, eye);
+        SetVec3(litShader, sunDirLoc, sun);
+        SetColor(litShader, sunColorLoc, lighting?.sunColor ?? new EngineColor(1f, 0.96f, 0.88f));
+        SetColor(litShader, ambientSkyLoc, lighting?.ambientSky ?? new EngineColor(0.55f, 0.58f, 0.65f));
+        SetColor(litShader, ambientGroundLoc, lighting?.ambientGround ?? new EngineColor(0.35f, 0.3f, 0.26f));
+        SetColor(litShader, fogColorLoc, Background(lighting));
+        var fog = new Vector2(lighting?.fogStart ?? 30f, lighting?.fogEnd ?? 80f);
+        Raylib.SetShaderValue(litShader, fogRangeLoc, fog, ShaderUniformDataType.Vec2);
+        SetVec3(shadowShader, shadowViewPosLoc, eye);
+        Raylib.SetShaderValue(shadowShader, shadowFogRangeLoc, fog, ShaderUniformDataType.Vec2);
+    }
+
+    private static void SetVec3(Shader shader, int location, Vector3 value) =>
+        Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+
+    private static void SetColor(Shader shader, int location, EngineColor color) =>
+        SetVec3(shader, location, new Vector3(color.r, color.g, color.b));
+
+    private static float RowLengthSquared(float x, float y, float z) => x * x + y * y + z * z;
+
+    private static float Smooth(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    public void Dispose()
+    {
+        for (int k = 0; k < KindCount; k++)
+        {
+            Raylib.UnloadMesh(meshes[k]);
+        }
+        // Unloading a material unloads its shader too.
+        Raylib.UnloadMaterial(litMaterial);
+        Raylib.UnloadMaterial(shadowMaterial);
+    }
+}

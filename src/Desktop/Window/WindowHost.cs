@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ringfall.Content;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop;
+
+/// <summary>
+/// Runs the game in a window: reads the devices, runs the engine frame with the real clock, draws the world,
+/// the UI layers and the frame-rate text, takes the screenshot asked for and closes when told to.
+/// Time limits (--seconds, --screenshot-at) count the world's clock, which runs with the wall clock apart
+/// from the cap on a single long frame.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoDisplay = 1;
+
+    /// <summary>The longest real time one frame hands to the engine, so a stall does not become a jump.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>Frames at the start that build caches and are left out of the timing and allocation figures.</summary>
+    public const int WarmUpFrames = 30;
+
+    /// <summary>The folder of the font files, under the program's folder.</summary>
+    public static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>The line printed when there is no display.</summary>
+    public static string NoDisplayMessage(string reason) =>
+        "ringfall: no display to open a window on (" + reason + "); use --headless to run without one";
+
+    /// <summary>Opens the window and runs the session until it closes; returns the exit code.</summary>
+    public static int Run(GameSession session, LaunchOptions options, TextWriter error)
+    {
+        if (!DisplayProbe.IsAvailable(out string reason))
+        {
+            error.WriteLine(NoDisplayMessage(reason));
+            return NoDisplay;
+        }
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Stress)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ringfall");
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine("ringfall: the window could not be opened (OpenGL 3.3 is needed)");
+            return NoDisplay;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(320, 240);
+            // Esc belongs to the game (pause), not to raylib's close.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (options.Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            using var renderer = new WorldRenderer();
+            using var font = GameFont.Load(FontFolder, GameTexts.Codepoints(new[] { typeof(GameContent).Assembly, typeof(GlobalUpdate).Assembly }));
+            // The UI toolkit's drawing joins here: renderer.Layers.Add(...).
+            return Loop(session, options, renderer, font, error);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, TextWriter error)
+    {
+        var world = session.World;
+        var input = world.GetOrAddSystem<InputSystem>();
+        var overlay = new DebugOverlay();
+        var stats = new FrameStats();
+        long drawCallSum = 0;
+        long instanceSum = 0;
+        int measured = 0;
+        bool screenshotDone = options.Screenshot == null;
+        bool screenshotFailed = false;
+        int appliedFrameRate = int.MinValue;
+        var wall = Stopwatch.StartNew();
+        long lastStart = Stopwatch.GetTimestamp();
+        long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
+        bool lastSteady = false;
+        int frame = 0;
+        while (true)
+        {
+            long start = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
+            if (frame > 0)
+            {
+                stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
+            }
+            lastStart = start;
+            lastAllocated = allocated;
+            if (Raylib.WindowShouldClose() || Application.IsQuitRequested)
+            {
+                break;
+            }
+            if (!options.Stress && world.Time.targetFrameRate != appliedFrameRate)
+            {
+                appliedFrameRate = world.Time.targetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            Application.SetFocus(Raylib.IsWindowFocused());
+            input.Feed(InputReader.Read());
+            world.Frame((float)Math.Min(real, MaxFrameSeconds));
+            font.AddPendingGlyphs();
+
+            double clock = world.Time.realtimeSinceStartupAsDouble;
+            bool lastFrame = (options.Seconds.HasValue && clock >= options.Seconds.Value - 1e-6)
+                || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
+            int width = Raylib.GetRenderWidth();
+            int height = Raylib.GetRenderHeight();
+            var background = WorldRenderer.Background(world.GetOrAddSystem<RenderSystem>().lighting).ToBytes();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(background.r, background.g, background.b, (byte)255));
+            renderer.DrawWorld(world, width, height);
+            int drawCalls = renderer.DrawCalls + DebugOverlay.DrawCalls;
+            overlay.Count(real, drawCalls);
+            overlay.Draw(font, height / 720f);
+            bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
+            if (shooting)
+            {
+                screenshotDone = true;
+                if (!Screenshot.Save(options.Screenshot!))
+                {
+                    error.WriteLine("ringfall: --screenshot: cannot write '" + options.Screenshot + "'");
+                    screenshotFailed = true;
+                }
+            }
+            Raylib.EndDrawing();
+
+            // The screenshot's frame writes a file and is no measure of play.
+            lastSteady = frame >= WarmUpFrames && !world.SceneLoadPending && !shooting;
+            if (lastSteady)
+            {
+                drawCallSum += drawCalls;
+                instanceSum += renderer.Instances;
+                measured++;
+            }
+            frame++;
+            if (lastFrame)
+            {
+                long end = Stopwatch.GetTimestamp();
+                stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
+                break;
+            }
+        }
+        wall.Stop();
+        if (options.Report != null)
+        {
+            var report = RunReport.ForRun(world, stats, wall.Elapsed.TotalSeconds);
+            report.Set("drawCallsPerFrame", measured == 0 ? 0 : Math.Round((double)drawCallSum / measured, 2));
+            report.Set("looksDrawnPerFrame", measured == 0 ? 0 : Math.Round((double)instanceSum / measured, 1));
+            report.Set("window", Raylib.GetRenderWidth() + "x" + Raylib.GetRenderHeight());
+            report.Set("stress", options.Stress);
+            if (!report.Write(options.Report, error))
+            {
+                return 1;
+            }
+        }
+        return screenshotFailed ? 1 : 0;
+    }
+}
