@@ -6,7 +6,7 @@ namespace Ringfall.Content;
 public static class GameContent
 {
     /// <summary>The scene a host opens when none is asked for.</summary>
-    public const string FirstScene = "Empty";
+    public const string FirstScene = "LevelMine1";
 
     private static bool registered;
 
@@ -19,6 +19,7 @@ public static class GameContent
         }
         registered = true;
         SceneManager.Register("Empty", EmptyScene.Build);
+        SceneManager.Register("LevelMine1", LevelMine1Scene.Build);
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>
