@@ -20,6 +20,7 @@ public static class GameContent
         registered = true;
         SceneManager.Register("Empty", EmptyScene.Build);
         SceneManager.Register("LevelMine1", LevelMine1Scene.Build);
+        CatalogueContent.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>
