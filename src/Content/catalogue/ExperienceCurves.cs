@@ -5,8 +5,8 @@ namespace Ringfall.Content;
 
 /// <summary>
 /// The experience curve of each level scene. Early in a run a hero kills about one enemy a second and an early
-/// enemy's orb is worth about 5, so the first steps (S + trunc(c x S)) of 150 to 250 come every 30 to 50 seconds;
-/// later levels start higher because their enemies drop more.
+/// enemy's orb is worth about 5, so with c = 0.2 the first requirements (180 on the first level, 288 on the
+/// last) come 35 to 60 seconds apart; later levels start higher because their enemies drop more.
 /// </summary>
 public static class ExperienceCurves
 {
