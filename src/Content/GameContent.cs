@@ -21,6 +21,7 @@ public static class GameContent
         SceneManager.Register("Empty", EmptyScene.Build);
         SceneManager.Register("LevelMine1", LevelMine1Scene.Build);
         CatalogueContent.Register();
+        PresentationContent.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>

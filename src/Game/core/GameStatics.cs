@@ -12,6 +12,8 @@ public static class GameStatics
         Coroutines.ResetForTests();
         Application.Reset();
         Log.ResetOnce();
+        Engine.UI.UiPointer.Reset();
+        Engine.UI.UiScreen.Reset();
         ImprovementManager.ResetForTests();
         Player.ResetForTests();
         PlayerInfo.ResetForTests();

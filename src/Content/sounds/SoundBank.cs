@@ -1,0 +1,55 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+
+namespace Ringfall.Content;
+
+/// <summary>
+/// The game's clips and its mixer, registered by resource path. Clips render their samples the first time they
+/// are asked for, so start-up stays quick and a headless run that never plays a sound renders nothing.
+/// </summary>
+public static class SoundBank
+{
+    public const string MixerPath = "Audio/Mixer";
+    public const string Shot = "Sounds/Shot";
+    public const string Hit = "Sounds/Hit";
+    public const string Explosion = "Sounds/Explosion";
+    public const string Coins = "Sounds/Coins";
+    public const string Experience = "Sounds/Exp";
+    public const string Click = "Sounds/Click";
+    public const string Back = "Sounds/StepBack";
+    public const string ChooseSkill = "Sounds/ChooseSkill";
+    public const string LevelUp = "Sounds/LevelUp";
+    public const string Win = "Sounds/Win";
+    public const string Lose = "Sounds/Lose";
+    public const string MenuMusic = "Music/MainMenu";
+    public const string LevelMusic = "Music/Game";
+
+    /// <summary>Every clip path with the function that renders it and its length in seconds.</summary>
+    public static readonly (string path, Func<float[]> render, float seconds, int rate)[] Clips =
+    {
+        (Shot, SoundEffects.Shot, 0.22f, SoundEffects.Rate),
+        (Hit, SoundEffects.Hit, 0.16f, SoundEffects.Rate),
+        (Explosion, SoundEffects.Explosion, 1.3f, SoundEffects.Rate),
+        (Coins, SoundEffects.Coin, 0.42f, SoundEffects.Rate),
+        (Experience, SoundEffects.Experience, 0.16f, SoundEffects.Rate),
+        (Click, SoundEffects.Click, 0.06f, SoundEffects.Rate),
+        (Back, SoundEffects.Back, 0.14f, SoundEffects.Rate),
+        (ChooseSkill, SoundEffects.ChooseSkill, 0.4f, SoundEffects.Rate),
+        (LevelUp, SoundEffects.LevelUp, 1f, SoundEffects.Rate),
+        (Win, SoundEffects.Win, 2f, SoundEffects.Rate),
+        (Lose, SoundEffects.Lose, 1.8f, SoundEffects.Rate),
+        (MenuMusic, MusicLoops.Menu, MusicLoops.Length(MusicLoops.MenuTempo), MusicLoops.Rate),
+        (LevelMusic, MusicLoops.Level, MusicLoops.Length(MusicLoops.LevelTempo), MusicLoops.Rate),
+    };
+
+    /// <summary>Registers the mixer and every clip.</summary>
+    public static void Register()
+    {
+        Resources.Register(MixerPath, new AudioMixer("GameMixer"));
+        foreach (var (path, render, seconds, rate) in Clips)
+        {
+            int frames = Math.Max(1, (int)MathF.Round(seconds * rate));
+            Resources.Register(path, AudioClip.CreateLazy(path, rate, 1, frames, render));
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Ringfall.Content;
+using Ringfall.Engine;
+using Ringfall.Engine.Effects;
+using Ringfall.Engine.UI;
+using Ringfall.Game.Tests;
+
+namespace Ringfall.Game.Tests.Content;
+
+public class UiGallerySceneTests : GameTestFixture
+{
+    [Fact]
+    public void TheGalleryShowsEveryKindOfElementAndKeepsMoving()
+    {
+        RegisterContent();
+        SceneManager.LoadSceneImmediate(UiGalleryScene.Name);
+        Step(4f);
+
+        var ui = UiSystem.Of(World);
+        Assert.Equal(1, ui.screenCanvasCount);
+        Assert.Equal(2, ui.worldCanvasCount);
+        var items = ui.GetScreenCanvas(0).drawItems.ToArray();
+        Assert.Contains(items, i => i.kind == UiDrawKind.Text && i.textLayout!.lineCount > 1);
+        Assert.Contains(items, i => i.kind == UiDrawKind.Text && i.textLayout![0].text.Contains('界'));
+        Assert.Contains(items, i => i.imageType == ImageType.Filled && i.fillMethod == FillMethod.Horizontal);
+        Assert.Contains(items, i => i.imageType == ImageType.Filled && i.fillMethod == FillMethod.Radial360);
+        Assert.Contains(items, i => i.sprite != null);
+        Assert.Contains(items, i => i.clipped);
+        Assert.Contains(items, i => i.graphic.sceneObject.name == "LockedButton");
+        Assert.Contains(items, i => i.graphic.sceneObject.name == "FadedGroup" && i.color.a < 0.5f);
+        Assert.All(items, i => Assert.True(i.rect.x >= 0 && i.rect.xMax <= 1920 && i.rect.y >= 0 && i.rect.yMax <= 1080, i.graphic.sceneObject.name + " is off the screen"));
+
+        var effects = EffectsSystem.Of(World);
+        Assert.NotEmpty(effects.visibleEffects.ToArray());
+        Assert.Single(effects.visibleLines.ToArray());
+        Assert.Single(effects.visibleTrails.ToArray());
+
+        var demo = SceneObject.Find("GalleryDemo")!.GetComponent<UiGalleryDemo>()!;
+        Assert.True(demo.coins >= 1);
+        Step(6f);
+        Assert.True(SceneObject.Find("Enemy")!.GetComponent<GalleryFigure>()!.punches >= 1);
+        Assert.DoesNotContain(LogLines, l => l.level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AClickOnTheGalleryListReachesARowAndTheWheelScrollsIt()
+    {
+        RegisterContent();
+        SceneManager.LoadSceneImmediate(UiGalleryScene.Name);
+        Frame();
+        var view = SceneObject.Find("GalleryCanvas")!.transform.Find("ListPanel/Viewport")!.sceneObject.GetComponent<ScrollRect>()!;
+        var rect = view.GetComponent<RectTransform>()!.canvasRect;
+        UiPointer.Feed(rect.center, down: false, wheel: -3f);
+        Frame();
+        Frame();
+        Assert.True(view.scrollOffset.Y > 0f);
+        var locked = SceneObject.Find("GalleryCanvas")!.transform.Find("Controls/LockedButton")!;
+        UiPointer.Click(locked.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
+        Frame();
+        Assert.DoesNotContain(LogLines, l => l.message == "gallery: clicked LockedButton");
+        var play = SceneObject.Find("GalleryCanvas")!.transform.Find("Controls/PlayButton")!;
+        UiPointer.Click(play.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
+        Frame();
+        Assert.Contains(LogLines, l => l.message == "gallery: clicked PlayButton");
+    }
+}
