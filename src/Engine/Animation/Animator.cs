@@ -46,6 +46,10 @@ public sealed class Animator : Component
         {
             controllerValue = value;
             ResetAll();
+            foreach (var slot in slots)
+            {
+                slot.layerAllowed = LayerMask(slot.name);
+            }
         }
     }
 
@@ -214,14 +218,22 @@ public sealed class Animator : Component
     {
         ResetValues();
         int count = controllerValue?.Layers.Count ?? 0;
-        layers = new LayerState[count];
+        if (layers.Length != count)
+        {
+            // Pooled objects restart on every re-activation: keep the layer records and reset them in place.
+            layers = new LayerState[count];
+            for (int i = 0; i < count; i++)
+            {
+                layers[i] = new LayerState();
+            }
+        }
         for (int i = 0; i < count; i++)
         {
-            layers[i] = new LayerState { current = DefaultState(i), entered = true };
-        }
-        foreach (var slot in slots)
-        {
-            slot.layerAllowed = LayerMask(slot.name);
+            var l = layers[i];
+            l.current = DefaultState(i);
+            l.time = 0f;
+            l.entered = true;
+            l.next = null;
         }
     }
 

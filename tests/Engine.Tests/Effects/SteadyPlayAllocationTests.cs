@@ -99,4 +99,29 @@ public class SteadyPlayAllocationTests
         Assert.Equal(0, after - before);
         UiPointer.Reset();
     }
+
+    [Fact]
+    public void ReusingAPooledPopupRestartsItsAnimationWithoutAllocating()
+    {
+        var world = new World();
+        var controller = new AnimatorController("Popup");
+        controller.baseLayer.AddState("Rise", new AnimationClip("rise", 1f, false, (t, p) => p.Alpha("", 1f - t)));
+        var popup = new SceneObject("Popup");
+        var group = popup.AddComponent<CanvasGroup>();
+        popup.AddComponent<Animator>().runtimeAnimatorController = controller;
+        void Reuse()
+        {
+            popup.SetActive(false);
+            popup.SetActive(true);
+            world.Step(0.5f);
+        }
+        Reuse();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            Reuse();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(group.alpha, 0.45f, 0.55f);
+    }
 }
