@@ -274,6 +274,12 @@ public sealed class RectTransform : Component
 
     private Vector2 Write(Vector2 anchorReference)
     {
+        if (IsRoot())
+        {
+            // A root canvas is placed by its own transform (at the screen's origin, or in the world).
+            var own = transform.localPosition;
+            return new Vector2(own.X, own.Y);
+        }
         Vector2 local = anchorReference + anchoredValue;
         var current = transform.localPosition;
         if (current.X != local.X || current.Y != local.Y)

@@ -15,7 +15,18 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Graphic? targetGraphic
     {
         get => target ??= GetComponent<Graphic>();
-        set => target = value;
+        set
+        {
+            if (target != null && target.tintSource == this)
+            {
+                target.tintSource = null;
+            }
+            target = value;
+            if (value != null && isActiveAndEnabled)
+            {
+                value.tintSource = this;
+            }
+        }
     }
 
     /// <summary>Whether the pointer is over the control.</summary>

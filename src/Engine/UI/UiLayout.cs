@@ -108,7 +108,14 @@ internal static class UiLayout
             ref var item = ref canvas.AddItem();
             item.rect = rect;
             item.scale = frame.scale.Y;
-            var tint = graphic.tintSource != null && graphic.tintSource.isActiveAndEnabled ? graphic.tintSource.currentTint : Color.white;
+            var source = graphic.tintSource;
+            if (source == null && rt.selectable != null && rt.selectable.isActiveAndEnabled && rt.selectable.targetGraphic == graphic)
+            {
+                // The control was enabled before its graphic was added: link them now.
+                source = rt.selectable;
+                graphic.tintSource = source;
+            }
+            var tint = source != null && source.isActiveAndEnabled ? source.currentTint : Color.white;
             var color = graphic.color * tint;
             color = color.WithAlpha(color.a * frame.alpha);
             item.color = color;

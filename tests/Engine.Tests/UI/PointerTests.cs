@@ -185,6 +185,18 @@ public class PointerTests
     }
 
     [Fact]
+    public void AButtonAddedBeforeItsImageStillTintsIt()
+    {
+        using var ui = new UiFixture();
+        var rect = UiFixture.Box(ui.Canvas.sceneObject, "Button", 0, 0, 100, 100);
+        var button = rect.sceneObject.AddComponent<Button>();
+        rect.sceneObject.AddComponent<Image>();
+        button.interactable = false;
+        ui.Frame();
+        Assert.Equal(button.colors.disabledColor, ui.ItemOf("Button").color);
+    }
+
+    [Fact]
     public void AToggleFlipsOnClickAndTellsItsListenersAndShowsItsMark()
     {
         using var ui = new UiFixture();
