@@ -9,7 +9,7 @@ namespace Ringfall.Content;
 public static class Palette
 {
     public static readonly Color Haze = Color.FromHex("#E4D3B4");
-    public static readonly Color Sand = Color.FromHex("#CDAE7E");
+    public static readonly Color Sand = Color.FromHex("#C9AD84");
     public static readonly Color SandDark = Color.FromHex("#B08C5C");
     public static readonly Color Gravel = Color.FromHex("#9C8468");
     public static readonly Color Rock = Color.FromHex("#857466");

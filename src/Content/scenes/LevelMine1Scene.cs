@@ -28,10 +28,11 @@ public static class LevelMine1Scene
     private static void Lighting()
     {
         var light = new SceneObject("Lighting").AddComponent<SceneLighting>();
-        light.sunDirection = new Vector3(0.45f, -1f, 0.3f);
-        light.sunColor = new Color(0.98f, 0.9f, 0.76f);
-        light.ambientSky = new Color(0.56f, 0.55f, 0.6f);
-        light.ambientGround = new Color(0.42f, 0.34f, 0.27f);
+        // Low enough that the floor does not burn out, from behind the camera so faces toward it are lit.
+        light.sunDirection = new Vector3(0.4f, -1f, 0.65f);
+        light.sunColor = new Color(0.72f, 0.66f, 0.56f);
+        light.ambientSky = new Color(0.46f, 0.47f, 0.53f);
+        light.ambientGround = new Color(0.36f, 0.3f, 0.25f);
         light.fogColor = Palette.Haze;
         light.fogStart = 24f;
         light.fogEnd = 62f;
@@ -42,7 +43,7 @@ public static class LevelMine1Scene
     {
         var floor = new SceneObject("Ground") { tag = "Ground" };
         var look = MineProps.Add(floor, PrimitiveKind.Plane, Palette.Sand, Vector3.Zero, new Vector3(HalfSize * 2f, 1f, HalfSize * 2f));
-        look.pattern = SurfacePattern.Tiles;
+        look.pattern = SurfacePattern.Speckle;
         var outside = new SceneObject("Outskirts");
         outside.transform.position = new Vector3(0f, -0.02f, 0f);
         MineProps.Add(outside, PrimitiveKind.Plane, Palette.Gravel, Vector3.Zero, new Vector3(240f, 1f, 240f)).pattern = SurfacePattern.Speckle;
@@ -110,13 +111,21 @@ public static class LevelMine1Scene
         MineProps.Lantern(new Vector3(-8f, 0f, -8f));
         MineProps.Lantern(new Vector3(17f, 0f, -6f));
         MineProps.TimberFrame(new Vector3(18f, 0f, 18f), 35f, 2.6f, 2.6f);
+
+        // A few things within the first view, clear of the spot where the hero starts.
+        MineProps.OreCluster(new Vector3(-6.5f, 0f, 4.5f), 6);
+        MineProps.Rock(new Vector3(-7.8f, 0f, 5.6f), 1.3f, 400);
+        MineProps.Lantern(new Vector3(4.5f, 0f, 2.5f));
+        MineProps.Barrel(new Vector3(5.6f, 0f, -2.8f));
+        MineProps.Crate(new Vector3(6.6f, 0f, -2.2f), 18f, 0.8f);
+        MineProps.Rock(new Vector3(-4.5f, 0f, -4f), 0.7f, 401);
     }
 
     private static SceneObject Hero()
     {
         var rig = HumanoidFigure.Build("Hero", HumanoidLook.Hero);
         rig.root.tag = "Player";
-        rig.root.transform.rotation = Rotation.Euler(0f, 20f, 0f);
+        rig.root.transform.rotation = Rotation.Euler(0f, 160f, 0f);
         var walker = rig.root.AddComponent<DemoWalker>();
         walker.rig = rig;
         walker.bounds = HalfSize - 2f;
@@ -130,10 +139,10 @@ public static class LevelMine1Scene
         var follow = new SceneObject("Follow Camera");
         var virtualCamera = follow.AddComponent<VirtualCamera>();
         virtualCamera.priority = 10;
-        virtualCamera.fieldOfView = 42f;
+        virtualCamera.fieldOfView = 40f;
         var rig = follow.AddComponent<FollowCamera>();
         rig.target = hero.transform;
-        rig.distance = 17f;
+        rig.distance = 14.5f;
         rig.pitch = 52f;
         rig.aimHeight = 0.9f;
         rig.smoothTime = 0.12f;

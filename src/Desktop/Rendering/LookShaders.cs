@@ -3,17 +3,16 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// The GLSL of the renderer. Looks are drawn instanced: each instance's matrix carries its colour in the
 /// bottom row (always 0 0 0 1 for a placement) and a code for pattern and glow in the last element.
+/// Normals come from the screen-space slope of the position, so faces shade flat and meshes share corners.
 /// </summary>
 internal static class LookShaders
 {
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
-        out vec3 fragNormal;
         flat out vec4 fragColor;
         flat out float fragPattern;
         void main()
@@ -24,7 +23,6 @@ internal static class LookShaders
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = mat3(m) * vertexNormal;
             float pattern = floor(code + 0.0001);
             fragColor = vec4(color, clamp((code - pattern) / 0.99, 0.0, 1.0));
             fragPattern = pattern;
@@ -35,7 +33,6 @@ internal static class LookShaders
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         flat in vec4 fragColor;
         flat in float fragPattern;
         uniform vec3 viewPos;
@@ -47,32 +44,29 @@ internal static class LookShaders
         uniform vec2 fogRange;
         out vec4 finalColor;
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        uniform sampler2D texture0;
 
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
-        }
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
+            // Flat faces: the normal of the triangle under this pixel, turned toward the viewer.
+            vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+            if (dot(n, viewPos - fragPosition) < 0.0) n = -n;
             vec3 base = fragColor.rgb;
             if (fragPattern > 0.5 && fragPattern < 1.5)
             {
-                vec2 q = fragPosition.xz / 4.0;
+                vec2 q = fragPosition.xz / 5.0;
                 vec2 f = fract(q);
                 float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
-                base *= 0.92 + 0.12 * hash(floor(q));
-                base *= 0.94 + 0.1 * noise(fragPosition.xz * 0.35);
-                base *= mix(0.84, 1.0, smoothstep(0.0, 0.035, edge));
+                base *= 0.95 + 0.07 * hash(floor(q));
+                base *= mix(0.9, 1.0, smoothstep(0.0, 0.02, edge));
             }
             else if (fragPattern > 1.5)
             {
-                base *= 0.85 + 0.3 * noise(fragPosition.xz * 1.3 + fragPosition.y * 0.7);
+                float broad = texture(texture0, fragPosition.xz * 0.021).r;
+                float grain = texture(texture0, fragPosition.xz * 0.31 + vec2(fragPosition.y * 0.37, 0.0)).r;
+                base *= 0.78 + 0.3 * broad + 0.16 * grain;
             }
             float diffuse = max(dot(n, -sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);

@@ -7,6 +7,8 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// Builds the low-poly meshes of the primitive kinds, flat shaded, at the unit sizes the engine documents.
 /// Triangles are wound for the renderer's mirrored z axis (the engine is left-handed, OpenGL right-handed).
+/// On software OpenGL the cost of a draw grows with its triangles, so each round kind also has a coarse mesh
+/// for looks that are small on screen.
 /// </summary>
 internal static unsafe class PrimitiveMeshes
 {
@@ -21,8 +23,8 @@ internal static unsafe class PrimitiveMeshes
         _ => 0.7072f,
     };
 
-    /// <summary>Makes and uploads the mesh of a kind.</summary>
-    public static Mesh Create(PrimitiveKind kind)
+    /// <summary>Makes and uploads the mesh of a kind, in full detail or in the coarse one for looks that are small on screen.</summary>
+    public static Mesh Create(PrimitiveKind kind, bool coarse)
     {
         var triangles = new List<Vector3>(512);
         switch (kind)
@@ -31,16 +33,16 @@ internal static unsafe class PrimitiveMeshes
                 Box(triangles);
                 break;
             case PrimitiveKind.Sphere:
-                Sphere(triangles);
+                Sphere(triangles, coarse ? 0 : 1);
                 break;
             case PrimitiveKind.Cylinder:
-                Cylinder(triangles, 12);
+                Cylinder(triangles, coarse ? 7 : 12);
                 break;
             case PrimitiveKind.Capsule:
-                Capsule(triangles, 10, 3);
+                Capsule(triangles, coarse ? 6 : 10, coarse ? 1 : 2);
                 break;
             case PrimitiveKind.Cone:
-                Cone(triangles, 12);
+                Cone(triangles, coarse ? 6 : 12);
                 break;
             default:
                 Plane(triangles);
@@ -49,18 +51,14 @@ internal static unsafe class PrimitiveMeshes
         return Upload(triangles, flat: kind == PrimitiveKind.Plane);
     }
 
+    // Welds the triangle soup into shared corners: the shader works out flat normals per pixel, so each
+    // corner is shaded once however many faces meet there (vertex work is what software OpenGL pays most for).
     private static Mesh Upload(List<Vector3> triangles, bool flat)
     {
-        int vertexCount = triangles.Count;
-        var mesh = new Mesh
-        {
-            VertexCount = vertexCount,
-            TriangleCount = vertexCount / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
-        };
-        for (int t = 0; t < vertexCount; t += 3)
+        var corners = new List<Vector3>(triangles.Count / 3);
+        var cornerIndex = new Dictionary<(int, int, int), int>();
+        var indices = new List<int>(triangles.Count);
+        for (int t = 0; t < triangles.Count; t += 3)
         {
             Vector3 a = triangles[t];
             Vector3 b = triangles[t + 1];
@@ -72,28 +70,47 @@ internal static unsafe class PrimitiveMeshes
             if (inward)
             {
                 (b, c) = (c, b);
-                normal = -normal;
             }
-            normal = Vector3.Normalize(normal);
             // Mirroring z flips the winding on screen, so store the triangle backwards.
-            Write(mesh, t, a, normal);
-            Write(mesh, t + 1, c, normal);
-            Write(mesh, t + 2, b, normal);
+            indices.Add(Corner(a, corners, cornerIndex));
+            indices.Add(Corner(c, corners, cornerIndex));
+            indices.Add(Corner(b, corners, cornerIndex));
+        }
+        int vertexCount = corners.Count;
+        var mesh = new Mesh
+        {
+            VertexCount = vertexCount,
+            TriangleCount = indices.Count / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
+        };
+        for (int i = 0; i < vertexCount; i++)
+        {
+            mesh.Vertices[i * 3] = corners[i].X;
+            mesh.Vertices[i * 3 + 1] = corners[i].Y;
+            mesh.Vertices[i * 3 + 2] = corners[i].Z;
+            mesh.TexCoords[i * 2] = corners[i].X + 0.5f;
+            mesh.TexCoords[i * 2 + 1] = corners[i].Z + 0.5f;
+        }
+        for (int i = 0; i < indices.Count; i++)
+        {
+            mesh.Indices[i] = (ushort)indices[i];
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    private static void Write(Mesh mesh, int index, Vector3 position, Vector3 normal)
+    private static int Corner(Vector3 p, List<Vector3> corners, Dictionary<(int, int, int), int> known)
     {
-        mesh.Vertices[index * 3] = position.X;
-        mesh.Vertices[index * 3 + 1] = position.Y;
-        mesh.Vertices[index * 3 + 2] = position.Z;
-        mesh.Normals[index * 3] = normal.X;
-        mesh.Normals[index * 3 + 1] = normal.Y;
-        mesh.Normals[index * 3 + 2] = normal.Z;
-        mesh.TexCoords[index * 2] = position.X + 0.5f;
-        mesh.TexCoords[index * 2 + 1] = position.Z + 0.5f;
+        var key = ((int)MathF.Round(p.X * 10000f), (int)MathF.Round(p.Y * 10000f), (int)MathF.Round(p.Z * 10000f));
+        if (!known.TryGetValue(key, out int index))
+        {
+            index = corners.Count;
+            corners.Add(p);
+            known[key] = index;
+        }
+        return index;
     }
 
     private static void Quad(List<Vector3> list, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
@@ -120,8 +137,8 @@ internal static unsafe class PrimitiveMeshes
     private static void Plane(List<Vector3> list) =>
         Quad(list, new(-0.5f, 0f, -0.5f), new(0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(-0.5f, 0f, 0.5f));
 
-    // An icosahedron split once: 80 faces read as round without looking smooth.
-    private static void Sphere(List<Vector3> list)
+    // An icosahedron split once (80 faces) reads as round without looking smooth; unsplit (20) for specks.
+    private static void Sphere(List<Vector3> list, int splits)
     {
         float t = (1f + MathF.Sqrt(5f)) / 2f;
         Vector3[] v =
@@ -140,6 +157,13 @@ internal static unsafe class PrimitiveMeshes
             Vector3 a = Vector3.Normalize(v[f[i]]);
             Vector3 b = Vector3.Normalize(v[f[i + 1]]);
             Vector3 c = Vector3.Normalize(v[f[i + 2]]);
+            if (splits == 0)
+            {
+                list.Add(a * 0.5f);
+                list.Add(b * 0.5f);
+                list.Add(c * 0.5f);
+                continue;
+            }
             Vector3 ab = Vector3.Normalize(a + b);
             Vector3 bc = Vector3.Normalize(b + c);
             Vector3 ca = Vector3.Normalize(c + a);

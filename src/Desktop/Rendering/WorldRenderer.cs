@@ -14,18 +14,26 @@ namespace Ringfall.Desktop;
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     private const int KindCount = 6;
+    private const int BatchCount = KindCount * 2;
     private const float ShadowLift = 0.02f;
 
-    private readonly Mesh[] meshes = new Mesh[KindCount];
+    // Looks thinner than this many pixels on screen take the coarse mesh.
+    private const float CoarseBelowPixels = 20f;
+
+    private static readonly int[] DrawOrder = { 0, 1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 5 };
+
+    // Batch k holds the full-detail looks of kind k, batch KindCount + k the coarse ones.
+    private readonly Mesh[] meshes = new Mesh[BatchCount];
     private readonly float[] radius = new float[KindCount];
-    private readonly Matrix4x4[][] batches = new Matrix4x4[KindCount][];
-    private readonly int[] counts = new int[KindCount];
+    private readonly Matrix4x4[][] batches = new Matrix4x4[BatchCount][];
+    private readonly int[] counts = new int[BatchCount];
     private Matrix4x4[] shadows = new Matrix4x4[256];
     private int shadowCount;
     private readonly Shader litShader;
     private readonly Shader shadowShader;
     private Material litMaterial;
     private Material shadowMaterial;
+    private readonly Texture2D noise;
     private readonly int viewPosLoc;
     private readonly int sunDirLoc;
     private readonly int sunColorLoc;
@@ -40,9 +48,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         for (int k = 0; k < KindCount; k++)
         {
-            meshes[k] = PrimitiveMeshes.Create((PrimitiveKind)k);
+            meshes[k] = PrimitiveMeshes.Create((PrimitiveKind)k, coarse: false);
+            meshes[KindCount + k] = PrimitiveMeshes.Create((PrimitiveKind)k, coarse: true);
             radius[k] = PrimitiveMeshes.BoundingRadius((PrimitiveKind)k);
             batches[k] = new Matrix4x4[64];
+            batches[KindCount + k] = new Matrix4x4[64];
         }
         litShader = Raylib.LoadShaderFromMemory(LookShaders.LitVertex, LookShaders.LitFragment);
         litShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(litShader, "instanceTransform");
@@ -55,6 +65,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         fogRangeLoc = Raylib.GetShaderLocation(litShader, "fogRange");
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = litShader;
+        noise = NoiseTexture.Create();
+        litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = noise;
 
         shadowShader = Raylib.LoadShaderFromMemory(LookShaders.ShadowVertex, LookShaders.ShadowFragment);
         shadowShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shadowShader, "instanceTransform");
@@ -88,7 +100,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var view = new RenderView(pose, width, height, near, far);
         var render = world.GetOrAddSystem<RenderSystem>();
         var lighting = render.lighting;
-        Gather(render, pose, width / (float)Math.Max(1, height), near, far, lighting);
+        Gather(render, pose, width / (float)Math.Max(1, height), height, near, far, lighting);
 
         Rlgl.SetClipPlanes(near, far);
         var camera = new Camera3D
@@ -102,8 +114,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.BeginMode3D(camera);
         SetLighting(lighting, camera.Position);
         int calls = 0;
-        for (int k = 0; k < KindCount; k++)
+        // Ground planes go last so the depth test spares the floor under everything standing on it.
+        for (int i = 0; i < BatchCount; i++)
         {
+            int k = DrawOrder[i];
             if (counts[k] > 0)
             {
                 Raylib.DrawMeshInstanced(meshes[k], litMaterial, batches[k], counts[k]);
@@ -132,8 +146,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         return view;
     }
 
-    private void Gather(RenderSystem render, in CameraPose pose, float aspect, float near, float far, SceneLighting? lighting)
+    private void Gather(RenderSystem render, in CameraPose pose, float aspect, int height, float near, float far, SceneLighting? lighting)
     {
+        // A look of radius r at distance d spans about r / d * pixelsPerRadian pixels.
+        float pixelsPerUnitAtOne = height * 0.5f / MathF.Tan(pose.fieldOfView * 0.5f * Rotation.Deg2Rad);
+        Vector3 eye = pose.position;
         Array.Clear(counts);
         shadowCount = 0;
         var frustum = new ViewFrustum(pose, aspect, near, far);
@@ -147,8 +164,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
             Matrix4x4 w = look.WorldMatrix();
             Vector3 centre = w.Translation;
             int k = (int)look.kind;
-            float scale = MathF.Sqrt(MathF.Max(RowLengthSquared(w.M11, w.M12, w.M13), MathF.Max(RowLengthSquared(w.M21, w.M22, w.M23), RowLengthSquared(w.M31, w.M32, w.M33))));
-            float reach = radius[k] * scale;
+            float a = RowLengthSquared(w.M11, w.M12, w.M13);
+            float b2 = RowLengthSquared(w.M21, w.M22, w.M23);
+            float c = RowLengthSquared(w.M31, w.M32, w.M33);
+            float reach = radius[k] * MathF.Sqrt(MathF.Max(a, MathF.Max(b2, c)));
+            // Detail shows across the thinnest side (a limb's girth, not its length).
+            float girth = MathF.Sqrt(MathF.Min(a, MathF.Min(b2, c)));
             if (look.castsShadow)
             {
                 AddShadow(look, centre, ground, shadowStrength, frustum);
@@ -157,14 +178,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 continue;
             }
-            var batch = batches[k];
-            if (counts[k] == batch.Length)
+            float distance = MathF.Max(Vector3.Distance(centre, eye), near);
+            int b = girth * pixelsPerUnitAtOne / distance < CoarseBelowPixels && k != (int)PrimitiveKind.Box && k != (int)PrimitiveKind.Plane ? KindCount + k : k;
+            var batch = batches[b];
+            if (counts[b] == batch.Length)
             {
-                Array.Resize(ref batches[k], batch.Length * 2);
-                batch = batches[k];
+                Array.Resize(ref batches[b], batch.Length * 2);
+                batch = batches[b];
             }
             var color = look.color;
-            batch[counts[k]++] = Encode(w, color.r, color.g, color.b, 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f);
+            batch[counts[b]++] = Encode(w, color.r, color.g, color.b, 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f);
             drawn++;
         }
         Instances = drawn;
@@ -236,11 +259,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        for (int k = 0; k < KindCount; k++)
+        for (int k = 0; k < BatchCount; k++)
         {
             Raylib.UnloadMesh(meshes[k]);
         }
-        // Unloading a material unloads its shader too.
+        // Unloading a material unloads its shader and textures too.
         Raylib.UnloadMaterial(litMaterial);
         Raylib.UnloadMaterial(shadowMaterial);
     }

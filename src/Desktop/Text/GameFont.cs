@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Ringfall.Engine;
+using Ringfall.Engine.UI;
 using EngineColor = Ringfall.Engine.Color;
 
 namespace Ringfall.Desktop;
@@ -11,7 +12,7 @@ namespace Ringfall.Desktop;
 /// the fallback face, packed into one texture. It holds the codepoints it was asked for; a text that meets a
 /// codepoint it does not hold draws '?' for it and the glyph is added before the next frame.
 /// </summary>
-public sealed unsafe class GameFont : IDisposable
+public sealed unsafe class GameFont : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at; other sizes scale from it.</summary>
     public const int BaseSize = 64;
@@ -111,6 +112,9 @@ public sealed unsafe class GameFont : IDisposable
         }
         return new Vector2(MathF.Max(width, line), lines * LineHeight(size));
     }
+
+    /// <summary>Width of a run of text at a size (the widest line when it holds several).</summary>
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => Measure(text, fontSize).X;
 
     /// <summary>Draws a text with its first line's top left at a pixel position; returns the width of the widest line.</summary>
     public float Draw(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, float spacing = 0f)

@@ -22,9 +22,16 @@ internal static partial class DisplayProbe
             reason = "DISPLAY is not set";
             return false;
         }
+        return CanConnect(name, out reason);
+    }
+
+    /// <summary>Whether the named X display (such as ":99") accepts a connection; otherwise the reason.</summary>
+    public static bool CanConnect(string name, out string reason)
+    {
+        reason = "";
         try
         {
-            nint display = XOpenDisplay(0);
+            nint display = XOpenDisplay(name);
             if (display == 0)
             {
                 reason = "cannot connect to the X display '" + name + "'";
@@ -40,8 +47,8 @@ internal static partial class DisplayProbe
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

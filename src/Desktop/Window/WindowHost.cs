@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
@@ -62,6 +63,7 @@ public static class WindowHost
             }
             using var renderer = new WorldRenderer();
             using var font = GameFont.Load(FontFolder, GameTexts.Codepoints(new[] { typeof(GameContent).Assembly, typeof(GlobalUpdate).Assembly }));
+            UiScreen.textMeasurer = font;
             // The UI toolkit's drawing joins here: renderer.Layers.Add(...).
             return Loop(session, options, renderer, font, error);
         }
@@ -113,7 +115,10 @@ public static class WindowHost
                 Raylib.ToggleBorderlessWindowed();
             }
             Application.SetFocus(Raylib.IsWindowFocused());
-            input.Feed(InputReader.Read());
+            var reading = InputReader.Read();
+            input.Feed(reading);
+            UiPointer.Feed(reading.pointer, reading.pointerDown, Raylib.GetMouseWheelMove());
+            UiScreen.SetWindowSize(reading.screenWidth, reading.screenHeight);
             world.Frame((float)Math.Min(real, MaxFrameSeconds));
             font.AddPendingGlyphs();
 
