@@ -24,7 +24,7 @@ internal sealed class DelayedCalls
     {
         if (!MessageDispatcher.Has(target.GetType(), name))
         {
-            Log.Once(LogLevel.Warning, "invoke:" + target.GetType().Name + ":" + name, "no operation '" + name + "' on " + target.GetType().Name);
+            MessageDispatcher.ReportMissing(target.GetType(), name);
             return;
         }
         entries.Add(new Entry { Target = target, Name = name, Due = world.Time.timeAsDouble + Math.Max(0f, delay), Interval = interval });

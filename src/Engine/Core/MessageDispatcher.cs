@@ -16,6 +16,21 @@ public static class MessageDispatcher
     }
 
     private static readonly Dictionary<(Type, string), Target?> cache = new();
+    private static readonly HashSet<(string, string)> reportedMissing = new();
+
+    /// <summary>Forgets which missing names were reported; for tests.</summary>
+    public static void ResetReports() => reportedMissing.Clear();
+
+    /// <summary>Logs once per type and name that an operation is missing; false when it was reported before.</summary>
+    internal static bool ReportMissing(Type type, string methodName)
+    {
+        if (!reportedMissing.Add((type.Name, methodName)))
+        {
+            return false;
+        }
+        Log.Warning("no operation '" + methodName + "' on " + type.Name);
+        return true;
+    }
 
     /// <summary>Calls the named operation on one component; false when the component has none of that name.</summary>
     public static bool Call(Component component, string methodName, object? argument = null)
@@ -55,9 +70,9 @@ public static class MessageDispatcher
                 any = true;
             }
         }
-        if (!any)
+        if (!any && reportedMissing.Add((obj.name, methodName)))
         {
-            Log.Once(LogLevel.Warning, "message:" + obj.name + ":" + methodName, "no operation '" + methodName + "' on " + obj.name);
+            Log.Warning("no operation '" + methodName + "' on " + obj.name);
         }
     }
 

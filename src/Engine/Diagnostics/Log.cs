@@ -105,5 +105,9 @@ public static class Log
     }
 
     /// <summary>Forgets which once-only lines were written; for tests.</summary>
-    public static void ResetOnce() => onceKeys.Clear();
+    public static void ResetOnce()
+    {
+        onceKeys.Clear();
+        MessageDispatcher.ResetReports();
+    }
 }
