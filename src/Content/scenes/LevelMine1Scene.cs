@@ -34,8 +34,8 @@ public static class LevelMine1Scene
         light.ambientSky = new Color(0.46f, 0.47f, 0.53f);
         light.ambientGround = new Color(0.36f, 0.3f, 0.25f);
         light.fogColor = Palette.Haze;
-        light.fogStart = 24f;
-        light.fogEnd = 62f;
+        light.fogStart = 18f;
+        light.fogEnd = 58f;
         light.shadowStrength = 0.5f;
     }
 

@@ -64,9 +64,11 @@ internal static class LookShaders
             }
             else if (fragPattern > 1.5)
             {
-                float broad = texture(texture0, fragPosition.xz * 0.021).r;
+                float broad = texture(texture0, fragPosition.xz * 0.037).r;
                 float grain = texture(texture0, fragPosition.xz * 0.31 + vec2(fragPosition.y * 0.37, 0.0)).r;
-                base *= 0.78 + 0.3 * broad + 0.16 * grain;
+                // Soft-edged darker patches where the broad noise runs high, fine grain everywhere.
+                base *= mix(1.05, 0.86, smoothstep(0.46, 0.6, broad));
+                base *= 0.9 + 0.18 * grain;
             }
             float diffuse = max(dot(n, -sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
