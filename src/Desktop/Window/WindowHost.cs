@@ -21,7 +21,7 @@ public static class WindowHost
     /// <summary>The longest real time one frame hands to the engine, so a stall does not become a jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>Frames at the start that build caches and are left out of the timing and allocation figures.</summary>
+    /// <summary>Frames after the start and after each scene load that build caches and are left out of the timing and allocation figures.</summary>
     public const int WarmUpFrames = 30;
 
     /// <summary>The folder of the font files, under the program's folder.</summary>
@@ -90,78 +90,94 @@ public static class WindowHost
         long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         bool lastSteady = false;
         int frame = 0;
-        while (true)
+        int warmUntil = WarmUpFrames;
+        int sceneLoads = 0;
+        void CountLoad(Scene scene) => sceneLoads++;
+        SceneManager.sceneLoaded += CountLoad;
+        try
         {
-            long start = Stopwatch.GetTimestamp();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
-            if (frame > 0)
+            while (true)
             {
-                stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
-            }
-            lastStart = start;
-            lastAllocated = allocated;
-            if (Raylib.WindowShouldClose() || Application.IsQuitRequested)
-            {
-                break;
-            }
-            if (!options.Stress && world.Time.targetFrameRate != appliedFrameRate)
-            {
-                appliedFrameRate = world.Time.targetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
-            }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-            Application.SetFocus(Raylib.IsWindowFocused());
-            var reading = InputReader.Read();
-            input.Feed(reading);
-            UiPointer.Feed(reading.pointer, reading.pointerDown, Raylib.GetMouseWheelMove());
-            UiScreen.SetWindowSize(reading.screenWidth, reading.screenHeight);
-            world.Frame((float)Math.Min(real, MaxFrameSeconds));
-            font.AddPendingGlyphs();
-
-            double clock = world.Time.realtimeSinceStartupAsDouble;
-            bool lastFrame = (options.Seconds.HasValue && clock >= options.Seconds.Value - 1e-6)
-                || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
-            int width = Raylib.GetRenderWidth();
-            int height = Raylib.GetRenderHeight();
-            var background = WorldRenderer.Background(world.GetOrAddSystem<RenderSystem>().lighting).ToBytes();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(background.r, background.g, background.b, (byte)255));
-            renderer.DrawWorld(world, width, height);
-            int drawCalls = renderer.DrawCalls + DebugOverlay.DrawCalls;
-            overlay.Count(real, drawCalls);
-            overlay.Draw(font, height / 720f);
-            bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
-            if (shooting)
-            {
-                screenshotDone = true;
-                if (!Screenshot.Save(options.Screenshot!))
+                long start = Stopwatch.GetTimestamp();
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
+                double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
+                if (frame > 0)
                 {
-                    error.WriteLine("ringfall: --screenshot: cannot write '" + options.Screenshot + "'");
-                    screenshotFailed = true;
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
+                }
+                lastStart = start;
+                lastAllocated = allocated;
+                if (Raylib.WindowShouldClose() || Application.IsQuitRequested)
+                {
+                    break;
+                }
+                if (!options.Stress && world.Time.targetFrameRate != appliedFrameRate)
+                {
+                    appliedFrameRate = world.Time.targetFrameRate;
+                    Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+                }
+                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                }
+                Application.SetFocus(Raylib.IsWindowFocused());
+                var reading = InputReader.Read();
+                input.Feed(reading);
+                UiPointer.Feed(reading.pointer, reading.pointerDown, Raylib.GetMouseWheelMove());
+                UiScreen.SetWindowSize(reading.screenWidth, reading.screenHeight);
+                int loadsBefore = sceneLoads;
+                world.Frame((float)Math.Min(real, MaxFrameSeconds));
+                font.AddPendingGlyphs();
+                if (sceneLoads != loadsBefore)
+                {
+                    warmUntil = frame + WarmUpFrames;
+                }
+
+                double clock = world.Time.realtimeSinceStartupAsDouble;
+                bool lastFrame = (options.Seconds.HasValue && clock >= options.Seconds.Value - 1e-6)
+                    || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
+                int width = Raylib.GetRenderWidth();
+                int height = Raylib.GetRenderHeight();
+                var background = WorldRenderer.Background(world.GetOrAddSystem<RenderSystem>().lighting).ToBytes();
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Raylib_cs.Color(background.r, background.g, background.b, (byte)255));
+                renderer.DrawWorld(world, width, height);
+                int drawCalls = renderer.DrawCalls + DebugOverlay.DrawCalls;
+                overlay.Count(real, drawCalls);
+                overlay.Draw(font, height / 720f);
+                bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
+                if (shooting)
+                {
+                    screenshotDone = true;
+                    if (!Screenshot.Save(options.Screenshot!))
+                    {
+                        error.WriteLine("ringfall: --screenshot: cannot write '" + options.Screenshot + "'");
+                        screenshotFailed = true;
+                    }
+                }
+                Raylib.EndDrawing();
+
+                // The screenshot's frame writes a file and is no measure of play.
+                lastSteady = frame >= warmUntil && !shooting;
+                if (lastSteady)
+                {
+                    drawCallSum += drawCalls;
+                    instanceSum += renderer.Instances;
+                    measured++;
+                }
+                frame++;
+                if (lastFrame)
+                {
+                    long end = Stopwatch.GetTimestamp();
+                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
+                    break;
                 }
             }
-            Raylib.EndDrawing();
-
-            // The screenshot's frame writes a file and is no measure of play.
-            lastSteady = frame >= WarmUpFrames && !world.SceneLoadPending && !shooting;
-            if (lastSteady)
-            {
-                drawCallSum += drawCalls;
-                instanceSum += renderer.Instances;
-                measured++;
-            }
-            frame++;
-            if (lastFrame)
-            {
-                long end = Stopwatch.GetTimestamp();
-                stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
-                break;
-            }
+        }
+        finally
+        {
+            SceneManager.sceneLoaded -= CountLoad;
         }
         wall.Stop();
         if (options.Report != null)
