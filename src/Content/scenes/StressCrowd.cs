@@ -6,6 +6,9 @@ namespace Ringfall.Content;
 /// <summary>Fills the view around the hero with walking figures and small orbs, to measure drawing under load.</summary>
 public static class StressCrowd
 {
+    /// <summary>The scene the crowd is measured in when no other is asked for.</summary>
+    public const string SceneName = "LevelMine1";
+
     /// <summary>Figures added.</summary>
     public const int Figures = 100;
 

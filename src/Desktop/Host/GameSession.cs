@@ -29,7 +29,8 @@ public sealed class GameSession
             GameRandom.InitState(options.Seed.Value);
         }
         GameContent.Register();
-        string sceneName = options.Scene ?? GameContent.FirstScene;
+        // The drawing measure is taken in the demo level unless another scene is named.
+        string sceneName = options.Scene ?? (options.Stress ? StressCrowd.SceneName : GameContent.FirstScene);
         if (SceneManager.IndexOf(sceneName) < 0)
         {
             error.WriteLine("ringfall: --scene: no scene named '" + sceneName + "'");

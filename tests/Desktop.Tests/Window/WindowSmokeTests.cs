@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
         var run = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name },
             TimeSpan.FromSeconds(90),
-            "--seconds", "3", "--screenshot", shot, "--report", report, "--data-dir", Path.Combine(folder, "data"));
+            "--scene", "LevelMine1", "--seconds", "3", "--screenshot", shot, "--report", report, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + ": " + run.Error);
         var picture = ScreenPicture.Load(shot);
