@@ -29,13 +29,33 @@ internal sealed class BroadphaseGrid
     private int[] rangeMaxX = new int[256];
     private int[] rangeMaxZ = new int[256];
     private bool[] isBig = new bool[256];
+    private int[] byLayer = new int[256];
+    private readonly int[] layerStart = new int[33];
+    private readonly int[] layerCursor = new int[32];
+    private readonly int[] runStarts = new int[33];
 
     /// <summary>Side of a cell in units (grown for very spread-out scenes).</summary>
     public float baseCellSize = 2f;
 
-    public void Build(Aabb[] boxes, int count)
+    /// <summary>Lists the boxes in their cells; within a cell they are ordered by layer.</summary>
+    public void Build(Aabb[] boxes, int[] layers, int count)
     {
         EnsureItems(count);
+        // Order the items by layer first: filling the cells in that order keeps every cell sorted by layer.
+        Array.Clear(layerStart);
+        for (int i = 0; i < count; i++)
+        {
+            layerStart[layers[i] + 1]++;
+        }
+        for (int l = 0; l < 32; l++)
+        {
+            layerStart[l + 1] += layerStart[l];
+        }
+        Array.Copy(layerStart, layerCursor, 32);
+        for (int i = 0; i < count; i++)
+        {
+            byLayer[layerCursor[layers[i]]++] = i;
+        }
         bigCount = 0;
         float limit = BigSpan * baseCellSize;
         float minX = float.PositiveInfinity;
@@ -128,8 +148,9 @@ internal sealed class BroadphaseGrid
             cellItems = new int[Math.Max(total, cellItems.Length * 2)];
         }
         Array.Copy(cellStart, cellCursor, cells);
-        for (int i = 0; i < count; i++)
+        for (int n = 0; n < count; n++)
         {
+            int i = byLayer[n];
             if (isBig[i])
             {
                 continue;
@@ -145,11 +166,15 @@ internal sealed class BroadphaseGrid
         }
     }
 
-    /// <summary>Every pair of overlapping boxes once, leaving out pairs of two static ones.</summary>
-    public int FindPairs(Aabb[] boxes, bool[] isStatic, int count, ref int[] pairA, ref int[] pairB)
+    /// <summary>
+    /// Every pair of overlapping boxes once, leaving out pairs of two static ones and pairs of layers that
+    /// do not meet (whole runs of a cell's layer-sorted list are skipped at once).
+    /// </summary>
+    public int FindPairs(Aabb[] boxes, bool[] isStatic, int[] layers, int[] layerMeets, int count, ref int[] pairA, ref int[] pairB)
     {
         int found = 0;
         int cells = cellsX * cellsZ;
+        var runStart = runStarts;
         for (int c = 0; c < cells; c++)
         {
             int start = cellStart[c];
@@ -158,30 +183,57 @@ internal sealed class BroadphaseGrid
             {
                 continue;
             }
-            int cx = c % cellsX;
-            int cz = c / cellsX;
+            int runs = 0;
+            int lastLayer = -1;
             for (int p = start; p < end; p++)
             {
-                int i = cellItems[p];
-                ref readonly Aabb bi = ref boxes[i];
-                bool staticI = isStatic[i];
-                bool singleI = rangeMinX[i] == rangeMaxX[i] && rangeMinZ[i] == rangeMaxZ[i];
-                for (int q = p + 1; q < end; q++)
+                int layer = layers[cellItems[p]];
+                if (layer != lastLayer)
                 {
-                    int j = cellItems[q];
-                    if ((staticI && isStatic[j]) || !bi.Overlaps(boxes[j]))
+                    runStart[runs++] = p;
+                    lastLayer = layer;
+                }
+            }
+            runStart[runs] = end;
+            int cx = c % cellsX;
+            int cz = c / cellsX;
+            for (int ra = 0; ra < runs; ra++)
+            {
+                int layerA = layers[cellItems[runStart[ra]]];
+                int meets = layerMeets[layerA];
+                for (int rb = ra; rb < runs; rb++)
+                {
+                    if ((meets & (1 << layers[cellItems[runStart[rb]]])) == 0)
                     {
                         continue;
                     }
-                    // A pair sharing several cells is taken only in the cell where their overlap begins.
-                    if (!singleI || rangeMinX[j] != rangeMaxX[j] || rangeMinZ[j] != rangeMaxZ[j])
+                    int endA = runStart[ra + 1];
+                    int startB = runStart[rb];
+                    int endB = runStart[rb + 1];
+                    for (int p = runStart[ra]; p < endA; p++)
                     {
-                        if (Math.Max(rangeMinX[i], rangeMinX[j]) != cx || Math.Max(rangeMinZ[i], rangeMinZ[j]) != cz)
+                        int i = cellItems[p];
+                        ref readonly Aabb bi = ref boxes[i];
+                        bool staticI = isStatic[i];
+                        bool singleI = rangeMinX[i] == rangeMaxX[i] && rangeMinZ[i] == rangeMaxZ[i];
+                        for (int q = ra == rb ? p + 1 : startB; q < endB; q++)
                         {
-                            continue;
+                            int j = cellItems[q];
+                            if ((staticI && isStatic[j]) || !bi.Overlaps(boxes[j]))
+                            {
+                                continue;
+                            }
+                            // A pair sharing several cells is taken only in the cell where their overlap begins.
+                            if (!singleI || rangeMinX[j] != rangeMaxX[j] || rangeMinZ[j] != rangeMaxZ[j])
+                            {
+                                if (Math.Max(rangeMinX[i], rangeMinX[j]) != cx || Math.Max(rangeMinZ[i], rangeMinZ[j]) != cz)
+                                {
+                                    continue;
+                                }
+                            }
+                            Emit(i, j, ref found, ref pairA, ref pairB);
                         }
                     }
-                    Emit(i, j, ref found, ref pairA, ref pairB);
                 }
             }
         }
@@ -190,9 +242,10 @@ internal sealed class BroadphaseGrid
             int i = bigItems[k];
             ref readonly Aabb bi = ref boxes[i];
             bool staticI = isStatic[i];
+            int meets = layerMeets[layers[i]];
             for (int j = 0; j < count; j++)
             {
-                if (j == i || (isBig[j] && j < i) || (staticI && isStatic[j]) || !bi.Overlaps(boxes[j]))
+                if (j == i || (isBig[j] && j < i) || (meets & (1 << layers[j])) == 0 || (staticI && isStatic[j]) || !bi.Overlaps(boxes[j]))
                 {
                     continue;
                 }
@@ -369,5 +422,6 @@ internal sealed class BroadphaseGrid
         rangeMaxX = new int[size];
         rangeMaxZ = new int[size];
         isBig = new bool[size];
+        byLayer = new int[size];
     }
 }

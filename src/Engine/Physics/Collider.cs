@@ -18,8 +18,7 @@ public abstract class Collider : Component
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
     internal int serial;
-    internal Vector3 previousCenter;
-    internal bool hasPreviousCenter;
+    internal int lateGeneration;
 
     /// <summary>Whether the collider only reports what enters and leaves it instead of blocking.</summary>
     public bool isTrigger

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Ringfall.Engine;
 
-/// <summary>One contact point between two solver bodies; the normal points from a to b.</summary>
+/// <summary>
+/// One contact point between two solver bodies; the normal points from a to b. The turning each unit of
+/// impulse gives the bodies is worked out once per step, so the solver's passes only add vectors.
+/// </summary>
 internal struct ContactConstraint
 {
     public int a;
@@ -10,8 +13,23 @@ internal struct ContactConstraint
     public Vector3 normal;
     public Vector3 tangent1;
     public Vector3 tangent2;
-    public Vector3 ra;
-    public Vector3 rb;
+
+    /// <summary>Lever arms (r × direction) of each body for the normal and the two tangents.</summary>
+    public Vector3 armA;
+    public Vector3 armB;
+    public Vector3 armA1;
+    public Vector3 armB1;
+    public Vector3 armA2;
+    public Vector3 armB2;
+
+    /// <summary>Angular velocity change per unit impulse (inverse inertia × lever arm).</summary>
+    public Vector3 turnA;
+    public Vector3 turnB;
+    public Vector3 turnA1;
+    public Vector3 turnB1;
+    public Vector3 turnA2;
+    public Vector3 turnB2;
+
     public float depth;
     public float normalMass;
     public float tangentMass1;

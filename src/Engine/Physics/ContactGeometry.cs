@@ -64,10 +64,111 @@ internal static class ContactGeometry
     }
 
     /// <summary>Whether two shapes touch or overlap.</summary>
-    public static bool Overlaps(in WorldShape a, in WorldShape b)
+    public static bool Overlaps(in WorldShape a, in WorldShape b) => Intersects(a, b, 0f);
+
+    /// <summary>Whether two shapes come within the margin of each other, without working out contact points.</summary>
+    public static bool Intersects(in WorldShape a, in WorldShape b, float margin)
     {
-        var m = default(Manifold);
-        return Collide(a, b, 0f, ref m) && m.MaxDepth >= 0f;
+        float reach = a.radius + b.radius + margin;
+        switch (a.kind)
+        {
+            case ShapeKind.Sphere:
+                switch (b.kind)
+                {
+                    case ShapeKind.Sphere:
+                        return Vector3.DistanceSquared(a.center, b.center) <= reach * reach;
+                    case ShapeKind.Box:
+                        return BoxDistanceSquared(b, a.center) <= reach * reach;
+                    default:
+                        return Vector3.DistanceSquared(ClosestOnSegment(b.p0, b.p1, a.center), a.center) <= reach * reach;
+                }
+            case ShapeKind.Box:
+                switch (b.kind)
+                {
+                    case ShapeKind.Sphere:
+                        return BoxDistanceSquared(a, b.center) <= reach * reach;
+                    case ShapeKind.Box:
+                        return BoxesIntersect(a, b, margin);
+                    default:
+                        return SegmentBoxDistanceSquared(b.p0, b.p1, a, reach) <= reach * reach;
+                }
+            default:
+                switch (b.kind)
+                {
+                    case ShapeKind.Sphere:
+                        return Vector3.DistanceSquared(ClosestOnSegment(a.p0, a.p1, b.center), b.center) <= reach * reach;
+                    case ShapeKind.Box:
+                        return SegmentBoxDistanceSquared(a.p0, a.p1, b, reach) <= reach * reach;
+                    default:
+                        ClosestBetweenSegments(a.p0, a.p1, b.p0, b.p1, out Vector3 pa, out Vector3 pb);
+                        return Vector3.DistanceSquared(pa, pb) <= reach * reach;
+                }
+        }
+    }
+
+    private static float BoxDistanceSquared(in WorldShape box, Vector3 point)
+    {
+        Vector3 local = box.ToBoxLocal(point);
+        return (local - Vector3.Clamp(local, -box.halfExtents, box.halfExtents)).LengthSquared();
+    }
+
+    /// <summary>The squared distance from a segment to a box, stopping early once it is known to be within reach.</summary>
+    private static float SegmentBoxDistanceSquared(Vector3 p0, Vector3 p1, in WorldShape box, float reach)
+    {
+        float limit = reach * reach;
+        float d0 = BoxDistanceSquared(box, p0);
+        if (d0 <= limit)
+        {
+            return d0;
+        }
+        float d1 = BoxDistanceSquared(box, p1);
+        if (d1 <= limit)
+        {
+            return d1;
+        }
+        float t = ClosestSegmentParameterToBox(p0, p1, box);
+        return BoxDistanceSquared(box, Vector3.Lerp(p0, p1, t));
+    }
+
+    private static bool BoxesIntersect(in WorldShape a, in WorldShape b, float margin)
+    {
+        Vector3 t = b.center - a.center;
+        for (int i = 0; i < 6; i++)
+        {
+            Vector3 axis = i switch
+            {
+                0 => a.axisX,
+                1 => a.axisY,
+                2 => a.axisZ,
+                3 => b.axisX,
+                4 => b.axisY,
+                _ => b.axisZ,
+            };
+            if (a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis)) < -margin)
+            {
+                return false;
+            }
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            Vector3 ea = i == 0 ? a.axisX : i == 1 ? a.axisY : a.axisZ;
+            for (int j = 0; j < 3; j++)
+            {
+                Vector3 eb = j == 0 ? b.axisX : j == 1 ? b.axisY : b.axisZ;
+                Vector3 axis = Vector3.Cross(ea, eb);
+                float length2 = axis.LengthSquared();
+                if (length2 < 1e-6f)
+                {
+                    continue;
+                }
+                axis /= MathF.Sqrt(length2);
+                if (a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis)) < -margin)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     public static void SphereSphere(Vector3 ca, float ra, Vector3 cb, float rb, float margin, ref Manifold m)
@@ -148,11 +249,26 @@ internal static class ContactGeometry
     {
         ClosestBetweenSegments(a.p0, a.p1, b.p0, b.p1, out Vector3 pa, out Vector3 pb);
         SphereSphere(pa, a.radius, pb, b.radius, margin, ref m);
-        // The ends give a second point for capsules lying side by side, so they rest without rocking.
-        SphereSphere(a.p0, a.radius, ClosestOnSegment(b.p0, b.p1, a.p0), b.radius, margin, ref m);
-        SphereSphere(a.p1, a.radius, ClosestOnSegment(b.p0, b.p1, a.p1), b.radius, margin, ref m);
-        SphereSphere(ClosestOnSegment(a.p0, a.p1, b.p0), a.radius, b.p0, b.radius, margin, ref m);
-        SphereSphere(ClosestOnSegment(a.p0, a.p1, b.p1), a.radius, b.p1, b.radius, margin, ref m);
+        Vector3 da = a.p1 - a.p0;
+        Vector3 db = b.p1 - b.p0;
+        float la = da.LengthSquared();
+        float lb = db.LengthSquared();
+        if (m.count == 0 || la < 1e-8f || lb < 1e-8f || Vector3.Cross(da, db).LengthSquared() > 1e-4f * la * lb)
+        {
+            return;
+        }
+        // Side by side: hold both ends of the shared stretch, so lying capsules rest without rocking.
+        float t0 = Math.Clamp(Vector3.Dot(b.p0 - a.p0, da) / la, 0f, 1f);
+        float t1 = Math.Clamp(Vector3.Dot(b.p1 - a.p0, da) / la, 0f, 1f);
+        if (MathF.Abs(t1 - t0) * MathF.Sqrt(la) < 0.02f)
+        {
+            return;
+        }
+        m.count = 0;
+        Vector3 qa = a.p0 + da * t0;
+        SphereSphere(qa, a.radius, ClosestOnSegment(b.p0, b.p1, qa), b.radius, margin, ref m);
+        qa = a.p0 + da * t1;
+        SphereSphere(qa, a.radius, ClosestOnSegment(b.p0, b.p1, qa), b.radius, margin, ref m);
     }
 
     public static void CapsuleBox(in WorldShape capsule, in WorldShape box, float margin, ref Manifold m)
@@ -402,6 +518,18 @@ internal static class ContactGeometry
         Vector3 l0 = box.ToBoxLocal(p0);
         Vector3 l1 = box.ToBoxLocal(p1);
         Vector3 h = box.halfExtents;
+        // The distance is convex along the segment: if it grows away from an end, that end is the closest.
+        const float nudge = 0.01f;
+        float atStart = OutsideSquared(l0, h);
+        if (OutsideSquared(Vector3.Lerp(l0, l1, nudge), h) >= atStart && atStart > 0f)
+        {
+            return 0f;
+        }
+        float atEnd = OutsideSquared(l1, h);
+        if (OutsideSquared(Vector3.Lerp(l0, l1, 1f - nudge), h) >= atEnd && atEnd > 0f)
+        {
+            return 1f;
+        }
         float lo = 0f;
         float hi = 1f;
         const float ratio = 0.618034f;
@@ -409,7 +537,7 @@ internal static class ContactGeometry
         float x2 = lo + ratio * (hi - lo);
         float f1 = OutsideSquared(Vector3.Lerp(l0, l1, x1), h);
         float f2 = OutsideSquared(Vector3.Lerp(l0, l1, x2), h);
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 12; i++)
         {
             if (f1 <= f2)
             {

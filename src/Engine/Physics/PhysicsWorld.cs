@@ -13,11 +13,16 @@ namespace Ringfall.Engine;
 /// 4. a few iterations remove approaching speed at contacts (with friction) and hold joints, then a few
 ///    more push overlapping bodies apart, split by their inverse masses; the bodies are written back;
 /// 5. trigger enters and exits and contact enters are reported, once per new pair, on both objects.
-/// Nothing in a step allocates once the arrays have grown to the scene.
+/// A dynamic body that lies still for <see cref="sleepDelay"/> rests (held still, not simulated) until a
+/// moving body touches it, something pushes or moves it, or what it lay on goes away. A kinematic body with
+/// no collider and no working joint (a living enemy's limb) is not even read. Nothing in a step allocates
+/// once the arrays have grown to the scene.
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
     private const float TeleportDistance = 10f;
+    private const float SleepSpeed = 0.05f;
+    private const float SleepSpin = 0.1f;
 
     private Collider[] colliders = new Collider[256];
     private int colliderCount;
@@ -39,7 +44,12 @@ public sealed class PhysicsWorld : WorldSystem
     private Vector3[] sweepFrom = new Vector3[256];
     private float[] thinRadius = new float[256];
 
+    // Where each collider's centre stood at the last step, kept by registry index to sweep fast movers.
+    private Vector3[] previousCentre = new Vector3[256];
+    private bool[] hasPrevious = new bool[256];
+
     private SolverBody[] solver = new SolverBody[65];
+    private BodyMotion[] motion = new BodyMotion[65];
     private int maxDepth;
     private ContactConstraint[] contacts = new ContactConstraint[256];
     private int contactCount;
@@ -47,6 +57,8 @@ public sealed class PhysicsWorld : WorldSystem
     private int jointRowCount;
     private readonly LongHashSet jointedBodies = new(64);
     private int[] bodySerials = new int[65];
+    private int[] bodyColliders = new int[65];
+    private bool[] bodyJointed = new bool[65];
 
     private readonly BroadphaseGrid grid = new();
     private int[] pairA = new int[1024];
@@ -58,6 +70,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly Collision collision = new();
 
     private readonly int[] layerIgnore = new int[32];
+    private readonly int[] layerMeets = new int[32];
     private readonly HashSet<long> ignoredPairs = new();
 
     // Queries read the shapes of the last step or refresh, through a snapshot of the colliders then registered.
@@ -66,6 +79,7 @@ public sealed class PhysicsWorld : WorldSystem
     private int cacheCount;
     private bool cacheValid;
     private int cacheFrame = -1;
+    private int cacheGeneration = 1;
     private readonly List<Collider> lateColliders = new(64);
     private int[] queryStamps = new int[256];
     private int queryStamp;
@@ -75,10 +89,10 @@ public sealed class PhysicsWorld : WorldSystem
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Passes over the contacts and joints that settle velocities each step.</summary>
-    public int solverIterations { get; set; } = 8;
+    public int solverIterations { get; set; } = 6;
 
     /// <summary>Passes that push overlapping bodies apart each step.</summary>
-    public int positionIterations { get; set; } = 4;
+    public int positionIterations { get; set; } = 3;
 
     /// <summary>Friction of every contact (the ratio of sideways to pressing force).</summary>
     public float friction { get; set; } = 0.6f;
@@ -91,6 +105,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     /// <summary>The fastest, in units per second, that overlapping bodies are pushed apart.</summary>
     public float maxDepenetrationSpeed { get; set; } = 20f;
+
+    /// <summary>How long, in seconds, a dynamic body must lie still before it rests; 0 or less never rests.</summary>
+    public float sleepDelay { get; set; } = 0.5f;
 
     /// <summary>Side of a broadphase cell in units.</summary>
     public float cellSize
@@ -109,16 +126,19 @@ public sealed class PhysicsWorld : WorldSystem
     public bool debugDraw { get; set; }
 
     /// <summary>Colliders taking part.</summary>
-    public int colliderCountRegistered => colliderCount;
+    public int registeredColliders => colliderCount;
 
     /// <summary>Bodies taking part.</summary>
-    public int bodyCountRegistered => bodyCount;
+    public int registeredBodies => bodyCount;
 
     /// <summary>Collider pairs touching or overlapping at the last step.</summary>
     public int touchingPairCount => currentPairs.Count;
 
     /// <summary>Contact points the solver worked on at the last step.</summary>
     public int contactPointCount => contactCount;
+
+    /// <summary>Time the last step spent finding the pairs that may touch, in milliseconds.</summary>
+    public double pairSearchMilliseconds => pairSearchTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>Steps run so far.</summary>
     public int steps => stepCount;
@@ -182,12 +202,18 @@ public sealed class PhysicsWorld : WorldSystem
         {
             Array.Resize(ref colliders, colliders.Length * 2);
         }
+        if (previousCentre.Length < colliders.Length)
+        {
+            Array.Resize(ref previousCentre, colliders.Length);
+            Array.Resize(ref hasPrevious, colliders.Length);
+        }
         c.registryIndex = colliderCount;
+        hasPrevious[colliderCount] = false;
         colliders[colliderCount++] = c;
         c.serial = ++nextSerial;
-        c.hasPreviousCenter = false;
-        if (cacheValid)
+        if (cacheValid && c.lateGeneration != cacheGeneration)
         {
+            c.lateGeneration = cacheGeneration;
             lateColliders.Add(c);
         }
     }
@@ -202,6 +228,8 @@ public sealed class PhysicsWorld : WorldSystem
         var last = colliders[--colliderCount];
         colliders[i] = last;
         last.registryIndex = i;
+        previousCentre[i] = previousCentre[colliderCount];
+        hasPrevious[i] = hasPrevious[colliderCount];
         colliders[colliderCount] = null!;
         c.registryIndex = -1;
     }
@@ -220,6 +248,7 @@ public sealed class PhysicsWorld : WorldSystem
         bodies[bodyCount++] = b;
         b.serial = ++nextSerial;
         b.hasLastPose = false;
+        b.idle = false;
     }
 
     internal void Unregister(RigidBody b)
@@ -278,8 +307,8 @@ public sealed class PhysicsWorld : WorldSystem
         FinishMassProperties();
         Integrate(dt);
         CarryColliders();
-        PrepareJoints(dt);
         FindPairs();
+        PrepareJoints(dt);
         Narrowphase();
         SolveVelocities(dt);
         SolvePositions(dt);
@@ -309,33 +338,91 @@ public sealed class PhysicsWorld : WorldSystem
         {
             int size = Math.Max(bodyCount + 1, solver.Length * 2);
             solver = new SolverBody[size];
+            motion = new BodyMotion[size];
             bodySerials = new int[size];
+            bodyColliders = new int[size];
+            bodyJointed = new bool[size];
         }
         if (jointRows.Length < jointCount)
         {
             jointRows = new JointConstraint[Math.Max(jointCount, jointRows.Length * 2)];
+        }
+        for (int layer = 0; layer < 32; layer++)
+        {
+            layerMeets[layer] = ~layerIgnore[layer];
         }
     }
 
     private void ReadBodies()
     {
         maxDepth = 0;
+        Array.Clear(bodyColliders, 0, bodyCount + 1);
+        Array.Clear(bodyJointed, 0, bodyCount + 1);
         for (int i = 0; i < bodyCount; i++)
         {
             var rb = bodies[i];
             ref SolverBody s = ref solver[i];
-            TransformPose.World(rb.transform, out s.origin, out s.q, out s.scale);
-            s.depth = TransformPose.Depth(rb.transform);
-            maxDepth = Math.Max(maxDepth, s.depth);
-            s.kind = rb.isKinematic ? SolverBody.Kinematic : SolverBody.Dynamic;
-            s.moved = false;
-            s.hasSolidBounds = false;
-            s.boundsMin = new Vector3(float.PositiveInfinity);
-            s.boundsMax = new Vector3(float.NegativeInfinity);
             bodySerials[i] = rb.serial;
+            s.moved = false;
+            if (rb.idle && rb.isKinematic && !rb.hasPending)
+            {
+                // A held limb whose collider is off: nothing here needs it this step.
+                s.kind = SolverBody.Kinematic;
+                s.sleeping = false;
+                s.unread = true;
+                s.depth = -1;
+                continue;
+            }
+            s.unread = false;
+            var t = rb.transform;
+            TransformPose.World(t, out s.origin, out s.q, out s.scale);
+            s.depth = TransformPose.Depth(t);
+            if (s.depth > maxDepth)
+            {
+                maxDepth = s.depth;
+            }
+            bool sleeping = rb.asleep && !rb.isKinematic;
+            if (sleeping && rb.hasLastPose && Moved(s.origin, s.q, rb.lastPosition, rb.lastRotation))
+            {
+                // Moved by hand while resting.
+                rb.WakeUp();
+                sleeping = false;
+            }
+            s.sleeping = sleeping;
+            s.kind = rb.isKinematic || sleeping ? SolverBody.Kinematic : SolverBody.Dynamic;
+            if (s.kind == SolverBody.Dynamic || sleeping)
+            {
+                s.hasSolidBounds = false;
+                s.boundsMin = new Vector3(float.PositiveInfinity);
+                s.boundsMax = new Vector3(float.NegativeInfinity);
+            }
         }
         // The last slot stands for the static world: no mass, no motion.
-        solver[bodyCount] = new SolverBody { kind = SolverBody.Static, q = Quaternion.Identity, previousRotation = Quaternion.Identity };
+        solver[bodyCount] = new SolverBody { kind = SolverBody.Static, q = Quaternion.Identity, previousRotation = Quaternion.Identity, depth = -1 };
+        motion[bodyCount] = default;
+    }
+
+    private static bool Moved(Vector3 position, Quaternion rotation, Vector3 lastPosition, Quaternion lastRotation) =>
+        Vector3.DistanceSquared(position, lastPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(rotation, lastRotation)) < 1f - 1e-6f;
+
+    /// <summary>Reads a body skipped as idle, once a collider or joint turns out to need it; it stays where it is this step.</summary>
+    private void ReadLate(int i)
+    {
+        ref SolverBody s = ref solver[i];
+        if (!s.unread)
+        {
+            return;
+        }
+        s.unread = false;
+        var t = bodies[i].transform;
+        TransformPose.World(t, out s.origin, out s.q, out s.scale);
+        s.depth = TransformPose.Depth(t);
+        maxDepth = Math.Max(maxDepth, s.depth);
+        s.localCentre = Vector3.Zero;
+        s.x = s.origin;
+        s.previousCentre = s.origin;
+        s.previousRotation = s.q;
+        motion[i] = default;
     }
 
     /// <summary>Reads every collider's shape, body and layer from the transforms.</summary>
@@ -361,6 +448,11 @@ public sealed class PhysicsWorld : WorldSystem
                     }
                 }
             }
+            if (!forQueries && body != staticSlot)
+            {
+                ReadLate(body);
+                bodyColliders[body]++;
+            }
             WorldShape shape;
             if (!forQueries && bodyObject == own)
             {
@@ -377,10 +469,11 @@ public sealed class PhysicsWorld : WorldSystem
             boxes[i] = new Aabb(min, max);
             colliderBody[i] = body;
             colliderStatic[i] = body == staticSlot;
-            colliderTrigger[i] = c.isTrigger;
-            colliderLayer[i] = own.layer;
+            bool trigger = c.isTrigger;
+            colliderTrigger[i] = trigger;
+            colliderLayer[i] = own.layer & 31;
             colliderSwept[i] = false;
-            if (!forQueries && body != staticSlot && !c.isTrigger && solver[body].kind == SolverBody.Dynamic)
+            if (!forQueries && !trigger && body != staticSlot && (solver[body].kind == SolverBody.Dynamic || solver[body].sleeping))
             {
                 AddMassBounds(ref solver[body], shape);
             }
@@ -418,56 +511,102 @@ public sealed class PhysicsWorld : WorldSystem
     {
         for (int i = 0; i < bodyCount; i++)
         {
-            var rb = bodies[i];
             ref SolverBody s = ref solver[i];
-            var constraints = rb.constraints;
-            s.freeLinear = new Vector3(
-                (constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
-                (constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
-                (constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
-            s.freeAngular = new Vector3(
-                (constraints & RigidBodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
-                (constraints & RigidBodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
-                (constraints & RigidBodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
-            if (s.kind == SolverBody.Dynamic)
+            ref BodyMotion m = ref motion[i];
+            if (s.unread)
             {
-                Vector3 size;
-                if (s.hasSolidBounds)
-                {
-                    s.localCentre = (s.boundsMin + s.boundsMax) * 0.5f;
-                    size = Vector3.Max(s.boundsMax - s.boundsMin, new Vector3(0.05f));
-                }
-                else
-                {
-                    s.localCentre = Vector3.Zero;
-                    size = new Vector3(0.8f);
-                }
-                float m = rb.mass;
-                s.invMass = 1f / m;
-                s.invMassAxes = s.freeLinear * s.invMass;
-                Vector3 sq = size * size;
-                var inertia = new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) * (m / 12f);
-                s.invInertiaLocal = Vector3.One / inertia;
-                var r = Mat3.FromQuaternion(s.q);
-                s.invInertia = FreezeAxes(r * Mat3.Diagonal(s.invInertiaLocal) * r.Transposed(), s.freeAngular);
+                m = default;
+                continue;
+            }
+            if (s.kind != SolverBody.Dynamic && !s.sleeping)
+            {
+                s.localCentre = Vector3.Zero;
+                s.x = s.origin;
+                s.previousCentre = s.origin;
+                s.previousRotation = s.q;
+                m.dynamic = false;
+                m.rotates = false;
+                m.invMassAxes = Vector3.Zero;
+                m.invInertia = default;
+                continue;
+            }
+            var rb = bodies[i];
+            var constraints = rb.constraints;
+            if (constraints == RigidBodyConstraints.None)
+            {
+                s.freeLinear = Vector3.One;
+                s.freeAngular = Vector3.One;
+            }
+            else
+            {
+                s.freeLinear = new Vector3(
+                    (constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
+                    (constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
+                    (constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
+                s.freeAngular = new Vector3(
+                    (constraints & RigidBodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
+                    (constraints & RigidBodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
+                    (constraints & RigidBodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
+            }
+            Vector3 size;
+            if (s.hasSolidBounds)
+            {
+                s.localCentre = (s.boundsMin + s.boundsMax) * 0.5f;
+                size = Vector3.Max(s.boundsMax - s.boundsMin, new Vector3(0.05f));
             }
             else
             {
                 s.localCentre = Vector3.Zero;
-                s.invMass = 0f;
-                s.invMassAxes = Vector3.Zero;
-                s.invInertiaLocal = Vector3.Zero;
-                s.invInertia = Mat3.Zero;
+                size = new Vector3(0.8f);
             }
+            float mass = rb.mass;
+            s.invMass = 1f / mass;
+            Vector3 sq = size * size;
+            var inertia = new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) * (mass / 12f);
+            s.invInertiaLocal = Vector3.One / inertia;
+            m.dynamic = true;
+            m.rotates = s.freeAngular != Vector3.Zero;
+            m.invMassAxes = s.freeLinear * s.invMass;
+            m.invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular);
             rb.localCenterOfMass = s.localCentre;
             s.x = s.origin + Vector3.Transform(s.localCentre, s.q);
             s.previousCentre = s.x;
             s.previousRotation = s.q;
+            if (s.sleeping)
+            {
+                // Held still like a kinematic body until woken; the mass above is ready for that.
+                m.dynamic = false;
+                m.rotates = false;
+                m.invMassAxes = Vector3.Zero;
+                m.invInertia = default;
+            }
         }
     }
 
-    private static Mat3 FreezeAxes(Mat3 m, Vector3 free)
+    /// <summary>Wakes a resting body in the middle of a step, so it takes the blow it is about to get.</summary>
+    private void WakeNow(int i)
     {
+        ref SolverBody s = ref solver[i];
+        if (!s.sleeping)
+        {
+            return;
+        }
+        bodies[i].WakeUp();
+        s.sleeping = false;
+        s.kind = SolverBody.Dynamic;
+        ref BodyMotion m = ref motion[i];
+        m.dynamic = true;
+        m.rotates = s.freeAngular != Vector3.Zero;
+        m.invMassAxes = s.freeLinear * s.invMass;
+        m.invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular);
+        m.v = Vector3.Zero;
+        m.w = Vector3.Zero;
+    }
+
+    private static Mat3 WorldInverseInertia(Quaternion q, Vector3 local, Vector3 free)
+    {
+        var r = Mat3.FromQuaternion(q);
+        var m = r * Mat3.Diagonal(local) * r.Transposed();
         if (free == Vector3.One)
         {
             return m;
@@ -479,10 +618,24 @@ public sealed class PhysicsWorld : WorldSystem
     private void Integrate(float dt)
     {
         Vector3 g = gravity;
+        float inverseDt = 1f / dt;
         for (int i = 0; i < bodyCount; i++)
         {
-            var rb = bodies[i];
             ref SolverBody s = ref solver[i];
+            if (s.unread)
+            {
+                continue;
+            }
+            var rb = bodies[i];
+            ref BodyMotion m = ref motion[i];
+            s.driven = rb.hasPending;
+            if (s.sleeping)
+            {
+                m.v = Vector3.Zero;
+                m.w = Vector3.Zero;
+                s.moved = false;
+                continue;
+            }
             if (s.kind == SolverBody.Dynamic)
             {
                 Vector3 v = rb.linearVelocity;
@@ -491,10 +644,21 @@ public sealed class PhysicsWorld : WorldSystem
                 {
                     v += g * dt;
                 }
-                v += (rb.pendingForce * s.invMass + rb.pendingAcceleration) * dt + rb.pendingImpulse * s.invMass + rb.pendingVelocityChange;
-                w += s.invInertia.Transform(rb.pendingTorque * dt + rb.pendingAngularImpulse) + rb.pendingAngularAcceleration * dt + rb.pendingAngularVelocityChange;
-                v *= 1f / (1f + MathF.Max(rb.drag, 0f) * dt);
-                w *= 1f / (1f + MathF.Max(rb.angularDrag, 0f) * dt);
+                if (rb.hasPendingForces)
+                {
+                    v += (rb.pendingForce * s.invMass + rb.pendingAcceleration) * dt + rb.pendingImpulse * s.invMass + rb.pendingVelocityChange;
+                    w += m.invInertia.Transform(rb.pendingTorque * dt + rb.pendingAngularImpulse) + rb.pendingAngularAcceleration * dt + rb.pendingAngularVelocityChange;
+                }
+                float drag = rb.drag;
+                if (drag > 0f)
+                {
+                    v *= 1f / (1f + drag * dt);
+                }
+                float angularDrag = rb.angularDrag;
+                if (angularDrag > 0f)
+                {
+                    w *= 1f / (1f + angularDrag * dt);
+                }
                 v *= s.freeLinear;
                 w *= s.freeAngular;
                 float maxSpin = MathF.Max(rb.maxAngularVelocity, 0f);
@@ -502,8 +666,8 @@ public sealed class PhysicsWorld : WorldSystem
                 {
                     w = Vector3.Normalize(w) * maxSpin;
                 }
-                s.v = v;
-                s.w = w;
+                m.v = v;
+                m.w = w;
                 Quaternion q = rb.hasMoveRotation ? rb.moveRotationTarget : IntegrateRotation(s.q, w, dt);
                 if (rb.hasMovePosition)
                 {
@@ -513,11 +677,10 @@ public sealed class PhysicsWorld : WorldSystem
                 {
                     s.x += v * dt;
                 }
-                s.q = q;
-                if (q != s.previousRotation)
+                if (q != s.q)
                 {
-                    var r = Mat3.FromQuaternion(q);
-                    s.invInertia = FreezeAxes(r * Mat3.Diagonal(s.invInertiaLocal) * r.Transposed(), s.freeAngular);
+                    s.q = q;
+                    m.invInertia = WorldInverseInertia(q, s.invInertiaLocal, s.freeAngular);
                 }
             }
             else
@@ -527,14 +690,24 @@ public sealed class PhysicsWorld : WorldSystem
                 Quaternion fromRotation = rb.hasMoveRotation || !rb.hasLastPose ? s.q : rb.lastRotation;
                 Vector3 toPosition = rb.hasMovePosition ? rb.movePositionTarget : s.origin;
                 Quaternion toRotation = rb.hasMoveRotation ? rb.moveRotationTarget : s.q;
-                Vector3 travel = toPosition - fromPosition;
-                s.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel / dt : Vector3.Zero;
-                s.w = AngularVelocity(fromRotation, toRotation, dt);
+                if (toPosition == fromPosition)
+                {
+                    m.v = Vector3.Zero;
+                }
+                else
+                {
+                    Vector3 travel = toPosition - fromPosition;
+                    m.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel * inverseDt : Vector3.Zero;
+                }
+                m.w = toRotation == fromRotation ? Vector3.Zero : AngularVelocity(fromRotation, toRotation, dt);
                 s.x = toPosition;
                 s.q = toRotation;
             }
             s.moved = s.x != s.previousCentre || s.q != s.previousRotation;
-            rb.ClearPending();
+            if (rb.hasPending)
+            {
+                rb.ClearPending();
+            }
         }
     }
 
@@ -572,29 +745,34 @@ public sealed class PhysicsWorld : WorldSystem
     {
         for (int i = 0; i < colliderCount; i++)
         {
-            int b = colliderBody[i];
-            ref SolverBody s = ref solver[b];
+            ref SolverBody s = ref solver[colliderBody[i]];
+            ref WorldShape shape = ref shapes[i];
             if (s.moved)
             {
                 Quaternion delta = s.q * Quaternion.Conjugate(s.previousRotation);
-                shapes[i].Carry(s.previousCentre, s.x, delta);
-                shapes[i].GetAabb(out Vector3 min, out Vector3 max);
+                shape.Carry(s.previousCentre, s.x, delta);
+                shape.GetAabb(out Vector3 min, out Vector3 max);
                 boxes[i] = new Aabb(min, max);
             }
-            var c = colliders[i];
-            float thin = shapes[i].ThinRadius;
-            thinRadius[i] = thin;
-            if (c.hasPreviousCenter)
+            if (!hasPrevious[i])
             {
-                float travelled = Vector3.DistanceSquared(c.previousCenter, shapes[i].center);
-                if (travelled > thin * thin * 0.25f && travelled < TeleportDistance * TeleportDistance)
-                {
-                    // Cover the whole path so a fast collider cannot skip what lies between two steps.
-                    colliderSwept[i] = true;
-                    sweepFrom[i] = c.previousCenter;
-                    var r = new Vector3(thin);
-                    boxes[i].Include(c.previousCenter - r, c.previousCenter + r);
-                }
+                continue;
+            }
+            Vector3 from = previousCentre[i];
+            float travelled = Vector3.DistanceSquared(from, shape.center);
+            if (travelled == 0f)
+            {
+                continue;
+            }
+            float thin = shape.ThinRadius;
+            if (travelled > thin * thin * 0.25f && travelled < TeleportDistance * TeleportDistance)
+            {
+                // Cover the whole path so a fast collider cannot skip what lies between two steps.
+                colliderSwept[i] = true;
+                sweepFrom[i] = from;
+                thinRadius[i] = thin;
+                var r = new Vector3(thin);
+                boxes[i].Include(from - r, from + r);
             }
         }
     }
@@ -618,20 +796,40 @@ public sealed class PhysicsWorld : WorldSystem
             }
             int b = own.registryIndex;
             int a = other != null ? other.registryIndex : bodyCount;
-            ref SolverBody sb = ref solver[b];
-            ref SolverBody sa = ref solver[a];
             if (!joint.configured)
             {
-                joint.Configure(sb.origin, sb.previousRotation, sb.scale, other);
+                ReadLate(b);
+                if (a != bodyCount)
+                {
+                    ReadLate(a);
+                }
+                joint.Configure(solver[b].origin, solver[b].previousRotation, solver[b].scale, other);
             }
             if (other != null && !joint.enableCollision)
             {
                 jointedBodies.Add(LongHashSet.PairKey(own.serial, other.serial), out _);
             }
-            if (sa.kind != SolverBody.Dynamic && sb.kind != SolverBody.Dynamic)
+            if (a != bodyCount)
             {
+                WakeIfPushed(a, b);
+                WakeIfPushed(b, a);
+            }
+            if (solver[a].kind != SolverBody.Dynamic && solver[b].kind != SolverBody.Dynamic)
+            {
+                // Two held limbs (or two resting ones): the joint waits until one of them moves.
                 continue;
             }
+            bodyJointed[b] = true;
+            bodyJointed[a] = true;
+            ReadLate(b);
+            if (a != bodyCount)
+            {
+                ReadLate(a);
+            }
+            ref SolverBody sb = ref solver[b];
+            ref SolverBody sa = ref solver[a];
+            ref BodyMotion ma = ref motion[a];
+            ref BodyMotion mb = ref motion[b];
             ref JointConstraint row = ref jointRows[jointRowCount++];
             row.a = a;
             row.b = b;
@@ -641,7 +839,7 @@ public sealed class PhysicsWorld : WorldSystem
                 : joint.connectedAnchor;
             var skewA = Mat3.Skew(row.ra);
             var skewB = Mat3.Skew(row.rb);
-            var k = Mat3.Diagonal(sa.invMassAxes + sb.invMassAxes) - skewA * sa.invInertia * skewA - skewB * sb.invInertia * skewB;
+            var k = Mat3.Diagonal(ma.invMassAxes + mb.invMassAxes) - skewA * ma.invInertia * skewA - skewB * mb.invInertia * skewB;
             row.pointMass = k.Inverse();
             row.pointImpulse = Vector3.Zero;
             var drive = joint.rotationDrive;
@@ -652,12 +850,13 @@ public sealed class PhysicsWorld : WorldSystem
             row.driveImpulse = Vector3.Zero;
             if (row.hasDrive)
             {
+                // A spring and damper solved implicitly: stable however stiff the spring.
                 Quaternion desired = sa.q * joint.targetRotation;
                 row.driveError = RotationVector(desired * Quaternion.Conjugate(sb.q));
                 row.driveGamma = 1f / (dt * soft);
                 row.driveBias = dt * spring / soft;
                 row.driveMaxImpulse = drive.maximumForce > 0f ? drive.maximumForce * dt : float.MaxValue;
-                var kd = sa.invInertia + sb.invInertia;
+                var kd = ma.invInertia + mb.invInertia;
                 kd.r0.X += row.driveGamma;
                 kd.r1.Y += row.driveGamma;
                 kd.r2.Z += row.driveGamma;
@@ -666,14 +865,49 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
+    private int pairCount;
+    private long pairSearchTicks;
+
     private void FindPairs()
     {
-        grid.Build(boxes, colliderCount);
-        pairCount = useAllPairs ? AllPairs() : grid.FindPairs(boxes, colliderStatic, colliderCount, ref pairA, ref pairB);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (useAllPairs)
+        {
+            pairCount = AllPairs();
+        }
+        else
+        {
+            grid.Build(boxes, colliderLayer, colliderCount);
+            pairCount = grid.FindPairs(boxes, colliderStatic, colliderLayer, layerMeets, colliderCount, ref pairA, ref pairB);
+        }
+        pairSearchTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        WakeTouchedSleepers();
     }
 
-    private int pairCount;
+    /// <summary>Resting bodies that a moving body may be about to hit take part in this step.</summary>
+    private void WakeTouchedSleepers()
+    {
+        for (int p = 0; p < pairCount; p++)
+        {
+            int i = pairA[p];
+            int j = pairB[p];
+            int bi = colliderBody[i];
+            int bj = colliderBody[j];
+            if ((solver[bi].sleeping || solver[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
+            {
+                if (solver[bi].sleeping && Moving(motion[bj]))
+                {
+                    WakeNow(bi);
+                }
+                if (solver[bj].sleeping && Moving(motion[bi]))
+                {
+                    WakeNow(bj);
+                }
+            }
+        }
+    }
 
+    /// <summary>The same pairs as the grid finds, by comparing every collider with every other.</summary>
     private int AllPairs()
     {
         int found = 0;
@@ -681,9 +915,10 @@ public sealed class PhysicsWorld : WorldSystem
         {
             ref readonly Aabb bi = ref boxes[i];
             bool staticI = colliderStatic[i];
+            int meets = layerMeets[colliderLayer[i]];
             for (int j = i + 1; j < colliderCount; j++)
             {
-                if ((staticI && colliderStatic[j]) || !bi.Overlaps(boxes[j]))
+                if ((meets & (1 << colliderLayer[j])) == 0 || (staticI && colliderStatic[j]) || !bi.Overlaps(boxes[j]))
                 {
                     continue;
                 }
@@ -709,6 +944,8 @@ public sealed class PhysicsWorld : WorldSystem
         float margin = contactOffset;
         var manifold = default(Manifold);
         bool checkIgnored = ignoredPairs.Count > 0;
+        bool checkJoints = jointedBodies.Count > 0;
+        int staticSlot = bodyCount;
         for (int p = 0; p < pairCount; p++)
         {
             int i = pairA[p];
@@ -719,50 +956,75 @@ public sealed class PhysicsWorld : WorldSystem
             {
                 continue;
             }
-            if ((layerIgnore[colliderLayer[i]] & (1 << colliderLayer[j])) != 0)
-            {
-                continue;
-            }
             var ci = colliders[i];
             var cj = colliders[j];
             if (checkIgnored && ignoredPairs.Contains(LongHashSet.PairKey(ci.id, cj.id)))
             {
                 continue;
             }
-            long key = LongHashSet.PairKey(ci.serial, cj.serial);
             if (colliderTrigger[i] || colliderTrigger[j])
             {
                 bool overlap = ContactGeometry.Overlaps(shapes[i], shapes[j])
                     || (colliderSwept[i] && SweptOverlaps(i, j))
                     || (colliderSwept[j] && SweptOverlaps(j, i));
-                if (overlap && currentPairs.Add(key, ci, cj, true) && !previousPairs.Contains(key))
+                if (overlap)
                 {
-                    AddEvent(PhysicsEvent.TriggerEnter, ci, cj);
+                    long key = LongHashSet.PairKey(ci.serial, cj.serial);
+                    if (currentPairs.Add(key, ci, cj, true) && !previousPairs.Contains(key))
+                    {
+                        AddEvent(PhysicsEvent.TriggerEnter, ci, cj);
+                    }
                 }
                 continue;
             }
-            if (bi != bodyCount && bj != bodyCount && jointedBodies.Count > 0 &&
+            if (checkJoints && bi != staticSlot && bj != staticSlot &&
                 jointedBodies.Contains(LongHashSet.PairKey(bodySerials[bi], bodySerials[bj])))
             {
                 continue;
             }
-            if (!ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold))
+            bool solve = motion[bi].dynamic || motion[bj].dynamic;
+            if (solve)
             {
+                if (!ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold))
+                {
+                    continue;
+                }
+            }
+            else if (!ContactGeometry.Intersects(shapes[i], shapes[j], margin))
+            {
+                // Nothing to push apart: only whether they touch matters.
                 continue;
             }
-            if (currentPairs.Add(key, ci, cj, false) && !previousPairs.Contains(key))
+            long pairKey = LongHashSet.PairKey(ci.serial, cj.serial);
+            if (currentPairs.Add(pairKey, ci, cj, false) && !previousPairs.Contains(pairKey))
             {
+                if (!solve)
+                {
+                    ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold);
+                }
                 AddEvent(PhysicsEvent.CollisionEnter, ci, cj);
                 ref PhysicsEvent e = ref events[eventCount - 1];
                 e.manifold = manifold;
-                e.relativeVelocity = solver[bj].v - solver[bi].v;
+                e.relativeVelocity = motion[bj].v - motion[bi].v;
             }
-            if (solver[bi].kind == SolverBody.Dynamic || solver[bj].kind == SolverBody.Dynamic)
+            if (solve)
             {
                 AddContacts(bi, bj, manifold);
             }
         }
     }
+
+    /// <summary>Wakes a resting body jointed to a moving one.</summary>
+    private void WakeIfPushed(int resting, int other)
+    {
+        if (solver[resting].sleeping && Moving(motion[other]))
+        {
+            WakeNow(resting);
+        }
+    }
+
+    private static bool Moving(in BodyMotion m) =>
+        m.v.LengthSquared() > SleepSpeed * SleepSpeed || m.w.LengthSquared() > SleepSpin * SleepSpin;
 
     private bool SweptOverlaps(int moving, int other)
     {
@@ -788,9 +1050,27 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void AddContacts(int a, int b, in Manifold manifold)
     {
-        ref SolverBody sa = ref solver[a];
-        ref SolverBody sb = ref solver[b];
-        for (int k = 0; k < manifold.count; k++)
+        Vector3 xa = solver[a].x;
+        Vector3 xb = solver[b].x;
+        ref BodyMotion ma = ref motion[a];
+        ref BodyMotion mb = ref motion[b];
+        Vector3 linear = ma.invMassAxes + mb.invMassAxes;
+        bool turning = ma.rotates || mb.rotates;
+        int first = 0;
+        int last = manifold.count;
+        if (!turning)
+        {
+            // Bodies that cannot turn need only their deepest point: the others would push the same way.
+            for (int k = 1; k < manifold.count; k++)
+            {
+                if (manifold.depths[k] > manifold.depths[first])
+                {
+                    first = k;
+                }
+            }
+            last = first + 1;
+        }
+        for (int k = first; k < last; k++)
         {
             if (contactCount == contacts.Length)
             {
@@ -798,17 +1078,29 @@ public sealed class PhysicsWorld : WorldSystem
             }
             ref ContactConstraint c = ref contacts[contactCount++];
             Vector3 n = manifold.normals[k];
-            Vector3 point = manifold.points[k];
             c.a = a;
             c.b = b;
             c.normal = n;
             c.depth = manifold.depths[k];
-            c.ra = point - sa.x;
-            c.rb = point - sb.x;
             Tangents(n, out c.tangent1, out c.tangent2);
-            c.normalMass = InverseOrZero(EffectiveInverseMass(sa, sb, c.ra, c.rb, n));
-            c.tangentMass1 = InverseOrZero(EffectiveInverseMass(sa, sb, c.ra, c.rb, c.tangent1));
-            c.tangentMass2 = InverseOrZero(EffectiveInverseMass(sa, sb, c.ra, c.rb, c.tangent2));
+            if (turning)
+            {
+                Vector3 point = manifold.points[k];
+                Vector3 ra = point - xa;
+                Vector3 rb = point - xb;
+                c.normalMass = Row(ma, mb, ra, rb, n, linear, out c.armA, out c.armB, out c.turnA, out c.turnB);
+                c.tangentMass1 = Row(ma, mb, ra, rb, c.tangent1, linear, out c.armA1, out c.armB1, out c.turnA1, out c.turnB1);
+                c.tangentMass2 = Row(ma, mb, ra, rb, c.tangent2, linear, out c.armA2, out c.armB2, out c.turnA2, out c.turnB2);
+            }
+            else
+            {
+                c.armA = c.armB = c.turnA = c.turnB = Vector3.Zero;
+                c.armA1 = c.armB1 = c.turnA1 = c.turnB1 = Vector3.Zero;
+                c.armA2 = c.armB2 = c.turnA2 = c.turnB2 = Vector3.Zero;
+                c.normalMass = InverseOrZero(Vector3.Dot(n * n, linear));
+                c.tangentMass1 = InverseOrZero(Vector3.Dot(c.tangent1 * c.tangent1, linear));
+                c.tangentMass2 = InverseOrZero(Vector3.Dot(c.tangent2 * c.tangent2, linear));
+            }
             c.normalImpulse = 0f;
             c.tangentImpulse1 = 0f;
             c.tangentImpulse2 = 0f;
@@ -817,13 +1109,16 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    private static float EffectiveInverseMass(in SolverBody a, in SolverBody b, Vector3 ra, Vector3 rb, Vector3 direction)
+    /// <summary>The lever arms, turning and effective mass of one direction of a contact.</summary>
+    private static float Row(in BodyMotion a, in BodyMotion b, Vector3 ra, Vector3 rb, Vector3 direction, Vector3 linear,
+        out Vector3 armA, out Vector3 armB, out Vector3 turnA, out Vector3 turnB)
     {
-        Vector3 raxn = Vector3.Cross(ra, direction);
-        Vector3 rbxn = Vector3.Cross(rb, direction);
-        return Vector3.Dot(direction * direction, a.invMassAxes + b.invMassAxes)
-            + Vector3.Dot(raxn, a.invInertia.Transform(raxn))
-            + Vector3.Dot(rbxn, b.invInertia.Transform(rbxn));
+        armA = Vector3.Cross(ra, direction);
+        armB = Vector3.Cross(rb, direction);
+        turnA = a.invInertia.Transform(armA);
+        turnB = b.invInertia.Transform(armB);
+        float inverse = Vector3.Dot(direction * direction, linear) + Vector3.Dot(armA, turnA) + Vector3.Dot(armB, turnB);
+        return InverseOrZero(inverse);
     }
 
     private static float InverseOrZero(float value) => value > 1e-12f ? 1f / value : 0f;
@@ -838,23 +1133,24 @@ public sealed class PhysicsWorld : WorldSystem
     private void SolveVelocities(float dt)
     {
         float inverseDt = 1f / dt;
+        var bodiesInMotion = motion;
         for (int iteration = 0; iteration < solverIterations; iteration++)
         {
             for (int j = 0; j < jointRowCount; j++)
             {
-                SolveJointVelocity(ref jointRows[j], inverseDt);
+                SolveJointVelocity(bodiesInMotion, ref jointRows[j], inverseDt);
             }
             for (int c = 0; c < contactCount; c++)
             {
-                SolveContactVelocity(ref contacts[c], inverseDt);
+                SolveContactVelocity(bodiesInMotion, ref contacts[c], inverseDt);
             }
         }
     }
 
-    private void SolveJointVelocity(ref JointConstraint row, float inverseDt)
+    private static void SolveJointVelocity(BodyMotion[] motion, ref JointConstraint row, float inverseDt)
     {
-        ref SolverBody a = ref solver[row.a];
-        ref SolverBody b = ref solver[row.b];
+        ref BodyMotion a = ref motion[row.a];
+        ref BodyMotion b = ref motion[row.b];
         if (row.hasDrive)
         {
             Vector3 relative = b.w - a.w;
@@ -868,8 +1164,14 @@ public sealed class PhysicsWorld : WorldSystem
             }
             impulse = total - row.driveImpulse;
             row.driveImpulse = total;
-            a.w -= a.invInertia.Transform(impulse);
-            b.w += b.invInertia.Transform(impulse);
+            if (a.dynamic)
+            {
+                a.w -= a.invInertia.Transform(impulse);
+            }
+            if (b.dynamic)
+            {
+                b.w += b.invInertia.Transform(impulse);
+            }
         }
         Vector3 va = a.v + Vector3.Cross(a.w, row.ra);
         Vector3 vb = b.v + Vector3.Cross(b.w, row.rb);
@@ -878,28 +1180,32 @@ public sealed class PhysicsWorld : WorldSystem
         ApplyImpulse(ref a, ref b, row.ra, row.rb, p);
     }
 
-    private void SolveContactVelocity(ref ContactConstraint c, float inverseDt)
+    private static void SolveContactVelocity(BodyMotion[] motion, ref ContactConstraint c, float inverseDt)
     {
-        ref SolverBody a = ref solver[c.a];
-        ref SolverBody b = ref solver[c.b];
-        Vector3 relative = b.v + Vector3.Cross(b.w, c.rb) - a.v - Vector3.Cross(a.w, c.ra);
-        float vn = Vector3.Dot(relative, c.normal);
+        ref BodyMotion a = ref motion[c.a];
+        ref BodyMotion b = ref motion[c.b];
+        Vector3 dv = b.v - a.v;
+        float vn = Vector3.Dot(dv, c.normal) + Vector3.Dot(b.w, c.armB) - Vector3.Dot(a.w, c.armA);
         // Shapes still apart may close the gap this step, no more.
-        float gap = MathF.Max(-c.depth, 0f) * inverseDt;
+        float gap = c.depth < 0f ? -c.depth * inverseDt : 0f;
         float lambda = -(vn + gap) * c.normalMass;
         float total = MathF.Max(c.normalImpulse + lambda, 0f);
         lambda = total - c.normalImpulse;
         c.normalImpulse = total;
-        ApplyImpulse(ref a, ref b, c.ra, c.rb, c.normal * lambda);
-
-        if (c.friction <= 0f || c.normalImpulse <= 0f)
+        if (lambda != 0f)
+        {
+            Push(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
+        }
+        if (c.friction <= 0f || total <= 0f)
         {
             return;
         }
-        relative = b.v + Vector3.Cross(b.w, c.rb) - a.v - Vector3.Cross(a.w, c.ra);
-        float t1 = c.tangentImpulse1 - Vector3.Dot(relative, c.tangent1) * c.tangentMass1;
-        float t2 = c.tangentImpulse2 - Vector3.Dot(relative, c.tangent2) * c.tangentMass2;
-        float limit = c.friction * c.normalImpulse;
+        dv = b.v - a.v;
+        float v1 = Vector3.Dot(dv, c.tangent1) + Vector3.Dot(b.w, c.armB1) - Vector3.Dot(a.w, c.armA1);
+        float v2 = Vector3.Dot(dv, c.tangent2) + Vector3.Dot(b.w, c.armB2) - Vector3.Dot(a.w, c.armA2);
+        float t1 = c.tangentImpulse1 - v1 * c.tangentMass1;
+        float t2 = c.tangentImpulse2 - v2 * c.tangentMass2;
+        float limit = c.friction * total;
         float length2 = t1 * t1 + t2 * t2;
         if (length2 > limit * limit)
         {
@@ -907,20 +1213,36 @@ public sealed class PhysicsWorld : WorldSystem
             t1 *= scale;
             t2 *= scale;
         }
-        Vector3 impulse = c.tangent1 * (t1 - c.tangentImpulse1) + c.tangent2 * (t2 - c.tangentImpulse2);
+        float d1 = t1 - c.tangentImpulse1;
+        float d2 = t2 - c.tangentImpulse2;
         c.tangentImpulse1 = t1;
         c.tangentImpulse2 = t2;
-        ApplyImpulse(ref a, ref b, c.ra, c.rb, impulse);
+        Push(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2, c.turnA1 * d1 + c.turnA2 * d2, c.turnB1 * d1 + c.turnB2 * d2);
     }
 
-    private static void ApplyImpulse(ref SolverBody a, ref SolverBody b, Vector3 ra, Vector3 rb, Vector3 impulse)
+    /// <summary>Applies an impulse along with the turning it was worked out to give each body.</summary>
+    private static void Push(ref BodyMotion a, ref BodyMotion b, Vector3 impulse, Vector3 turnA, Vector3 turnB)
     {
-        if (a.kind == SolverBody.Dynamic)
+        if (a.dynamic)
+        {
+            a.v -= impulse * a.invMassAxes;
+            a.w -= turnA;
+        }
+        if (b.dynamic)
+        {
+            b.v += impulse * b.invMassAxes;
+            b.w += turnB;
+        }
+    }
+
+    private static void ApplyImpulse(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 impulse)
+    {
+        if (a.dynamic)
         {
             a.v -= impulse * a.invMassAxes;
             a.w -= a.invInertia.Transform(Vector3.Cross(ra, impulse));
         }
-        if (b.kind == SolverBody.Dynamic)
+        if (b.dynamic)
         {
             b.v += impulse * b.invMassAxes;
             b.w += b.invInertia.Transform(Vector3.Cross(rb, impulse));
@@ -931,49 +1253,59 @@ public sealed class PhysicsWorld : WorldSystem
     {
         for (int i = 0; i < bodyCount; i++)
         {
-            solver[i].dp = Vector3.Zero;
-            solver[i].dtheta = Vector3.Zero;
+            motion[i].dp = Vector3.Zero;
+            motion[i].dtheta = Vector3.Zero;
         }
         float slop = penetrationSlop;
         float maxPush = maxDepenetrationSpeed * dt;
+        var m = motion;
         for (int iteration = 0; iteration < positionIterations; iteration++)
         {
             for (int j = 0; j < jointRowCount; j++)
             {
                 ref JointConstraint row = ref jointRows[j];
-                ref SolverBody a = ref solver[row.a];
-                ref SolverBody b = ref solver[row.b];
-                Vector3 error = b.x + b.dp + row.rb + Vector3.Cross(b.dtheta, row.rb) - (a.x + a.dp + row.ra + Vector3.Cross(a.dtheta, row.ra));
-                Vector3 push = -row.pointMass.Transform(error);
-                Displace(ref a, ref b, row.ra, row.rb, push);
+                ref BodyMotion a = ref m[row.a];
+                ref BodyMotion b = ref m[row.b];
+                Vector3 error = solver[row.b].x + b.dp + row.rb + Vector3.Cross(b.dtheta, row.rb)
+                    - (solver[row.a].x + a.dp + row.ra + Vector3.Cross(a.dtheta, row.ra));
+                Displace(ref a, ref b, row.ra, row.rb, -row.pointMass.Transform(error));
             }
             for (int k = 0; k < contactCount; k++)
             {
                 ref ContactConstraint c = ref contacts[k];
-                ref SolverBody a = ref solver[c.a];
-                ref SolverBody b = ref solver[c.b];
-                Vector3 moved = b.dp + Vector3.Cross(b.dtheta, c.rb) - a.dp - Vector3.Cross(a.dtheta, c.ra);
-                float remaining = MathF.Min(c.depth - slop, maxPush) - Vector3.Dot(moved, c.normal);
+                ref BodyMotion a = ref m[c.a];
+                ref BodyMotion b = ref m[c.b];
+                float moved = Vector3.Dot(b.dp - a.dp, c.normal) + Vector3.Dot(b.dtheta, c.armB) - Vector3.Dot(a.dtheta, c.armA);
+                float remaining = MathF.Min(c.depth - slop, maxPush) - moved;
                 float lambda = remaining * c.normalMass;
                 float total = MathF.Max(c.positionImpulse + lambda, 0f);
                 lambda = total - c.positionImpulse;
                 c.positionImpulse = total;
                 if (lambda != 0f)
                 {
-                    Displace(ref a, ref b, c.ra, c.rb, c.normal * lambda);
+                    if (a.dynamic)
+                    {
+                        a.dp -= c.normal * lambda * a.invMassAxes;
+                        a.dtheta -= c.turnA * lambda;
+                    }
+                    if (b.dynamic)
+                    {
+                        b.dp += c.normal * lambda * b.invMassAxes;
+                        b.dtheta += c.turnB * lambda;
+                    }
                 }
             }
         }
     }
 
-    private static void Displace(ref SolverBody a, ref SolverBody b, Vector3 ra, Vector3 rb, Vector3 push)
+    private static void Displace(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 push)
     {
-        if (a.kind == SolverBody.Dynamic)
+        if (a.dynamic)
         {
             a.dp -= push * a.invMassAxes;
             a.dtheta -= a.invInertia.Transform(Vector3.Cross(ra, push));
         }
-        if (b.kind == SolverBody.Dynamic)
+        if (b.dynamic)
         {
             b.dp += push * b.invMassAxes;
             b.dtheta += b.invInertia.Transform(Vector3.Cross(rb, push));
@@ -994,27 +1326,61 @@ public sealed class PhysicsWorld : WorldSystem
                 var rb = bodies[i];
                 if (s.kind == SolverBody.Dynamic)
                 {
-                    s.x += s.dp;
-                    s.q = IntegrateRotation(s.q, s.dtheta, 1f);
-                    rb.linearVelocity = s.v * s.freeLinear;
-                    rb.spin = s.w * s.freeAngular;
-                    s.moved |= s.dp != Vector3.Zero || s.dtheta != Vector3.Zero;
+                    ref BodyMotion m = ref motion[i];
+                    if (m.dp != Vector3.Zero || m.dtheta != Vector3.Zero)
+                    {
+                        s.x += m.dp;
+                        s.q = IntegrateRotation(s.q, m.dtheta, 1f);
+                        s.moved = true;
+                    }
+                    rb.linearVelocity = m.v * s.freeLinear;
+                    Vector3 w = m.w * s.freeAngular;
+                    float maxSpin = MathF.Max(rb.maxAngularVelocity, 0f);
+                    rb.spin = w.LengthSquared() > maxSpin * maxSpin ? Vector3.Normalize(w) * maxSpin : w;
                 }
-                Vector3 origin = s.x - Vector3.Transform(s.localCentre, s.q);
                 if (s.moved)
                 {
+                    Vector3 origin = s.x - Vector3.Transform(s.localCentre, s.q);
                     TransformPose.SetWorld(rb.transform, origin, s.q);
+                    rb.lastPosition = origin;
+                    rb.lastRotation = s.q;
                 }
-                rb.lastPosition = origin;
-                rb.lastRotation = s.q;
+                else
+                {
+                    rb.lastPosition = s.origin;
+                    rb.lastRotation = s.q;
+                }
                 rb.hasLastPose = true;
             }
         }
         for (int i = 0; i < colliderCount; i++)
         {
-            var c = colliders[i];
-            c.previousCenter = shapes[i].center;
-            c.hasPreviousCenter = true;
+            previousCentre[i] = shapes[i].center;
+            hasPrevious[i] = true;
+        }
+        float delay = sleepDelay;
+        for (int i = 0; i < bodyCount; i++)
+        {
+            var rb = bodies[i];
+            ref SolverBody s = ref solver[i];
+            bool idle = s.kind == SolverBody.Kinematic && !s.sleeping && bodyColliders[i] == 0 && !bodyJointed[i];
+            rb.idle = idle;
+            if (idle)
+            {
+                rb.hasLastPose = false;
+            }
+            if (s.kind != SolverBody.Dynamic || rb.asleep)
+            {
+                continue;
+            }
+            if (s.driven || delay <= 0f || Moving(motion[i]))
+            {
+                rb.stillTime = 0f;
+            }
+            else if ((rb.stillTime += dt) >= delay)
+            {
+                rb.Sleep();
+            }
         }
     }
 
@@ -1023,8 +1389,15 @@ public sealed class PhysicsWorld : WorldSystem
         int count = previousPairs.Count;
         for (int i = 0; i < count; i++)
         {
-            if (!previousPairs.trigger[i] || currentPairs.Contains(previousPairs.KeyAt(i)))
+            if (currentPairs.Contains(previousPairs.KeyAt(i)))
             {
+                continue;
+            }
+            if (!previousPairs.trigger[i])
+            {
+                // Whatever rested on something that went away must fall.
+                previousPairs.first[i].attachedRigidbody?.WakeUp();
+                previousPairs.second[i].attachedRigidbody?.WakeUp();
                 continue;
             }
             if (eventCount == events.Length)
@@ -1151,6 +1524,7 @@ public sealed class PhysicsWorld : WorldSystem
         cacheCount = colliderCount;
         cacheValid = true;
         cacheFrame = world.Time.frameCount;
+        cacheGeneration++;
         lateColliders.Clear();
     }
 
@@ -1159,7 +1533,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         EnsureCapacity();
         ReadColliders(forQueries: true);
-        grid.Build(boxes, colliderCount);
+        grid.Build(boxes, colliderLayer, colliderCount);
         SnapshotForQueries();
     }
 
@@ -1181,6 +1555,10 @@ public sealed class PhysicsWorld : WorldSystem
         }
         return queryStamp;
     }
+
+    /// <summary>Whether a cached collider's layer and kind suit a query (as of the last read).</summary>
+    private bool Wanted(int i, int layerMask) =>
+        (layerMask & (1 << colliderLayer[i])) != 0 && (queriesHitTriggers || !colliderTrigger[i]);
 
     private bool Accept(Collider c, int layerMask) =>
         c.registryIndex >= 0 && (layerMask & (1 << c.sceneObject.layer)) != 0 && (queriesHitTriggers || !c.isTrigger);
@@ -1216,12 +1594,12 @@ public sealed class PhysicsWorld : WorldSystem
         for (int k = 0; k < count && found < results.Length; k++)
         {
             int i = candidates[k];
-            var c = cacheColliders[i];
-            if (c == null || c.serial != cacheSerials[i] || !Accept(c, layerMask) || !box.Overlaps(boxes[i]))
+            if (!box.Overlaps(boxes[i]) || !Wanted(i, layerMask) || !ContactGeometry.Overlaps(probe, shapes[i]))
             {
                 continue;
             }
-            if (ContactGeometry.Overlaps(probe, shapes[i]))
+            var c = cacheColliders[i];
+            if (c != null && c.registryIndex >= 0 && c.serial == cacheSerials[i])
             {
                 results[found++] = c;
             }
@@ -1255,8 +1633,12 @@ public sealed class PhysicsWorld : WorldSystem
         for (int k = 0; k < count; k++)
         {
             int i = candidates[k];
+            if (!Wanted(i, layerMask) || !boxes[i].HitByRay(origin, inverse, best))
+            {
+                continue;
+            }
             var c = cacheColliders[i];
-            if (c == null || c.serial != cacheSerials[i] || !Accept(c, layerMask) || !boxes[i].HitByRay(origin, inverse, best))
+            if (c == null || c.registryIndex < 0 || c.serial != cacheSerials[i])
             {
                 continue;
             }
@@ -1296,8 +1678,12 @@ public sealed class PhysicsWorld : WorldSystem
         for (int k = 0; k < count; k++)
         {
             int i = candidates[k];
+            if (!Wanted(i, layerMask) || !boxes[i].HitByRay(origin, inverse, maxDistance))
+            {
+                continue;
+            }
             var c = cacheColliders[i];
-            if (c == null || c.serial != cacheSerials[i] || !Accept(c, layerMask) || !boxes[i].HitByRay(origin, inverse, maxDistance))
+            if (c == null || c.registryIndex < 0 || c.serial != cacheSerials[i])
             {
                 continue;
             }

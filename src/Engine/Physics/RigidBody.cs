@@ -26,12 +26,16 @@ public sealed class RigidBody : Component
     internal Vector3 pendingAngularAcceleration;
     internal Vector3 pendingAngularImpulse;
     internal Vector3 pendingAngularVelocityChange;
+    internal bool hasPendingForces;
     internal bool hasMovePosition;
     internal Vector3 movePositionTarget;
     internal bool hasMoveRotation;
     internal Quaternion moveRotationTarget;
     internal Vector3 localCenterOfMass;
     internal bool hasLastPose;
+    internal bool idle;
+    internal bool asleep;
+    internal float stillTime;
     internal Vector3 lastPosition;
     internal Quaternion lastRotation;
 
@@ -52,20 +56,62 @@ public sealed class RigidBody : Component
     public bool useGravity { get; set; } = true;
 
     /// <summary>Whether the body is moved only by position; switching it off lets it fall with the velocity it holds.</summary>
-    public bool isKinematic { get; set; }
+    public bool isKinematic
+    {
+        get => kinematic;
+        set
+        {
+            kinematic = value;
+            WakeUp();
+        }
+    }
+
+    private bool kinematic;
 
     /// <summary>Velocity of the centre of mass in units per second (kept, but unused, while kinematic).</summary>
     public Vector3 velocity
     {
         get => linearVelocity;
-        set => linearVelocity = value;
+        set
+        {
+            linearVelocity = value;
+            if (value != Vector3.Zero)
+            {
+                WakeUp();
+            }
+        }
     }
 
     /// <summary>Angular velocity in radians per second about world axes.</summary>
     public Vector3 angularVelocity
     {
         get => spin;
-        set => spin = value;
+        set
+        {
+            spin = value;
+            if (value != Vector3.Zero)
+            {
+                WakeUp();
+            }
+        }
+    }
+
+    /// <summary>Whether the body rests: it is not simulated until something touches, pushes or moves it.</summary>
+    public bool IsSleeping() => asleep;
+
+    /// <summary>Puts the body to rest at once (it stops where it is).</summary>
+    public void Sleep()
+    {
+        asleep = true;
+        linearVelocity = Vector3.Zero;
+        spin = Vector3.Zero;
+    }
+
+    /// <summary>Wakes a resting body so it is simulated again.</summary>
+    public void WakeUp()
+    {
+        asleep = false;
+        stillTime = 0f;
     }
 
     /// <summary>The fastest the body may spin, in radians per second.</summary>
@@ -117,6 +163,7 @@ public sealed class RigidBody : Component
     /// <summary>Moves the body to a world position in the coming step; a dynamic body is then pushed out of what it meets.</summary>
     public void MovePosition(Vector3 target)
     {
+        WakeUp();
         hasMovePosition = true;
         movePositionTarget = target;
     }
@@ -124,6 +171,7 @@ public sealed class RigidBody : Component
     /// <summary>Turns the body to a world rotation in the coming step.</summary>
     public void MoveRotation(Quaternion target)
     {
+        WakeUp();
         hasMoveRotation = true;
         moveRotationTarget = Quaternion.Normalize(target);
     }
@@ -131,6 +179,8 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force at the centre of mass; ignored while kinematic.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        WakeUp();
+        hasPendingForces = true;
         switch (mode)
         {
             case ForceMode.Force:
@@ -151,6 +201,8 @@ public sealed class RigidBody : Component
     /// <summary>Adds a torque about world axes; ignored while kinematic.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        WakeUp();
+        hasPendingForces = true;
         switch (mode)
         {
             case ForceMode.Force:
@@ -219,8 +271,11 @@ public sealed class RigidBody : Component
         physicsWorld?.Unregister(this);
     }
 
+    internal bool hasPending => hasPendingForces || hasMovePosition || hasMoveRotation;
+
     internal void ClearPending()
     {
+        hasPendingForces = false;
         pendingForce = pendingAcceleration = pendingImpulse = pendingVelocityChange = Vector3.Zero;
         pendingTorque = pendingAngularAcceleration = pendingAngularImpulse = pendingAngularVelocityChange = Vector3.Zero;
         hasMovePosition = false;

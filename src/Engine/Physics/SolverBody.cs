@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Ringfall.Engine;
 
-/// <summary>The state of one body during a step, kept in an array for the solver.</summary>
+/// <summary>The pose and mass of one body during a step (its velocities are in <see cref="BodyMotion"/>).</summary>
 internal struct SolverBody
 {
     public const byte Static = 0;
@@ -11,6 +11,15 @@ internal struct SolverBody
 
     public byte kind;
     public bool moved;
+
+    /// <summary>A kinematic body with nothing attached: its transform is not even read unless something needs it.</summary>
+    public bool unread;
+
+    /// <summary>A dynamic body at rest, held still like a kinematic one until something wakes it.</summary>
+    public bool sleeping;
+
+    /// <summary>Whether forces or moves were given to the body for this step.</summary>
+    public bool driven;
     public bool hasSolidBounds;
     public int depth;
 
@@ -27,18 +36,10 @@ internal struct SolverBody
     /// <summary>Centre of mass from the object's origin, in the body's axes.</summary>
     public Vector3 localCentre;
 
-    public Vector3 v;
-    public Vector3 w;
     public float invMass;
-    public Vector3 invMassAxes;
     public Vector3 invInertiaLocal;
-    public Mat3 invInertia;
     public Vector3 freeLinear;
     public Vector3 freeAngular;
-
-    /// <summary>Position corrections gathered by the position solver.</summary>
-    public Vector3 dp;
-    public Vector3 dtheta;
 
     /// <summary>Bounds of the solid colliders in the body's axes, for the mass properties.</summary>
     public Vector3 boundsMin;

@@ -47,6 +47,57 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void ARestingBodySleepsUntilPushedOrMoved()
+    {
+        var world = new World();
+        PhysicsScene.Ground();
+        var resting = PhysicsScene.Ball("Resting", new Vector3(0f, 0.5f, 0f));
+        PhysicsScene.Steps(world, 60);
+        Assert.True(resting.IsSleeping());
+        Vector3 still = resting.position;
+        PhysicsScene.Steps(world, 100);
+        Assert.Equal(still, resting.position);
+
+        // Another ball rolls into it and knocks it on.
+        var rolling = PhysicsScene.Ball("Rolling", new Vector3(-4f, 0.5f, 0f));
+        rolling.velocity = new Vector3(6f, 0f, 0f);
+        PhysicsScene.Steps(world, 50);
+        Assert.False(resting.IsSleeping());
+        Assert.True(resting.position.X > still.X + 0.1f, "not knocked on: " + resting.position);
+
+        // Balls roll on for a long time; brake them so they settle.
+        foreach (var ball in new[] { resting, rolling })
+        {
+            ball.drag = 5f;
+            ball.angularDrag = 5f;
+        }
+
+        // Asleep again, then lifted by hand: it falls.
+        PhysicsScene.Steps(world, 300);
+        Assert.True(resting.IsSleeping());
+        resting.position += new Vector3(0f, 3f, 0f);
+        PhysicsScene.Steps(world, 10);
+        Assert.False(resting.IsSleeping());
+        Assert.True(resting.position.Y < 3.4f);
+
+        // Its support taken away, it falls.
+        PhysicsScene.Steps(world, 300);
+        Assert.True(resting.IsSleeping());
+        SceneObject.Destroy(world.Roots.First(r => r.name == "Ground"));
+        PhysicsScene.Steps(world, 10);
+        Assert.True(resting.position.Y < 0.42f, "still floating at " + resting.position);
+        PhysicsScene.Ground();
+
+        // A push wakes it at once.
+        PhysicsScene.Steps(world, 300);
+        Assert.True(resting.IsSleeping());
+        resting.AddForce(new Vector3(0f, 0f, 3f), ForceMode.VelocityChange);
+        Assert.False(resting.IsSleeping());
+        PhysicsScene.Steps(world, 1);
+        Assert.True(resting.velocity.Z > 1f);
+    }
+
+    [Fact]
     public void ABodyMovedByPositionIntoAWallStopsAtItAndSlidesAlong()
     {
         var world = new World();

@@ -86,8 +86,9 @@ public class JointTests
             capsule.radius = 0.15f;
             capsule.height = 0.6f;
             capsule.center = new Vector3(0f, -0.3f, 0f);
+            capsule.enabled = false; // held by the living enemy, collider off
             var body = part.AddComponent<RigidBody>();
-            body.isKinematic = true; // held by the living enemy
+            body.isKinematic = true;
             if (previous != null)
             {
                 var joint = part.AddComponent<ConfigurableJoint>();
@@ -97,12 +98,19 @@ public class JointTests
             parts.Add(body);
             previous = body;
         }
-        PhysicsScene.Steps(world, 5);
-        Assert.Equal(new Vector3(0f, 3f, 0f), parts[0].position);
+        // The living enemy walks; its held limbs go with it.
+        for (int i = 0; i < 20; i++)
+        {
+            root.transform.position += new Vector3(0.1f, 0f, 0f);
+            PhysicsScene.Steps(world, 1);
+        }
+        Assert.True(Vector3.Distance(new Vector3(2f, 3f, 0f), parts[0].position) < 1e-4f);
 
+        // Death: the limbs are let go and their colliders switched on.
         foreach (var part in parts)
         {
             part.isKinematic = false;
+            part.GetComponent<CapsuleCollider>()!.enabled = true;
         }
         parts[0].AddForce(new Vector3(2f, 0f, 0f), ForceMode.VelocityChange);
         PhysicsScene.Steps(world, 200);
@@ -115,6 +123,8 @@ public class JointTests
         {
             Assert.True(part.position.Y > -0.05f && part.position.Y < 0.6f, part.name + " at " + part.position);
             Assert.True(part.velocity.Length() < 0.3f, part.name + " still moving at " + part.velocity);
+            Assert.InRange(part.position.X, 1f, 5f); // it fell where the enemy stood, pushed a little
+            Assert.InRange(part.position.Z, -1.5f, 1.5f);
         }
     }
 }

@@ -139,6 +139,12 @@ public class QueryTests
         var found = new Collider[8];
         Assert.Equal(5, physics.OverlapSphere(Vector3.Zero, 1f, found));
         Assert.Equal(3, physics.OverlapSphere(Vector3.Zero, 1f, found.AsSpan(0, 3)));
+        // Off and on again before the next step (a pooled object) is still one collider.
+        var pooled = found[0].sceneObject;
+        pooled.SetActive(false);
+        Assert.Equal(4, physics.OverlapSphere(Vector3.Zero, 1f, found));
+        pooled.SetActive(true);
+        Assert.Equal(5, physics.OverlapSphere(Vector3.Zero, 1f, found));
         PhysicsScene.Steps(world, 1);
         Assert.Equal(5, physics.OverlapSphere(Vector3.Zero, 1f, found));
     }
