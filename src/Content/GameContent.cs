@@ -6,7 +6,7 @@ namespace Ringfall.Content;
 public static class GameContent
 {
     /// <summary>The scene a host opens when none is asked for.</summary>
-    public const string FirstScene = "LevelMine1";
+    public const string FirstScene = BootScene.Name;
 
     private static bool registered;
 
@@ -18,8 +18,16 @@ public static class GameContent
             return;
         }
         registered = true;
+        // The build order matters: a restart reloads a level by its index.
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
+        for (int number = 1; number <= LevelThemes.All.Length; number++)
+        {
+            SceneManager.Register(LevelThemes.SceneName(number), LevelScene.For(number));
+        }
         SceneManager.Register("Empty", EmptyScene.Build);
-        SceneManager.Register("LevelMine1", LevelMine1Scene.Build);
+        CoreTemplates.Register();
+        ContentLayers.Register();
         CatalogueContent.Register();
         PresentationContent.Register();
     }

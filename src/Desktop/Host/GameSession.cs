@@ -1,5 +1,6 @@
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Desktop;
 
@@ -38,6 +39,12 @@ public sealed class GameSession
         }
         var world = new World();
         Application.isHeadless = options.Headless;
+        if (options.Mode != null)
+        {
+            // The mode belongs to the core object, so the core starts first and the scene finds it.
+            var core = Component.Instantiate(CoreTemplates.GameCore);
+            core.curGameMode = options.Mode == "campaign" ? GameMode.Compaign : GameMode.Survival;
+        }
         SceneManager.LoadSceneImmediate(sceneName);
         if (options.Stress)
         {

@@ -14,11 +14,13 @@ public static class GameStatics
         Log.ResetOnce();
         Engine.UI.UiPointer.Reset();
         Engine.UI.UiScreen.Reset();
+        ShaderGlobals.Reset();
         ImprovementManager.ResetForTests();
         Player.ResetForTests();
         PlayerInfo.ResetForTests();
         SaveDataOptions.ResetForTests();
         GameCore.ResetForTests();
+        GameArea.ResetForTests();
         GameAssets.ResetForTests();
         GamingServices.ResetForTests();
     }

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.UI;
+using Ringfall.Game;
+using Timer = Ringfall.Game.Timer;
+
+namespace Ringfall.Content;
+
+/// <summary>
+/// Builds a level: its themed floor and scenery, the run's controller and pieces, the hero, the cameras and the
+/// screen (frame rate, pause button, pause and win windows).
+/// </summary>
+public static class LevelScene
+{
+    /// <summary>Half the side of the walkable floor.</summary>
+    public const float HalfSize = 30f;
+
+    /// <summary>The builder of the level with the given number (1 to 10).</summary>
+    public static Action For(int number) => () => Build(LevelThemes.All[number - 1]);
+
+    /// <summary>Builds the level of a theme.</summary>
+    public static void Build(LevelTheme theme)
+    {
+        new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
+        Lighting(theme);
+        Ground(theme);
+        LevelScenery.Dress(theme, HalfSize);
+        var hero = LevelHero.Place();
+        Cameras(hero.sceneObject);
+        var area = Run(theme, hero);
+        Screen(area);
+    }
+
+    private static void Lighting(LevelTheme theme)
+    {
+        var light = new SceneObject("Lighting").AddComponent<SceneLighting>();
+        light.sunDirection = theme.SunDirection;
+        light.sunColor = theme.Sun;
+        light.ambientSky = theme.SkyAmbient;
+        light.ambientGround = theme.GroundAmbient;
+        light.fogColor = theme.Haze;
+        light.fogStart = 24f;
+        light.fogEnd = 62f;
+        light.shadowStrength = 0.5f;
+    }
+
+    private static void Ground(LevelTheme theme)
+    {
+        var floor = new SceneObject("Ground") { tag = ContentLayers.GroundTag, layer = ContentLayers.Ground };
+        MineProps.Add(floor, PrimitiveKind.Plane, theme.Ground, Vector3.Zero, new Vector3(HalfSize * 2f, 1f, HalfSize * 2f)).pattern = SurfacePattern.Speckle;
+        var slab = floor.AddComponent<BoxCollider>();
+        slab.center = new Vector3(0f, -0.5f, 0f);
+        slab.size = new Vector3(HalfSize * 2f + 20f, 1f, HalfSize * 2f + 20f);
+        var outside = new SceneObject("Outskirts");
+        outside.transform.position = new Vector3(0f, -0.02f, 0f);
+        MineProps.Add(outside, PrimitiveKind.Plane, theme.Outskirts, Vector3.Zero, new Vector3(240f, 1f, 240f)).pattern = SurfacePattern.Speckle;
+        // Unseen walls just inside the rim keep everyone on the floor.
+        for (int side = 0; side < 4; side++)
+        {
+            var wall = new SceneObject("Boundary") { tag = ContentLayers.DecorationTag, layer = ContentLayers.Decoration };
+            var box = wall.AddComponent<BoxCollider>();
+            bool alongX = side < 2;
+            float sign = side % 2 == 0 ? 1f : -1f;
+            wall.transform.position = alongX ? new Vector3(0f, 2f, sign * (HalfSize - 1f)) : new Vector3(sign * (HalfSize - 1f), 2f, 0f);
+            box.size = alongX ? new Vector3(HalfSize * 2f, 4f, 1f) : new Vector3(1f, 4f, HalfSize * 2f);
+        }
+    }
+
+    private static void Cameras(SceneObject hero)
+    {
+        var main = new SceneObject("Main Camera") { tag = "MainCamera" };
+        main.AddComponent<Camera>();
+        var follow = new SceneObject("Follow Camera");
+        var virtualCamera = follow.AddComponent<VirtualCamera>();
+        virtualCamera.priority = 10;
+        virtualCamera.fieldOfView = 40f;
+        var rig = follow.AddComponent<FollowCamera>();
+        rig.target = hero.transform;
+        rig.distance = 16f;
+        rig.pitch = 52f;
+        rig.aimHeight = 0.9f;
+        rig.smoothTime = 0.12f;
+    }
+
+    private static GameArea Run(LevelTheme theme, PlayerCharacter hero)
+    {
+        var run = new SceneObject("Run");
+        var container = new SceneObject("Enemies");
+        var spawner = run.AddComponent<EnemySpawner>();
+        spawner.circleWidth = 4f;
+        spawner.outerBoundaries = 22f;
+        spawner.GroundMask = 1 << ContentLayers.Ground;
+        var compaign = run.AddComponent<Compaign>();
+        var survival = run.AddComponent<Survival>();
+        survival.totalTime = 600f;
+        var timer = run.AddComponent<Timer>();
+        timer._timeLeft = survival.totalTime;
+        var levelManager = run.AddComponent(ExperienceCurves.ForLevel(theme.Number));
+
+        var area = new SceneObject("GameArea").AddComponent<GameArea>();
+        area.NumberLevel = theme.Number;
+        area.EnemyContainer = container;
+        area.PlayerCharacter = hero;
+        area.enemySpawner = spawner;
+        area.compaignMode = compaign;
+        area.survivalMode = survival;
+        area.timer = timer;
+        area.levelManager = levelManager;
+        area.endGame = run.AddComponent<EndGame>();
+        return area;
+    }
+
+    private static void Screen(GameArea area)
+    {
+        var canvas = UiKit.Canvas("HUD", sortingOrder: 0);
+        var topLeft = new Vector2(0f, 1f);
+        var topRight = new Vector2(1f, 1f);
+        area.fps = UiKit.Label(canvas, "FPS", "FPS: 0", 28f, topLeft, new Vector2(24f, -20f), new Vector2(240f, 40f), TextAnchor.MiddleLeft);
+        UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 50f)).outlineWidth = 2f;
+
+        var menu = canvas.AddComponent<GameMenu>();
+        canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
+        UiKit.Button(canvas, "PauseButton", "II", topRight, new Vector2(-24f, -20f), new Vector2(96f, 96f), () => menu.SetGameMenu(true));
+
+        var windows = UiKit.Canvas("Windows", sortingOrder: 10);
+        menu.GameMenuWindow = PauseWindow(windows, menu);
+        var (main, win) = WinWindow(windows, menu);
+        area.endGame!.mainWindow = main;
+        area.endGame.windowWin = win;
+    }
+
+    private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)
+    {
+        var window = UiKit.Fill(canvas, "PauseWindow").sceneObject;
+        UiKit.Paint(window.GetComponent<RectTransform>()!, UiKit.Shade);
+        var center = new Vector2(0.5f, 0.5f);
+        var panel = UiKit.Box(window, "Panel", center, Vector2.Zero, new Vector2(720f, 620f));
+        UiKit.Paint(panel, UiKit.PanelColor, 28f);
+        var title = UiKit.Label(panel.sceneObject, "Title", "Pause · 暂停", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 90f));
+        title.color = UiKit.Accent;
+        UiKit.Button(panel.sceneObject, "Resume", "Resume", center, new Vector2(0f, 60f), new Vector2(480f, 100f), () => menu.SetGameMenu(false));
+        UiKit.Button(panel.sceneObject, "Restart", "Restart", center, new Vector2(0f, -70f), new Vector2(480f, 100f), menu.Restart);
+        UiKit.Button(panel.sceneObject, "Menu", "Menu", center, new Vector2(0f, -200f), new Vector2(480f, 100f), menu.ToMenu);
+        window.SetActive(false);
+        return window;
+    }
+
+    private static (SceneObject main, SceneObject win) WinWindow(SceneObject canvas, GameMenu menu)
+    {
+        var main = UiKit.Fill(canvas, "EndWindows").sceneObject;
+        UiKit.Paint(main.GetComponent<RectTransform>()!, UiKit.Shade);
+        var center = new Vector2(0.5f, 0.5f);
+        var win = UiKit.Box(main, "WindowWin", center, Vector2.Zero, new Vector2(760f, 520f));
+        UiKit.Paint(win, UiKit.PanelColor, 28f);
+        var title = UiKit.Label(win.sceneObject, "Title", "Victory · 胜利", 72f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 100f));
+        title.color = UiKit.Accent;
+        UiKit.Button(win.sceneObject, "Menu", "Menu", center, new Vector2(0f, -140f), new Vector2(480f, 100f), menu.ToMenu);
+        win.sceneObject.SetActive(false);
+        main.SetActive(false);
+        return (main, win.sceneObject);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Content;
+
+/// <summary>Small builders for the screens' elements, in reference units (1920 x 1080) and one look.</summary>
+public static class UiKit
+{
+    public static readonly Color PanelColor = new(0.11f, 0.12f, 0.16f, 0.94f);
+    public static readonly Color Shade = new(0.02f, 0.02f, 0.04f, 0.62f);
+    public static readonly Color Accent = new(0.98f, 0.72f, 0.2f);
+    public static readonly Color Ink = new(0.96f, 0.95f, 0.91f);
+    public static readonly Color ButtonInk = new(0.12f, 0.09f, 0.05f);
+
+    /// <summary>A screen canvas; the sort order puts later canvases above earlier ones.</summary>
+    public static SceneObject Canvas(string name, int sortingOrder = 0)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<RectTransform>();
+        obj.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return obj;
+    }
+
+    /// <summary>A box at an anchor of its parent (0..1 each way, y up), offset from it, with its pivot at the anchor.</summary>
+    public static RectTransform Box(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(parent, worldPositionStays: false);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.pivot = anchor;
+        rect.SetAnchoredBox(anchor, offset, size);
+        return rect;
+    }
+
+    /// <summary>A box that fills its parent.</summary>
+    public static RectTransform Fill(SceneObject parent, string name)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(parent, worldPositionStays: false);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.Stretch();
+        return rect;
+    }
+
+    /// <summary>A coloured image on a box.</summary>
+    public static Image Paint(RectTransform rect, Color color, float cornerRadius = 0f)
+    {
+        var image = rect.sceneObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = cornerRadius;
+        return image;
+    }
+
+    /// <summary>A text on a box of its own.</summary>
+    public static Text Label(SceneObject parent, string name, string text, float size, Vector2 anchor, Vector2 offset, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Box(parent, name, anchor, offset, box).sceneObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = Ink;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A rounded button with a caption that runs the action when clicked.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick)
+    {
+        var rect = Box(parent, name, anchor, offset, size);
+        Paint(rect, Accent, 18f);
+        var button = rect.sceneObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        var label = Label(rect.sceneObject, "Caption", caption, size.Y * 0.42f, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        label.color = ButtonInk;
+        return button;
+    }
+}

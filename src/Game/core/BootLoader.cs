@@ -1,0 +1,11 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>Leaves the boot scene for the menu once the core object has started.</summary>
+public class BootLoader : Component
+{
+    public string nextScene = "Menu";
+
+    protected override void Start() => SceneManager.LoadScene(nextScene);
+}

@@ -1,0 +1,195 @@
+using System.Collections;
+using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The controller of one level scene: initialises the run in a fixed order, keeps its counters, holds the
+/// references through which the run's pieces reach each other, and checks every three seconds whether the
+/// run is won.
+/// </summary>
+public class GameArea : MonoCache
+{
+    /// <summary>Nearer than this, a living enemy keeps a campaign level from being won.</summary>
+    public const float NearEnemyDistance = 45f;
+
+    private static readonly string[] levelNames = { "森林", "农场", "沼泽", "采石场", "雪地", "沙漠", "矿场", "城市", "木城", "地狱" };
+    private static readonly WaitForSeconds checkInterval = new(3f);
+
+    /// <summary>The controller of the current level scene.</summary>
+    public static GameArea? instance;
+
+    public SceneObject? EnemyContainer;
+    public PlayerCharacter? PlayerCharacter;
+    public EnemySpawner? enemySpawner;
+    public LevelManager? levelManager;
+    public Animator? BloodScreen;
+    public Timer? timer;
+    public EndGame? endGame;
+    public int MonstersKilled;
+    public Survival? survivalMode;
+    public Compaign? compaignMode;
+    public bool gameInit;
+    public ISaveSystem saveSystemPlayer = new JSONSaveSystem();
+    public ISaveSystem saveSystemOptions = new PlayerPrefSaveOptions();
+    public int NumberLevel;
+    public Text? fps;
+    public float globalTimeCounter;
+
+    /// <summary>The mode this run plays in: the core's choice, or survival for a level opened without a core.</summary>
+    public GameMode CurrentMode => GameCore.instance != null ? GameCore.instance.curGameMode : GameMode.Survival;
+
+    protected override void Awake()
+    {
+        SceneInit();
+        StartCoroutine(ICheckEndGame());
+    }
+
+    protected override void Start()
+    {
+        if (GameCore.instance == null)
+        {
+            var template = GameAssets.i.gameCore;
+            if (template != null)
+            {
+                var core = Instantiate(template);
+                // A level opened on its own plays survival (GameInit chose it before the core existed); the
+                // new core must agree, or the win test would judge this run by the campaign's rules.
+                core.curGameMode = GameMode.Survival;
+            }
+            else
+            {
+                Log.Error("GameArea: no core template in the registry");
+            }
+        }
+    }
+
+    /// <summary>The run's initialisation, once per component, in its fixed order.</summary>
+    public void SceneInit()
+    {
+        if (gameInit)
+        {
+            return;
+        }
+        instance = this;
+        levelManager?.Init();
+        Player.Init();
+        PlayerCharacter?.Init();
+        GameInit();
+        saveSystemPlayer.Load();
+        saveSystemOptions.Load();
+        gameInit = true;
+    }
+
+    /// <summary>Starts the game mode chosen in the menu (survival when the level was opened on its own).</summary>
+    public void GameInit()
+    {
+        if (GameCore.instance == null)
+        {
+            return;
+        }
+        var mode = GameCore.instance.curGameMode;
+        if (mode is not (GameMode.Compaign or GameMode.Survival))
+        {
+            return;
+        }
+        Log.Info("Mode: " + mode);
+    }
+
+    /// <summary>The win test: opens the win window when the run is won.</summary>
+    public void CheckEndGame()
+    {
+        var mode = CurrentMode;
+        Log.Info("CheckEndGame " + mode);
+        switch (mode)
+        {
+            case GameMode.Survival:
+                if (timer == null || timer._timeLeft > 1f)
+                {
+                    return;
+                }
+                break;
+            case GameMode.Compaign:
+                if (compaignMode == null || compaignMode.CurNumberWave < compaignMode.CountWaves - 1)
+                {
+                    return;
+                }
+                if (enemySpawner != null && enemySpawner.EnemiesSpawned.Count > 9)
+                {
+                    return;
+                }
+                if (CheckNearEnemyForEndGame())
+                {
+                    return;
+                }
+                if (PlayerInfo.lastCompletedLevel < NumberLevel)
+                {
+                    PlayerInfo.lastCompletedLevel = NumberLevel;
+                }
+                saveSystemPlayer.Save();
+                break;
+            default:
+                return;
+        }
+        endGame?.OpenWindowWin();
+    }
+
+    /// <summary>Whether the living enemy nearest to the hero is closer than 45 units.</summary>
+    public bool CheckNearEnemyForEndGame()
+    {
+        if (enemySpawner == null || enemySpawner.EnemiesSpawned.Count == 0 || PlayerCharacter == null)
+        {
+            return false;
+        }
+        var hero = PlayerCharacter.transform.position;
+        var enemies = enemySpawner.EnemiesSpawned;
+        float nearest = System.Numerics.Vector3.DistanceSquared(enemies[0].transform.position, hero);
+        for (int i = 1; i < enemies.Count; i++)
+        {
+            float d = System.Numerics.Vector3.DistanceSquared(enemies[i].transform.position, hero);
+            if (d < nearest)
+            {
+                nearest = d;
+            }
+        }
+        return MathF.Sqrt(nearest) < NearEnemyDistance;
+    }
+
+    /// <summary>The level's name by its number, or an empty string.</summary>
+    public string GetLevelName() => NumberLevel >= 1 && NumberLevel <= 10 ? levelNames[NumberLevel - 1] : "";
+
+    /// <summary>Where the level's wave data lives, or an empty string.</summary>
+    public string GetLevelResourcePath() => NumberLevel >= 1 && NumberLevel <= 10 ? "Levels/Level" + NumberLevel : "";
+
+    public override void OnTick()
+    {
+        if (fps != null)
+        {
+            fps.text = FrameRateText.For(GameTime.unscaledDeltaTime);
+        }
+    }
+
+    public override void OnFixedTick() => globalTimeCounter += GameTime.deltaTime;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private IEnumerator ICheckEndGame()
+    {
+        yield return checkInterval;
+        while (true)
+        {
+            CheckEndGame();
+            yield return checkInterval;
+        }
+    }
+
+    internal static void ResetForTests() => instance = null;
+}
