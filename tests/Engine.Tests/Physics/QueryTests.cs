@@ -19,7 +19,7 @@ public class QueryTests
 
     private static string[] Names(Span<Collider> found) => found.ToArray().Select(c => c.name).OrderBy(n => n).ToArray();
 
-    public static TheoryData<string> QueryKinds => new() { "sphere", "box", "ray", "rayAll" };
+    public static TheoryData<string> QueryKinds => new() { "sphere", "box", "capsule", "ray", "rayAll" };
 
     [Theory]
     [MemberData(nameof(QueryKinds))]
@@ -44,6 +44,9 @@ public class QueryTests
                     return Names(colliders.AsSpan(0, n));
                 case "box":
                     n = physics.OverlapBox(new Vector3(0f, 0f, 2f), new Vector3(1f, 1f, 3f), Quaternion.Identity, colliders, mask);
+                    return Names(colliders.AsSpan(0, n));
+                case "capsule":
+                    n = physics.OverlapCapsule(new Vector3(0f, 0f, -1f), new Vector3(0f, 0f, 5f), 0.6f, colliders, mask);
                     return Names(colliders.AsSpan(0, n));
                 case "ray":
                     return physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out var hit, 100f, mask) ? new[] { hit.collider.name } : Array.Empty<string>();
