@@ -11,7 +11,7 @@ public static class LevelScenery
     public static void Dress(LevelTheme theme, float halfSize)
     {
         Rim(theme, halfSize);
-        int count = theme.Scenery is SceneryKind.City or SceneryKind.WoodenTown ? 16 : 28;
+        int count = theme.Scenery is SceneryKind.City or SceneryKind.WoodenTown ? 30 : 64;
         for (int i = 0; i < count; i++)
         {
             var p = Spot(theme.Seed, i, halfSize - 4f);
@@ -20,6 +20,13 @@ public static class LevelScenery
                 continue;
             }
             Piece(theme, p, i);
+        }
+        // A ring of pieces within the first view, so the start never looks empty.
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.Tau / 8f + Scatter.Range(theme.Seed + i, 73, -0.3f, 0.3f);
+            float radius = Scatter.Range(theme.Seed + i, 74, ClearRadius + 1f, 14f);
+            Piece(theme, new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius), count + i);
         }
         Landmarks(theme, halfSize);
     }
