@@ -1,0 +1,46 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+
+namespace Ringfall.Game;
+
+/// <summary>The hero's root component: ties its movement, attack and animation to the run's characteristics record.</summary>
+public class PlayerCharacter : Component
+{
+    public Transform tr = null!;
+    public PlayerMovement? Movement;
+    public Animator? animator;
+    public PlayerAttack? playerAttack;
+
+    /// <summary>The hero's record for this run; set by <see cref="Init"/>.</summary>
+    public CharacterCharacteristics? charact;
+
+    /// <summary>The catalogue entries the hero owns, with their levels.</summary>
+    public List<GameResource> Inventory = new();
+
+    /// <summary>Raised after every experience gain with the experience, the current level's requirement and the level.</summary>
+    public event Action<float, float, int>? OnChangeLevelProgress;
+
+    protected override void Awake()
+    {
+        tr = transform;
+    }
+
+    /// <summary>Prepares the shared characteristics for this run and takes them.</summary>
+    public void Init()
+    {
+        Player.GetCurrentCharacteristics();
+        charact = Player.playerCharacteristics;
+    }
+
+    /// <summary>Tells the experience bar where the hero stands: experience, the current level's requirement, the level.</summary>
+    public void ChangeLevelProgress()
+    {
+        if (OnChangeLevelProgress == null || charact == null)
+        {
+            return;
+        }
+        var levels = GameArea.instance?.levelManager;
+        float need = levels != null ? levels.GetRequiredExperience(charact.level) : 0f;
+        OnChangeLevelProgress(charact.exp, need, charact.level);
+    }
+}
