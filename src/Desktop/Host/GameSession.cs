@@ -37,6 +37,7 @@ public sealed class GameSession
             error.WriteLine("ringfall: --scene: no scene named '" + sceneName + "'");
             return null;
         }
+        Log.Info("ringfall: scene " + sceneName + (options.Headless ? ", headless" : "") + ", data folder " + DataFolder.Path);
         var world = new World();
         Application.isHeadless = options.Headless;
         if (options.Mode != null)

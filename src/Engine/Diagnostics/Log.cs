@@ -46,21 +46,30 @@ public static class Log
     /// <summary>Writes a line at the given level.</summary>
     public static void Write(LogLevel level, string message)
     {
-        string line = level switch
+        // Written piece by piece, so a routine line logged during play makes no garbage.
+        string prefix = level switch
         {
-            LogLevel.Warning => "[warning] " + message,
-            LogLevel.Error => "[error] " + message,
-            _ => message,
+            LogLevel.Warning => "[warning] ",
+            LogLevel.Error => "[error] ",
+            _ => "",
         };
         if (ToStandardError)
         {
-            Console.Error.WriteLine(line);
+            var error = Console.Error;
+            error.Write(prefix);
+            error.WriteLine(message);
         }
         if (file != null)
         {
             try
             {
-                file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ") + line);
+                Span<char> stamp = stackalloc char[32];
+                if (DateTime.UtcNow.TryFormat(stamp, out int written, "yyyy-MM-dd HH:mm:ss.fff ", System.Globalization.CultureInfo.InvariantCulture))
+                {
+                    file.Write(stamp[..written]);
+                }
+                file.Write(prefix);
+                file.WriteLine(message);
             }
             catch (IOException)
             {

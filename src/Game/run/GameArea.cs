@@ -102,7 +102,12 @@ public class GameArea : MonoCache
     public void CheckEndGame()
     {
         var mode = CurrentMode;
-        Log.Info("CheckEndGame " + mode);
+        Log.Info(mode switch
+        {
+            GameMode.Compaign => "CheckEndGame Compaign",
+            GameMode.Survival => "CheckEndGame Survival",
+            _ => "CheckEndGame " + mode,
+        });
         switch (mode)
         {
             case GameMode.Survival:

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    // The hero's jacket: strongly blue, whatever the light does to it.
+    // The hero's jacket: strongly blue, whatever the light does to it. The quarry level has the warm floor checked below.
     private static bool HeroBlue(int r, int g, int b) => b > 140 && b > r + 70 && b > g + 35;
 
     [DisplayFact]
@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
         var run = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name },
             TimeSpan.FromSeconds(90),
-            "--scene", "LevelMine1", "--seconds", "3", "--screenshot", shot, "--report", report, "--data-dir", Path.Combine(folder, "data"));
+            "--scene", "LevelMine4", "--seconds", "3", "--screenshot", shot, "--report", report, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + ": " + run.Error);
         var picture = ScreenPicture.Load(shot);
@@ -38,7 +38,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(ground > picture.Width * picture.Height / 4, "the ground fills the lower half: " + ground + " pixels");
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
-        Assert.Equal("LevelMine1", (string?)json["scene"]);
+        Assert.Equal("LevelMine4", (string?)json["scene"]);
         Assert.InRange((double)json["simulatedSeconds"]!, 2.99, 3.2);
         Assert.True((int)json["frames"]! > 30);
         Assert.True((double)json["frameMsMedian"]! > 0);
