@@ -30,6 +30,7 @@ public static class GameContent
         ContentLayers.Register();
         CatalogueContent.Register();
         PresentationContent.Register();
+        HeroTemplate.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>
