@@ -14,6 +14,8 @@ public static class MenuScene
     /// <summary>Builds the scene.</summary>
     public static void Build()
     {
+        // Opened on its own (--scene Menu), the menu still gets the core that loads the profile.
+        new SceneObject("CoreGuard").AddComponent<CoreGuard>();
         var screen = new SceneObject("StartScreen").AddComponent<StartScreen>();
         Backdrop();
         var canvas = UiKit.Canvas("MenuCanvas");

@@ -6,6 +6,13 @@ namespace Ringfall.Engine;
 /// <summary>Strings and integers by key, kept as one JSON file; every change is written through atomically.</summary>
 public sealed class PreferenceStore
 {
+    // Relaxed escaping keeps quotes and Chinese readable in a file that only this game reads.
+    private static readonly JsonSerializerOptions fileForm = new()
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
 
     /// <summary>Opens (or starts) the store kept in the given file.</summary>
@@ -108,7 +115,7 @@ public sealed class PreferenceStore
         }
         try
         {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString(fileForm));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

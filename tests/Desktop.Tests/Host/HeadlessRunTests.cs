@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Ringfall.Desktop;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
 
@@ -8,11 +9,16 @@ public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-headless-" + Guid.NewGuid().ToString("N"));
 
-    public HeadlessRunTests() => Directory.CreateDirectory(folder);
+    public HeadlessRunTests()
+    {
+        Directory.CreateDirectory(folder);
+        GameStatics.ResetForTests();
+    }
 
     public void Dispose()
     {
         Log.CloseFile();
+        GameStatics.ResetForTests();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -32,6 +38,32 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True((double)json["wallSeconds"]! >= 0);
         Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
         Assert.True(File.Exists(Path.Combine(folder, "ringfall.log")));
+    }
+
+    [Fact]
+    public void TheMenuOpenedOnItsOwnStartsTheCoreWhichWritesAFreshProfile()
+    {
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "Menu", "--frames", "10", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!.AsObject();
+        Assert.Equal(new[] { "money", "donatMoney", "curLevel", "lastCompletedLevel", "gameVersion", "tutorialCurStep", "tutorialPassed", "resources" }, profile.Select(p => p.Key));
+        Assert.Equal(0, (int)profile["money"]!);
+        Assert.True((bool)profile["tutorialPassed"]!);
+        Assert.Empty(profile["resources"]!.AsArray());
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+    }
+
+    [Theory]
+    [InlineData("campaign", GameMode.Compaign)]
+    [InlineData("survival", GameMode.Survival)]
+    public void TheModeOptionStartsTheCoreFirstInThatMode(string mode, GameMode expected)
+    {
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine2", "--mode", mode, "--frames", "5", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Assert.Equal(expected, GameCore.instance!.curGameMode);
+        Assert.Equal(expected, GameArea.instance!.CurrentMode);
     }
 
     [Fact]
