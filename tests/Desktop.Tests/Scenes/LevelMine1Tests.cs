@@ -39,7 +39,8 @@ public sealed class LevelMine1Tests : IDisposable
         input.Feed(new DeviceInput { keys = new Vector2(1f, 0f) }); // D: to the right
         world.Step(1f);
         Vector3 moved = hero.transform.position - start;
-        Assert.InRange(moved.X, 4.5f, 5.5f);
+        float speed = Player.playerCharacteristics.moveSpeed;
+        Assert.InRange(moved.X, speed * 0.9f, speed * 1.02f);
         Assert.Equal(0f, moved.Z, 2);
         Assert.True(Vector3.Dot(hero.transform.forward, Vector3.UnitX) > 0.95f, "faces the way it walks");
 
