@@ -46,6 +46,10 @@ public sealed class GameSession
             var core = Component.Instantiate(CoreTemplates.GameCore);
             core.curGameMode = options.Mode == "campaign" ? GameMode.Compaign : GameMode.Survival;
         }
+        if (options.Autoplay)
+        {
+            world.AddSystem(new AutoplayBot());
+        }
         SceneManager.LoadSceneImmediate(sceneName);
         if (options.Stress)
         {

@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<SceneObject> destroyQueue = new(64);
     private readonly List<Component> componentDestroyQueue = new(16);
     private readonly List<(SceneObject target, double due)> delayedDestroys = new(64);
+    // Walked by index: a system may add another (GetOrAddSystem) while a pass runs.
     private readonly List<WorldSystem> systems = new();
     private readonly List<SceneObject> scratchRoots = new(64);
     private int deferDepth;
@@ -66,20 +67,20 @@ public sealed class World
         Time.BeginFrame(realSeconds);
         RunStarts();
         RunFixedSteps(realSeconds);
-        foreach (var system in systems)
+        for (int s = 0; s < systems.Count; s++)
         {
-            system.OnInput();
+            systems[s].OnInput();
         }
         RunPass(updates, static c => c.Update());
         routines.ResumeFrame();
         delayedCalls.Run();
-        foreach (var system in systems)
+        for (int s = 0; s < systems.Count; s++)
         {
-            system.OnAfterRoutines();
+            systems[s].OnAfterRoutines();
         }
-        foreach (var system in systems)
+        for (int s = 0; s < systems.Count; s++)
         {
-            system.OnAnimate();
+            systems[s].OnAnimate();
         }
         RunPass(lateUpdates, static c => c.LateUpdate());
         EndOfFrame();
@@ -426,9 +427,9 @@ public sealed class World
             fixedAccumulator -= step;
             Time.EnterFixedStep();
             RunPass(fixedUpdates, static c => c.FixedUpdate());
-            foreach (var system in systems)
+            for (int s = 0; s < systems.Count; s++)
             {
-                system.OnFixedStep();
+                systems[s].OnFixedStep();
             }
             routines.ResumeFixed();
             Time.ExitFixedStep();
@@ -502,9 +503,9 @@ public sealed class World
             DestroyNow(destroyQueue[i]);
         }
         destroyQueue.Clear();
-        foreach (var system in systems)
+        for (int s = 0; s < systems.Count; s++)
         {
-            system.OnEndOfFrame();
+            systems[s].OnEndOfFrame();
         }
         if (pendingSceneIndex >= 0)
         {
@@ -535,9 +536,9 @@ public sealed class World
         }
         scratchRoots.Clear();
         delayedDestroys.RemoveAll(d => d.target.destroyed);
-        foreach (var system in systems)
+        for (int s = 0; s < systems.Count; s++)
         {
-            system.OnSceneUnloaded();
+            systems[s].OnSceneUnloaded();
         }
         ActiveScene = new Scene(entry.Name, buildIndex);
         BeginDeferred();

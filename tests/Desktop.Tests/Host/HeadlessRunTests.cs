@@ -67,6 +67,58 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AFrameThatLoadsASceneAndTheFramesJustAfterItAreLeftOutOfTheSteadyFigures()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--frames", "400", "--report", report, "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        // Building this scene allocates plenty; steady play before and after it allocates nothing.
+        SceneManager.Register("HeadlessHop", () =>
+        {
+            for (int i = 0; i < 500; i++)
+            {
+                new SceneObject("Crate " + i);
+            }
+        });
+        new SceneObject("Hopper").AddComponent<SceneHopper>().atFrame = 200;
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal("HeadlessHop", (string?)json["scene"]);
+        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+    }
+
+    private sealed class SceneHopper : Component
+    {
+        private int frames;
+
+        public int atFrame { get; set; }
+
+        protected override void Update()
+        {
+            if (++frames == atFrame)
+            {
+                SceneManager.LoadScene("HeadlessHop");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheBotLeavesTheMenuForALevelAndKeepsTheHeroMovingWithoutGarbage()
+    {
+        string report = Path.Combine(folder, "bot.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seconds", "8", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Assert.StartsWith("LevelMine", SceneManager.GetActiveScene().name);
+        var hero = GameArea.instance!.PlayerCharacter!.transform.position;
+        Assert.True(Vectors.Flat(hero).Length() > 3f, "the hero walked away from the start: " + hero);
+        Assert.True(MathF.Abs(hero.X) < 29f && MathF.Abs(hero.Z) < 29f);
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+    }
+
+    [Fact]
     public void AnUnknownSceneIsAClearErrorNotACrash()
     {
         var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "Atlantis", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop;
+
+/// <summary>
+/// A bot for --autoplay that plays like a careful person: in the menu it starts a survival run; in a level it
+/// keeps walking, turns away from the nearest enemies and from the rim, and holds the attack control while an
+/// enemy is in reach; it closes the pause window if something opened it.
+/// </summary>
+public sealed class AutoplayBot : WorldSystem
+{
+    private const float DangerDistance = 9f;
+    private const float AttackDistance = 14f;
+    private const float RimMargin = 8f;
+    private const float FloorHalfSize = 29f;
+
+    private float menuWait = 1f;
+    private float wanderAngle;
+
+    public override void OnInput()
+    {
+        var input = world.GetOrAddSystem<InputSystem>();
+        float dt = world.Time.unscaledDeltaTime;
+        if (world.ActiveScene.name == "Menu")
+        {
+            input.SetScreenJoystick(Vector2.Zero);
+            menuWait -= dt;
+            if (menuWait <= 0f)
+            {
+                menuWait = 1f;
+                FindStartScreen()?.StartSurvival();
+            }
+            return;
+        }
+        var area = GameArea.instance;
+        if (area == null || area.IsDestroyed || area.PlayerCharacter == null)
+        {
+            input.SetScreenJoystick(Vector2.Zero);
+            input.SetScreenAttack(false);
+            return;
+        }
+        ClosePauseWindow();
+        Vector3 hero = area.PlayerCharacter.transform.position;
+        Vector3 away = Vector3.Zero;
+        float nearest = float.MaxValue;
+        var enemies = area.enemySpawner?.EnemiesSpawned;
+        if (enemies != null)
+        {
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                Vector3 offset = Vectors.Flat(hero - enemies[i].transform.position);
+                float distance = offset.Length();
+                nearest = MathF.Min(nearest, distance);
+                if (distance < DangerDistance && distance > 1e-3f)
+                {
+                    away += offset / (distance * distance);
+                }
+            }
+        }
+        // Wander on a slowly turning heading, pushed off the rim and away from whoever is close.
+        wanderAngle += dt * 0.35f;
+        Vector3 heading = new(MathF.Cos(wanderAngle), 0f, MathF.Sin(wanderAngle));
+        Vector3 fromRim = new(RimPush(hero.X), 0f, RimPush(hero.Z));
+        Vector3 wish = Vectors.NormalizedOrZero(heading * 0.6f + fromRim * 2f + away * 12f);
+        input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
+        input.SetScreenAttack(nearest < AttackDistance);
+    }
+
+    private static float RimPush(float coordinate)
+    {
+        float inside = FloorHalfSize - MathF.Abs(coordinate);
+        return inside < RimMargin ? -MathF.Sign(coordinate) * (1f - inside / RimMargin) : 0f;
+    }
+
+    private void ClosePauseWindow()
+    {
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var menu = roots[i].GetComponent<GameMenu>();
+            if (menu != null && menu.IsOpen)
+            {
+                menu.SetGameMenu(false);
+            }
+        }
+    }
+
+    private StartScreen? FindStartScreen()
+    {
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var screen = roots[i].GetComponent<StartScreen>();
+            if (screen != null)
+            {
+                return screen;
+            }
+        }
+        return null;
+    }
+}
