@@ -79,7 +79,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The UI layers drawn after the world, in order.</summary>
     public List<IUiLayer> Layers { get; } = new();
 
-    /// <summary>Draw calls issued by the last frame's world pass.</summary>
+    /// <summary>Draw calls issued by the last frame's world pass and its layers.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Looks drawn by the last frame (after culling).</summary>
@@ -88,7 +88,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The colour behind the world for the current lighting.</summary>
     public static EngineColor Background(SceneLighting? lighting) => lighting?.fogColor ?? new EngineColor(0.85f, 0.82f, 0.76f);
 
-    /// <summary>Draws the world and the world-space UI; call between BeginDrawing and EndDrawing, after clearing.</summary>
+    /// <summary>Draws the world, then the layers (in the world, then on screen); call between BeginDrawing and EndDrawing, after clearing.</summary>
     public RenderView DrawWorld(World world, int width, int height)
     {
         var cameras = world.GetOrAddSystem<CameraSystem>();
@@ -141,6 +141,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         for (int i = 0; i < Layers.Count; i++)
         {
             Layers[i].DrawScreenSpace(view);
+        }
+        for (int i = 0; i < Layers.Count; i++)
+        {
+            calls += Layers[i].DrawCalls;
         }
         DrawCalls = calls;
         return view;

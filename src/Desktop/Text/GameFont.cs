@@ -35,6 +35,7 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
     private Font font;
     private bool ownsFont;
     private int questionMark = -1;
+    private bool whiteCorner;
 
     private GameFont(byte[]? mainData, byte[]? fallbackData, IEnumerable<int> codepoints)
     {
@@ -48,6 +49,17 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
 
     /// <summary>Number of glyphs in the texture.</summary>
     public int GlyphCount => font.GlyphCount;
+
+    /// <summary>
+    /// Where the texture holds a patch of plain white (raylib's atlas keeps one in its corner), as a texture
+    /// coordinate: shapes drawn with it share the text's texture and so its draw call. False for the built-in font.
+    /// </summary>
+    public bool TryWhiteTexel(out Vector2 uv)
+    {
+        var texture = font.Texture;
+        uv = new Vector2((texture.Width - 1.5f) / texture.Width, (texture.Height - 1.5f) / texture.Height);
+        return whiteCorner && texture.Width > 2 && texture.Height > 2;
+    }
 
     /// <summary>The texture the glyphs are packed in.</summary>
     public Texture2D Texture => font.Texture;
@@ -120,7 +132,18 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
     public float Draw(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, float spacing = 0f)
     {
         var (r, g, b, a) = color.ToBytes();
-        var tint = new Raylib_cs.Color(r, g, b, a);
+        var sink = new ScreenGlyphs { texture = font.Texture, tint = new Raylib_cs.Color(r, g, b, a) };
+        return Lay(text, position, size, ref sink, spacing);
+    }
+
+    /// <summary>
+    /// Lays a text out glyph by glyph, its first line's top left at a position, in units where the font is
+    /// <paramref name="size"/> tall, and hands each visible glyph's part of <see cref="Texture"/> (in texels) and
+    /// its place to the sink; returns the width of the widest line.
+    /// </summary>
+    public float Lay<TSink>(ReadOnlySpan<char> text, Vector2 position, float size, ref TSink sink, float spacing = 0f)
+        where TSink : struct, IGlyphSink
+    {
         float scale = size / font.BaseSize;
         float x = position.X;
         float y = position.Y;
@@ -153,7 +176,7 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
                     y + (glyph.OffsetY - Padding) * scale,
                     (rec.Width + 2 * Padding) * scale,
                     (rec.Height + 2 * Padding) * scale);
-                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+                sink.Glyph(source, target);
             }
             x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale + spacing;
         }
@@ -196,6 +219,7 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
         if (mainData == null && fallbackData == null)
         {
             font = Raylib.GetFontDefault();
+            whiteCorner = false;
             ownsFont = false;
         }
         else
@@ -242,6 +266,7 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
         filled = Rasterise(fallbackData, fromFallback, fallbackSize, shift, glyphs, filled);
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, filled, BaseSize, Padding, 0);
+        whiteCorner = IsWhite(atlas, atlas.Width - 2, atlas.Height - 2, 1);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.GenTextureMipmaps(&texture);
@@ -255,6 +280,22 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    private static bool IsWhite(Raylib_cs.Image image, int x, int y, int reach)
+    {
+        for (int dy = -reach; dy <= reach; dy++)
+        {
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                var c = Raylib.GetImageColor(image, x + dx, y + dy);
+                if (c.R < 250 || c.G < 250 || c.B < 250 || c.A < 250)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     private static int Rasterise(byte[]? data, List<int> codepoints, int size, int shift, GlyphInfo* into, int at)
@@ -309,4 +350,13 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
     }
 
     public void Dispose() => Unload();
+
+    private struct ScreenGlyphs : IGlyphSink
+    {
+        public Texture2D texture;
+        public Raylib_cs.Color tint;
+
+        public void Glyph(in Rectangle source, in Rectangle target) =>
+            Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, tint);
+    }
 }

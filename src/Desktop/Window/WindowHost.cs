@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 using Ringfall.Game;
 
@@ -64,8 +65,12 @@ public static class WindowHost
             using var renderer = new WorldRenderer();
             using var font = GameFont.Load(FontFolder, GameTexts.Codepoints(new[] { typeof(GameContent).Assembly, typeof(GlobalUpdate).Assembly }));
             UiScreen.textMeasurer = font;
-            // The UI toolkit's drawing joins here: renderer.Layers.Add(...).
-            return Loop(session, options, renderer, font, error);
+            using var sprites = new SpriteTextures();
+            using var effects = new EffectsRenderer(session.World, sprites);
+            renderer.Layers.Add(effects);
+            renderer.Layers.Add(new UiRenderer(session.World, font, sprites));
+            using var audio = AudioPlayer.Open(options.Mute);
+            return Loop(session, options, renderer, font, sprites, audio, error);
         }
         finally
         {
@@ -73,7 +78,7 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, TextWriter error)
+    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, SpriteTextures sprites, AudioPlayer? audio, TextWriter error)
     {
         var world = session.World;
         var input = world.GetOrAddSystem<InputSystem>();
@@ -127,7 +132,9 @@ public static class WindowHost
                 UiScreen.SetWindowSize(reading.screenWidth, reading.screenHeight);
                 int loadsBefore = sceneLoads;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
+                audio?.Update(AudioSystem.Of(world));
                 font.AddPendingGlyphs();
+                sprites.BeginFrame();
                 if (sceneLoads != loadsBefore)
                 {
                     warmUntil = frame + WarmUpFrames;

@@ -52,12 +52,15 @@ internal sealed unsafe class ScreenPicture
     }
 
     /// <summary>Distinct colours when each channel is cut to 16 levels.</summary>
-    public int DistinctColours()
+    public int DistinctColours() => DistinctColours(0, 0, Width, Height);
+
+    /// <summary>Distinct colours in a rectangle when each channel is cut to 16 levels.</summary>
+    public int DistinctColours(int left, int top, int width, int height)
     {
         var seen = new HashSet<int>();
-        for (int y = 0; y < Height; y++)
+        for (int y = Math.Max(0, top); y < Math.Min(Height, top + height); y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (int x = Math.Max(0, left); x < Math.Min(Width, left + width); x++)
             {
                 var (r, g, b) = At(x, y);
                 seen.Add((r >> 4) << 8 | (g >> 4) << 4 | b >> 4);

@@ -48,7 +48,7 @@ internal sealed class VirtualDisplay : IDisposable
         string xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed");
         for (int number = 90; number < 130; number++)
         {
-            if (File.Exists("/tmp/.X" + number + "-lock"))
+            if (HeldByLiveServer(number))
             {
                 continue;
             }
@@ -88,10 +88,37 @@ internal sealed class VirtualDisplay : IDisposable
     {
         if (server != null && !server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit();
+            // Asked to stop, the server removes its lock file; killed outright it leaves it behind.
+            if (SendSignal(server.Id, Terminate) != 0 || !server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
         }
         server?.Dispose();
+    }
+
+    private const int Terminate = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
+    // A lock file left by a server that has gone does not hold the display: a new server takes it over.
+    private static bool HeldByLiveServer(int number)
+    {
+        try
+        {
+            string text = File.ReadAllText("/tmp/.X" + number + "-lock").Trim();
+            return !int.TryParse(text, out int pid) || Directory.Exists("/proc/" + pid);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private static string? FindXvfb()
