@@ -113,9 +113,10 @@ public static class LevelScene
     private static void Screen(GameArea area)
     {
         var canvas = UiKit.Canvas("HUD", sortingOrder: 0);
-        var topLeft = new Vector2(0f, 1f);
+        // First child, so the buttons drawn after it take the pointer where they overlap its area.
+        ScreenJoystick.Create(canvas);
         var topRight = new Vector2(1f, 1f);
-        area.fps = UiKit.Label(canvas, "FPS", "FPS: 0", 28f, topLeft, new Vector2(24f, -20f), new Vector2(240f, 40f), TextAnchor.MiddleLeft);
+        area.fps = UiKit.Label(canvas, "FPS", "FPS: 0", 28f, new Vector2(0f, 0f), new Vector2(24f, 16f), new Vector2(240f, 40f), TextAnchor.MiddleLeft);
         UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 50f)).outlineWidth = 2f;
 
         var menu = canvas.AddComponent<GameMenu>();

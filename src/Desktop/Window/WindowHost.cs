@@ -83,6 +83,8 @@ public static class WindowHost
         var world = session.World;
         var input = world.GetOrAddSystem<InputSystem>();
         var overlay = new DebugOverlay();
+        // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
+        bool showOverlay = options.Stress;
         var stats = new FrameStats();
         long drawCallSum = 0;
         long instanceSum = 0;
@@ -121,6 +123,10 @@ public static class WindowHost
                     appliedFrameRate = world.Time.targetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
                 }
+                if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                {
+                    showOverlay = !showOverlay;
+                }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 {
                     Raylib.ToggleBorderlessWindowed();
@@ -150,9 +156,12 @@ public static class WindowHost
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Raylib_cs.Color(background.r, background.g, background.b, (byte)255));
                 renderer.DrawWorld(world, width, height);
-                int drawCalls = renderer.DrawCalls + DebugOverlay.DrawCalls;
+                int drawCalls = renderer.DrawCalls + (showOverlay ? DebugOverlay.DrawCalls : 0);
                 overlay.Count(real, drawCalls);
-                overlay.Draw(font, height / 720f);
+                if (showOverlay)
+                {
+                    overlay.Draw(font, height / 720f);
+                }
                 bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
                 if (shooting)
                 {
