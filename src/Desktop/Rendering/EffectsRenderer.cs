@@ -58,6 +58,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
         Vector3 right = camera.right;
         Vector3 up = camera.up;
         Vector3 forward = camera.forward;
+        Vector3 eye = camera.position;
         for (int e = 0; e < particleEffects.Length; e++)
         {
             var effect = particleEffects[e];
@@ -72,8 +73,12 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
                     continue;
                 }
                 ParticleQuads.Corners(p, settings.renderMode, settings.stretch, right, up, forward, corners);
+                // Pulled toward the eye by about its own size, a quad near the ground no longer cuts into it with a hard edge.
+                Vector3 toEye = eye - p.position;
+                float distance = toEye.Length();
+                Vector3 shift = distance > 1e-4f ? toEye * (MathF.Min(p.size, distance * 0.5f) / distance) : Vector3.Zero;
                 QuadBatch.Quad(
-                    RenderView.ToRaylib(corners[0]), RenderView.ToRaylib(corners[1]), RenderView.ToRaylib(corners[2]), RenderView.ToRaylib(corners[3]),
+                    RenderView.ToRaylib(corners[0] + shift), RenderView.ToRaylib(corners[1] + shift), RenderView.ToRaylib(corners[2] + shift), RenderView.ToRaylib(corners[3] + shift),
                     new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(0f, 0f),
                     ToRay(p.color));
             }
