@@ -45,13 +45,35 @@ public sealed class Transform
     /// <summary>The child at an index, in sibling order.</summary>
     public Transform GetChild(int index) => sceneObject.children[index].transform;
 
+    /// <summary>Position, rotation and scale in the world, found in one walk up the parents.</summary>
+    public void GetWorldPose(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        var p = parent;
+        if (p == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            return;
+        }
+        p.GetWorldPose(out Vector3 pp, out Quaternion pq, out Vector3 ps);
+        worldPosition = pp + Vector3.Transform(localPosition * ps, pq);
+        worldRotation = Quaternion.Normalize(pq * localRotation);
+        worldScale = ps * localScale;
+    }
+
     /// <summary>Position in the world.</summary>
     public Vector3 position
     {
         get
         {
             var p = parent;
-            return p == null ? localPosition : p.TransformPoint(localPosition);
+            if (p == null)
+            {
+                return localPosition;
+            }
+            p.GetWorldPose(out Vector3 pp, out Quaternion pq, out Vector3 ps);
+            return pp + Vector3.Transform(localPosition * ps, pq);
         }
         set
         {
@@ -124,13 +146,17 @@ public sealed class Transform
     }
 
     /// <summary>Turns a local point into a world point.</summary>
-    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
+        return p + Vector3.Transform(local * scale, q);
+    }
 
     /// <summary>Turns a world point into a local point.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 scale = lossyScale;
-        Vector3 unrotated = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
+        GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
+        Vector3 unrotated = Vector3.Transform(world - p, Quaternion.Inverse(q));
         return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
     }
 
