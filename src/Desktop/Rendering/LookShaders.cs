@@ -42,6 +42,7 @@ internal static class LookShaders
         uniform vec3 ambientGround;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform vec4 playerPos;
         out vec4 finalColor;
 
         uniform sampler2D texture0;
@@ -69,6 +70,13 @@ internal static class LookShaders
                 // Soft-edged darker patches where the broad noise runs high, fine grain everywhere.
                 base *= mix(1.05, 0.86, smoothstep(0.46, 0.6, broad));
                 base *= 0.9 + 0.18 * grain;
+            }
+            if (fragPattern > 0.5 && playerPos.w > 0.5 && fragPosition.y < 0.05)
+            {
+                // A soft light ring on the floor around the hero, so he is easy to find in a crowd.
+                float d = distance(fragPosition.xz, playerPos.xz);
+                float ring = smoothstep(0.95, 1.2, d) * (1.0 - smoothstep(1.3, 1.7, d));
+                base = mix(base, vec3(1.0, 0.97, 0.85), ring * 0.28);
             }
             float diffuse = max(dot(n, -sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);

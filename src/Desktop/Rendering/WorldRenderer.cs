@@ -41,6 +41,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly int ambientGroundLoc;
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
+    private readonly int playerPosLoc;
+
+    // The name the hero publishes its place under.
+    private static readonly int PlayerPositionId = ShaderGlobals.PropertyToID("_PlayerWorldPos");
     private readonly int shadowViewPosLoc;
     private readonly int shadowFogRangeLoc;
 
@@ -63,6 +67,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         ambientGroundLoc = Raylib.GetShaderLocation(litShader, "ambientGround");
         fogColorLoc = Raylib.GetShaderLocation(litShader, "fogColor");
         fogRangeLoc = Raylib.GetShaderLocation(litShader, "fogRange");
+        playerPosLoc = Raylib.GetShaderLocation(litShader, "playerPos");
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = litShader;
         noise = NoiseTexture.Create();
@@ -243,6 +248,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         SetColor(litShader, fogColorLoc, Background(lighting));
         var fog = new Vector2(lighting?.fogStart ?? 30f, lighting?.fogEnd ?? 80f);
         Raylib.SetShaderValue(litShader, fogRangeLoc, fog, ShaderUniformDataType.Vec2);
+        // The hero's place comes from the global the game keeps up to date; a stale value (no hero) shows no ring.
+        var player = ShaderGlobals.GetGlobalVector(PlayerPositionId);
+        bool fresh = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
+        Vector3 at = RenderView.ToRaylib(new Vector3(player.X, player.Y, player.Z));
+        Raylib.SetShaderValue(litShader, playerPosLoc, new Vector4(at, fresh ? 1f : 0f), ShaderUniformDataType.Vec4);
         SetVec3(shadowShader, shadowViewPosLoc, eye);
         Raylib.SetShaderValue(shadowShader, shadowFogRangeLoc, fog, ShaderUniformDataType.Vec2);
     }

@@ -68,6 +68,16 @@ public class PlayerBodyTests : GameTestFixture
         hero.transform.position = new Vector3(-4f, 0f, 7.5f);
         Frame();
         Assert.Equal(new Vector4(-4f, 0f, 7.5f, 0f), ShaderGlobals.GetGlobalVector(id));
+        Assert.Equal(GameTime.frameCount, ShaderGlobals.LastSetFrame(id)); // kept fresh: the floor ring shows
+
+        // Once the hero is gone the value goes stale, which tells the renderer to drop the ring.
+        Component.Destroy(hero);
+        Frame();
+        Frame();
+        Frame();
+        Assert.True(ShaderGlobals.LastSetFrame(id) < GameTime.frameCount - 1);
+        hero = new SceneObject("Hero");
+        hero.AddComponent<PlayerShaderPropertiesSetter>();
 
         // A paused game still draws, so the position still follows.
         GameTime.timeScale = 0f;
