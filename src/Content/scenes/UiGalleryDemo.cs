@@ -144,23 +144,24 @@ public sealed class UiGalleryDemo : Component
         }
     }
 
+    private static readonly int[] EnemyGaits = { 1, 2, 3, 4, 5, 6 };
+    private static readonly int[] EnemyAttacks = { 4, 5, 2, 7 };
+
     private void StepEnemy()
     {
         if (enemy == null)
         {
             return;
         }
-        int[] gaits = { 1, 2, 3, 4, 5, 6 };
-        int[] attacks = { 4, 5, 2, 7 };
         int step = enemyStep++;
         if (step % 2 == 0)
         {
-            enemy.SetInteger("MoveType", gaits[step / 2 % gaits.Length]);
+            enemy.SetInteger("MoveType", EnemyGaits[step / 2 % EnemyGaits.Length]);
         }
         else
         {
             enemy.SetInteger("MoveType", 0);
-            enemy.SetInteger("AttackType", attacks[step / 2 % attacks.Length]);
+            enemy.SetInteger("AttackType", EnemyAttacks[step / 2 % EnemyAttacks.Length]);
         }
     }
 }
