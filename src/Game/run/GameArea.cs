@@ -117,7 +117,8 @@ public class GameArea : MonoCache
                 }
                 break;
             case GameMode.Compaign:
-                if (compaignMode == null || compaignMode.CurNumberWave < compaignMode.CountWaves - 1)
+                // A level without waves (no wave data found) is never won, rather than won at the first check.
+                if (compaignMode == null || compaignMode.CountWaves == 0 || compaignMode.CurNumberWave < compaignMode.CountWaves - 1)
                 {
                     return;
                 }

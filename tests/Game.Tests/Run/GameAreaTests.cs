@@ -46,6 +46,17 @@ public class GameAreaTests : RunFixture
     }
 
     [Fact]
+    public void ACampaignLevelWithoutWavesIsNeverWon()
+    {
+        StartRun(GameMode.Compaign);
+        Compaign.CountWaves = 0;
+        Area.CheckEndGame();
+        Step(7f);
+        Assert.False(WinRequested);
+        Assert.Equal(0, PlayerInfo.lastCompletedLevel);
+    }
+
+    [Fact]
     public void ALevelCompletedBeforeStaysAsItWasButIsSavedAgain()
     {
         StartRun(GameMode.Compaign, numberLevel: 2);
