@@ -46,6 +46,7 @@ public sealed class GameSession
             var core = Component.Instantiate(CoreTemplates.GameCore);
             core.curGameMode = options.Mode == "campaign" ? GameMode.Compaign : GameMode.Survival;
         }
+        world.AddSystem(new RunWatcher());
         if (options.Autoplay)
         {
             world.AddSystem(new AutoplayBot());

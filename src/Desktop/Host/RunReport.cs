@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Desktop;
 
@@ -20,6 +21,14 @@ public sealed class RunReport
         report.Set("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
         report.Set("frameMsMedian", Math.Round(stats.Percentile(50), 4));
         report.Set("frameMsP95", Math.Round(stats.Percentile(95), 4));
+        // The run's own figures, when a level ran.
+        var area = GameArea.instance;
+        report.Set("kills", area != null && !area.IsDestroyed ? area.MonstersKilled : 0);
+        var hero = Player.playerCharacteristics;
+        report.Set("heroLevel", hero.level);
+        report.Set("health", Math.Round(hero.hp_Cur, 2));
+        report.Set("money", PlayerInfo.money);
+        report.Set("peakEnemies", world.GetSystem<RunWatcher>()?.peakEnemies ?? 0);
         return report;
     }
 

@@ -38,6 +38,10 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True((double)json["wallSeconds"]! >= 0);
         Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
         Assert.True(File.Exists(Path.Combine(folder, "ringfall.log")));
+        foreach (var key in new[] { "kills", "heroLevel", "health", "money", "peakEnemies", "frameMsMedian", "frameMsP95" })
+        {
+            Assert.True(json.ContainsKey(key), "the report names " + key);
+        }
     }
 
     [Fact]
