@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Engine;
 
@@ -29,6 +30,7 @@ internal sealed class BroadphaseGrid
     private int[] rangeMaxX = new int[256];
     private int[] rangeMaxZ = new int[256];
     private bool[] isBig = new bool[256];
+    private bool[] isSingle = new bool[256];
     private int[] byLayer = new int[256];
     private readonly int[] layerStart = new int[33];
     private readonly int[] layerCursor = new int[32];
@@ -129,6 +131,7 @@ internal sealed class BroadphaseGrid
             rangeMaxX[i] = x1;
             rangeMinZ[i] = z0;
             rangeMaxZ[i] = z1;
+            isSingle[i] = x0 == x1 && z0 == z1;
             for (int z = z0; z <= z1; z++)
             {
                 int row = z * cellsX;
@@ -215,16 +218,17 @@ internal sealed class BroadphaseGrid
                         int i = cellItems[p];
                         ref readonly Aabb bi = ref boxes[i];
                         bool staticI = isStatic[i];
-                        bool singleI = rangeMinX[i] == rangeMaxX[i] && rangeMinZ[i] == rangeMaxZ[i];
+                        bool singleI = isSingle[i];
                         for (int q = ra == rb ? p + 1 : startB; q < endB; q++)
                         {
                             int j = cellItems[q];
-                            if ((staticI && isStatic[j]) || !bi.Overlaps(boxes[j]))
+                            // One branch per candidate: most fail, so it predicts well where six would not.
+                            if (!(Touch(bi, boxes[j]) & !(staticI & isStatic[j])))
                             {
                                 continue;
                             }
                             // A pair sharing several cells is taken only in the cell where their overlap begins.
-                            if (!singleI || rangeMinX[j] != rangeMaxX[j] || rangeMinZ[j] != rangeMaxZ[j])
+                            if (!(singleI & isSingle[j]))
                             {
                                 if (Math.Max(rangeMinX[i], rangeMinX[j]) != cx || Math.Max(rangeMinZ[i], rangeMinZ[j]) != cz)
                                 {
@@ -406,6 +410,10 @@ internal sealed class BroadphaseGrid
         found++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Touch(in Aabb a, in Aabb b) =>
+        (a.minX <= b.maxX) & (a.maxX >= b.minX) & (a.minZ <= b.maxZ) & (a.maxZ >= b.minZ) & (a.minY <= b.maxY) & (a.maxY >= b.minY);
+
     private int CellX(float x) => Math.Clamp((int)MathF.Floor((x - originX) * inverseCell), 0, cellsX - 1);
 
     private int CellZ(float z) => Math.Clamp((int)MathF.Floor((z - originZ) * inverseCell), 0, cellsZ - 1);
@@ -422,6 +430,7 @@ internal sealed class BroadphaseGrid
         rangeMaxX = new int[size];
         rangeMaxZ = new int[size];
         isBig = new bool[size];
+        isSingle = new bool[size];
         byLayer = new int[size];
     }
 }
