@@ -75,6 +75,7 @@ public static class UiGalleryScene
         popupCanvas.renderMode = CanvasRenderMode.WorldSpace;
         popupCanvas.billboard = true;
         popup.AddComponent<CanvasGroup>();
+        popup.AddComponent<GalleryPopup>();
         var body = new SceneObject(PropAnimations.PopupBody);
         body.SetParent(popup, false);
         body.AddComponent<RectTransform>().Stretch();
