@@ -25,7 +25,7 @@ internal sealed class PairTable
     }
 
     /// <summary>Records a pair; false when it was recorded already this step.</summary>
-    public bool Add(long key, Collider a, Collider b, bool isTrigger)
+    public bool Add(long key, Collider a, Collider b, int serialA, int serialB, bool isTrigger)
     {
         int index = set.Add(key, out bool added);
         if (!added)
@@ -43,8 +43,8 @@ internal sealed class PairTable
         }
         first[index] = a;
         second[index] = b;
-        firstSerial[index] = a.serial;
-        secondSerial[index] = b.serial;
+        firstSerial[index] = serialA;
+        secondSerial[index] = serialB;
         trigger[index] = isTrigger;
         return true;
     }

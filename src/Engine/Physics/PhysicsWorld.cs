@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : WorldSystem
     private Aabb[] boxes = new Aabb[256];
     private int[] colliderBody = new int[256];
     private int[] colliderLayer = new int[256];
+    private int[] colliderSerial = new int[256];
     private bool[] colliderTrigger = new bool[256];
     private bool[] colliderStatic = new bool[256];
     private bool[] colliderSwept = new bool[256];
@@ -328,6 +329,7 @@ public sealed class PhysicsWorld : WorldSystem
             boxes = new Aabb[size];
             colliderBody = new int[size];
             colliderLayer = new int[size];
+            colliderSerial = new int[size];
             colliderTrigger = new bool[size];
             colliderStatic = new bool[size];
             colliderSwept = new bool[size];
@@ -375,8 +377,7 @@ public sealed class PhysicsWorld : WorldSystem
             }
             s.unread = false;
             var t = rb.transform;
-            TransformPose.World(t, out s.origin, out s.q, out s.scale);
-            s.depth = TransformPose.Depth(t);
+            s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
             if (s.depth > maxDepth)
             {
                 maxDepth = s.depth;
@@ -415,8 +416,7 @@ public sealed class PhysicsWorld : WorldSystem
         }
         s.unread = false;
         var t = bodies[i].transform;
-        TransformPose.World(t, out s.origin, out s.q, out s.scale);
-        s.depth = TransformPose.Depth(t);
+        s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
         maxDepth = Math.Max(maxDepth, s.depth);
         s.localCentre = Vector3.Zero;
         s.x = s.origin;
@@ -459,6 +459,13 @@ public sealed class PhysicsWorld : WorldSystem
                 ref SolverBody s = ref solver[body];
                 shape = c.ComputeShape(s.origin, s.q, s.scale);
             }
+            else if (!forQueries && bodyObject != null && bodyObject == own.parent)
+            {
+                // A child of the body (a hit box): placed from the body's pose read this step.
+                ref SolverBody s = ref solver[body];
+                TransformPose.UnderParent(c.transform, s.origin, s.q, s.scale, out Vector3 p, out Quaternion q, out Vector3 scale);
+                shape = c.ComputeShape(p, q, scale);
+            }
             else
             {
                 TransformPose.World(c.transform, out Vector3 p, out Quaternion q, out Vector3 scale);
@@ -472,6 +479,7 @@ public sealed class PhysicsWorld : WorldSystem
             bool trigger = c.isTrigger;
             colliderTrigger[i] = trigger;
             colliderLayer[i] = own.layer & 31;
+            colliderSerial[i] = c.serial;
             colliderSwept[i] = false;
             if (!forQueries && !trigger && body != staticSlot && (solver[body].kind == SolverBody.Dynamic || solver[body].sleeping))
             {
@@ -969,8 +977,8 @@ public sealed class PhysicsWorld : WorldSystem
                     || (colliderSwept[j] && SweptOverlaps(j, i));
                 if (overlap)
                 {
-                    long key = LongHashSet.PairKey(ci.serial, cj.serial);
-                    if (currentPairs.Add(key, ci, cj, true) && !previousPairs.Contains(key))
+                    long key = LongHashSet.PairKey(colliderSerial[i], colliderSerial[j]);
+                    if (currentPairs.Add(key, ci, cj, colliderSerial[i], colliderSerial[j], true) && !previousPairs.Contains(key))
                     {
                         AddEvent(PhysicsEvent.TriggerEnter, ci, cj);
                     }
@@ -995,8 +1003,8 @@ public sealed class PhysicsWorld : WorldSystem
                 // Nothing to push apart: only whether they touch matters.
                 continue;
             }
-            long pairKey = LongHashSet.PairKey(ci.serial, cj.serial);
-            if (currentPairs.Add(pairKey, ci, cj, false) && !previousPairs.Contains(pairKey))
+            long pairKey = LongHashSet.PairKey(colliderSerial[i], colliderSerial[j]);
+            if (currentPairs.Add(pairKey, ci, cj, colliderSerial[i], colliderSerial[j], false) && !previousPairs.Contains(pairKey))
             {
                 if (!solve)
                 {
@@ -1517,10 +1525,7 @@ public sealed class PhysicsWorld : WorldSystem
         {
             Array.Clear(cacheColliders, colliderCount, cacheCount - colliderCount);
         }
-        for (int i = 0; i < colliderCount; i++)
-        {
-            cacheSerials[i] = colliders[i].serial;
-        }
+        Array.Copy(colliderSerial, cacheSerials, colliderCount);
         cacheCount = colliderCount;
         cacheValid = true;
         cacheFrame = world.Time.frameCount;

@@ -24,6 +24,32 @@ internal static class TransformPose
         scale = ps * t.localScale;
     }
 
+    /// <summary>The world placement and the number of parents above, in the same single walk.</summary>
+    public static int WorldAndDepth(Transform t, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        var parent = t.parent;
+        if (parent == null)
+        {
+            position = t.localPosition;
+            rotation = t.localRotation;
+            scale = t.localScale;
+            return 0;
+        }
+        int depth = WorldAndDepth(parent, out Vector3 pp, out Quaternion pq, out Vector3 ps) + 1;
+        position = pp + Vector3.Transform(t.localPosition * ps, pq);
+        rotation = Quaternion.Normalize(pq * t.localRotation);
+        scale = ps * t.localScale;
+        return depth;
+    }
+
+    /// <summary>The world placement of a transform whose parent's world placement is known.</summary>
+    public static void UnderParent(Transform t, Vector3 pp, Quaternion pq, Vector3 ps, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        position = pp + Vector3.Transform(t.localPosition * ps, pq);
+        rotation = Quaternion.Normalize(pq * t.localRotation);
+        scale = ps * t.localScale;
+    }
+
     /// <summary>Places a transform at a world position and rotation, keeping its parent.</summary>
     public static void SetWorld(Transform t, Vector3 position, Quaternion rotation)
     {
