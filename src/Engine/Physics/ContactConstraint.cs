@@ -39,4 +39,7 @@ internal struct ContactConstraint
     public float tangentImpulse2;
     public float positionImpulse;
     public float friction;
+
+    /// <summary>Whether either body can turn; when not, the arms and turns are all zero.</summary>
+    public bool turning;
 }

@@ -1114,6 +1114,7 @@ public sealed class PhysicsWorld : WorldSystem
             c.tangentImpulse2 = 0f;
             c.positionImpulse = 0f;
             c.friction = friction;
+            c.turning = turning;
         }
     }
 
@@ -1192,6 +1193,11 @@ public sealed class PhysicsWorld : WorldSystem
     {
         ref BodyMotion a = ref motion[c.a];
         ref BodyMotion b = ref motion[c.b];
+        if (!c.turning)
+        {
+            SolveSlidingContact(ref a, ref b, ref c, inverseDt);
+            return;
+        }
         Vector3 dv = b.v - a.v;
         float vn = Vector3.Dot(dv, c.normal) + Vector3.Dot(b.w, c.armB) - Vector3.Dot(a.w, c.armA);
         // Shapes still apart may close the gap this step, no more.
@@ -1226,6 +1232,56 @@ public sealed class PhysicsWorld : WorldSystem
         c.tangentImpulse1 = t1;
         c.tangentImpulse2 = t2;
         Push(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2, c.turnA1 * d1 + c.turnA2 * d2, c.turnB1 * d1 + c.turnB2 * d2);
+    }
+
+    /// <summary>The same as a turning contact with every arm zero: only the speeds along the normal and tangents change.</summary>
+    private static void SolveSlidingContact(ref BodyMotion a, ref BodyMotion b, ref ContactConstraint c, float inverseDt)
+    {
+        Vector3 dv = b.v - a.v;
+        float vn = Vector3.Dot(dv, c.normal);
+        float gap = c.depth < 0f ? -c.depth * inverseDt : 0f;
+        float lambda = -(vn + gap) * c.normalMass;
+        float total = MathF.Max(c.normalImpulse + lambda, 0f);
+        lambda = total - c.normalImpulse;
+        c.normalImpulse = total;
+        if (lambda != 0f)
+        {
+            PushLinear(ref a, ref b, c.normal * lambda);
+        }
+        if (c.friction <= 0f || total <= 0f)
+        {
+            return;
+        }
+        dv = b.v - a.v;
+        float v1 = Vector3.Dot(dv, c.tangent1);
+        float v2 = Vector3.Dot(dv, c.tangent2);
+        float t1 = c.tangentImpulse1 - v1 * c.tangentMass1;
+        float t2 = c.tangentImpulse2 - v2 * c.tangentMass2;
+        float limit = c.friction * total;
+        float length2 = t1 * t1 + t2 * t2;
+        if (length2 > limit * limit)
+        {
+            float scale = limit / MathF.Sqrt(length2);
+            t1 *= scale;
+            t2 *= scale;
+        }
+        float d1 = t1 - c.tangentImpulse1;
+        float d2 = t2 - c.tangentImpulse2;
+        c.tangentImpulse1 = t1;
+        c.tangentImpulse2 = t2;
+        PushLinear(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2);
+    }
+
+    private static void PushLinear(ref BodyMotion a, ref BodyMotion b, Vector3 impulse)
+    {
+        if (a.dynamic)
+        {
+            a.v -= impulse * a.invMassAxes;
+        }
+        if (b.dynamic)
+        {
+            b.v += impulse * b.invMassAxes;
+        }
     }
 
     /// <summary>Applies an impulse along with the turning it was worked out to give each body.</summary>
