@@ -43,21 +43,7 @@ internal sealed class BroadphaseGrid
     public void Build(Aabb[] boxes, int[] layers, int count)
     {
         EnsureItems(count);
-        // Order the items by layer first: filling the cells in that order keeps every cell sorted by layer.
         Array.Clear(layerStart);
-        for (int i = 0; i < count; i++)
-        {
-            layerStart[layers[i] + 1]++;
-        }
-        for (int l = 0; l < 32; l++)
-        {
-            layerStart[l + 1] += layerStart[l];
-        }
-        Array.Copy(layerStart, layerCursor, 32);
-        for (int i = 0; i < count; i++)
-        {
-            byLayer[layerCursor[layers[i]]++] = i;
-        }
         bigCount = 0;
         float limit = BigSpan * baseCellSize;
         float minX = float.PositiveInfinity;
@@ -81,6 +67,7 @@ internal sealed class BroadphaseGrid
             }
             isBig[i] = false;
             small++;
+            layerStart[layers[i] + 1]++;
             minX = MathF.Min(minX, b.minX);
             minZ = MathF.Min(minZ, b.minZ);
             maxX = MathF.Max(maxX, b.maxX);
@@ -115,6 +102,12 @@ internal sealed class BroadphaseGrid
             cellCursor = new int[cellStart.Length];
         }
         Array.Clear(cellStart, 0, cells + 1);
+        // The small items ordered by layer: filling the cells in that order keeps every cell sorted by layer.
+        for (int l = 0; l < 32; l++)
+        {
+            layerStart[l + 1] += layerStart[l];
+        }
+        Array.Copy(layerStart, layerCursor, 32);
         int total = 0;
         for (int i = 0; i < count; i++)
         {
@@ -122,6 +115,7 @@ internal sealed class BroadphaseGrid
             {
                 continue;
             }
+            byLayer[layerCursor[layers[i]]++] = i;
             ref readonly Aabb b = ref boxes[i];
             int x0 = CellX(b.minX);
             int x1 = CellX(b.maxX);
@@ -131,7 +125,14 @@ internal sealed class BroadphaseGrid
             rangeMaxX[i] = x1;
             rangeMinZ[i] = z0;
             rangeMaxZ[i] = z1;
-            isSingle[i] = x0 == x1 && z0 == z1;
+            bool single = x0 == x1 && z0 == z1;
+            isSingle[i] = single;
+            if (single)
+            {
+                cellStart[z0 * cellsX + x0 + 1]++;
+                total++;
+                continue;
+            }
             for (int z = z0; z <= z1; z++)
             {
                 int row = z * cellsX;
@@ -151,11 +152,12 @@ internal sealed class BroadphaseGrid
             cellItems = new int[Math.Max(total, cellItems.Length * 2)];
         }
         Array.Copy(cellStart, cellCursor, cells);
-        for (int n = 0; n < count; n++)
+        for (int n = 0; n < small; n++)
         {
             int i = byLayer[n];
-            if (isBig[i])
+            if (isSingle[i])
             {
+                cellItems[cellCursor[rangeMinZ[i] * cellsX + rangeMinX[i]]++] = i;
                 continue;
             }
             for (int z = rangeMinZ[i]; z <= rangeMaxZ[i]; z++)
