@@ -51,13 +51,13 @@ public sealed class PhysicsWorld : WorldSystem
 
     private SolverBody[] solver = new SolverBody[65];
     private BodyMotion[] motion = new BodyMotion[65];
-    private int maxDepth;
     private ContactConstraint[] contacts = new ContactConstraint[256];
     private int contactCount;
     private JointConstraint[] jointRows = new JointConstraint[16];
     private int jointRowCount;
     private readonly LongHashSet jointedBodies = new(64);
     private int[] bodySerials = new int[65];
+    private int[] deferredBodies = new int[16];
     private int[] bodyColliders = new int[65];
     private bool[] bodyJointed = new bool[65];
 
@@ -357,7 +357,6 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void ReadBodies()
     {
-        maxDepth = 0;
         Array.Clear(bodyColliders, 0, bodyCount + 1);
         Array.Clear(bodyJointed, 0, bodyCount + 1);
         for (int i = 0; i < bodyCount; i++)
@@ -378,10 +377,6 @@ public sealed class PhysicsWorld : WorldSystem
             s.unread = false;
             var t = rb.transform;
             s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
-            if (s.depth > maxDepth)
-            {
-                maxDepth = s.depth;
-            }
             bool sleeping = rb.asleep && !rb.isKinematic;
             if (sleeping && rb.hasLastPose && Moved(s.origin, s.q, rb.lastPosition, rb.lastRotation))
             {
@@ -417,7 +412,6 @@ public sealed class PhysicsWorld : WorldSystem
         s.unread = false;
         var t = bodies[i].transform;
         s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
-        maxDepth = Math.Max(maxDepth, s.depth);
         s.localCentre = Vector3.Zero;
         s.x = s.origin;
         s.previousCentre = s.origin;
@@ -1378,16 +1372,15 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void WriteBack(float dt)
     {
-        for (int depth = 0; depth <= maxDepth; depth++)
+        // One pass over the bodies; moved bodies under a parent are placed afterwards, parents first.
+        int deferredCount = 0;
+        float delay = sleepDelay;
+        for (int i = 0; i < bodyCount; i++)
         {
-            for (int i = 0; i < bodyCount; i++)
+            ref SolverBody s = ref solver[i];
+            var rb = bodies[i];
+            if (s.depth >= 0)
             {
-                ref SolverBody s = ref solver[i];
-                if (s.depth != depth)
-                {
-                    continue;
-                }
-                var rb = bodies[i];
                 if (s.kind == SolverBody.Dynamic)
                 {
                     ref BodyMotion m = ref motion[i];
@@ -1404,10 +1397,18 @@ public sealed class PhysicsWorld : WorldSystem
                 }
                 if (s.moved)
                 {
-                    Vector3 origin = s.x - Vector3.Transform(s.localCentre, s.q);
-                    TransformPose.SetWorld(rb.transform, origin, s.q);
-                    rb.lastPosition = origin;
-                    rb.lastRotation = s.q;
+                    if (s.depth == 0)
+                    {
+                        Place(i);
+                    }
+                    else
+                    {
+                        if (deferredCount == deferredBodies.Length)
+                        {
+                            Array.Resize(ref deferredBodies, deferredBodies.Length * 2);
+                        }
+                        deferredBodies[deferredCount++] = i;
+                    }
                 }
                 else
                 {
@@ -1416,17 +1417,6 @@ public sealed class PhysicsWorld : WorldSystem
                 }
                 rb.hasLastPose = true;
             }
-        }
-        for (int i = 0; i < colliderCount; i++)
-        {
-            previousCentre[i] = shapes[i].center;
-            hasPrevious[i] = true;
-        }
-        float delay = sleepDelay;
-        for (int i = 0; i < bodyCount; i++)
-        {
-            var rb = bodies[i];
-            ref SolverBody s = ref solver[i];
             bool idle = s.kind == SolverBody.Kinematic && !s.sleeping && bodyColliders[i] == 0 && !bodyJointed[i];
             rb.idle = idle;
             if (idle)
@@ -1446,6 +1436,42 @@ public sealed class PhysicsWorld : WorldSystem
                 rb.Sleep();
             }
         }
+        if (deferredCount > 0)
+        {
+            // Few and nearly sorted: an insertion sort by depth keeps the registry order within a depth.
+            for (int k = 1; k < deferredCount; k++)
+            {
+                int body = deferredBodies[k];
+                int depth = solver[body].depth;
+                int at = k - 1;
+                while (at >= 0 && solver[deferredBodies[at]].depth > depth)
+                {
+                    deferredBodies[at + 1] = deferredBodies[at];
+                    at--;
+                }
+                deferredBodies[at + 1] = body;
+            }
+            for (int k = 0; k < deferredCount; k++)
+            {
+                Place(deferredBodies[k]);
+            }
+        }
+        for (int i = 0; i < colliderCount; i++)
+        {
+            previousCentre[i] = shapes[i].center;
+            hasPrevious[i] = true;
+        }
+    }
+
+    /// <summary>Writes a moved body's pose to its transform.</summary>
+    private void Place(int i)
+    {
+        ref SolverBody s = ref solver[i];
+        var rb = bodies[i];
+        Vector3 origin = s.x - Vector3.Transform(s.localCentre, s.q);
+        TransformPose.SetWorld(rb.transform, origin, s.q);
+        rb.lastPosition = origin;
+        rb.lastRotation = s.q;
     }
 
     private void FinishPairs()
