@@ -566,22 +566,23 @@ public sealed class PhysicsWorld : WorldSystem
             Vector3 sq = size * size;
             var inertia = new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) * (mass / 12f);
             s.invInertiaLocal = Vector3.One / inertia;
-            m.dynamic = true;
-            m.rotates = s.freeAngular != Vector3.Zero;
-            m.invMassAxes = s.freeLinear * s.invMass;
-            m.invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular);
             rb.localCenterOfMass = s.localCentre;
             s.x = s.origin + Vector3.Transform(s.localCentre, s.q);
             s.previousCentre = s.x;
             s.previousRotation = s.q;
             if (s.sleeping)
             {
-                // Held still like a kinematic body until woken; the mass above is ready for that.
+                // Held still like a kinematic body until woken; waking works out the rest from the mass above.
                 m.dynamic = false;
                 m.rotates = false;
                 m.invMassAxes = Vector3.Zero;
                 m.invInertia = default;
+                continue;
             }
+            m.dynamic = true;
+            m.rotates = s.freeAngular != Vector3.Zero;
+            m.invMassAxes = s.freeLinear * s.invMass;
+            m.invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular);
         }
     }
 
