@@ -9,7 +9,7 @@ namespace Ringfall.Engine;
 /// on its object or its parents (several colliders on one body's children make one compound body) and is
 /// static when there is none. Its layer is its object's layer.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IRegistryEntry
 {
     private static int nextId;
     private bool trigger;
@@ -17,6 +17,8 @@ public abstract class Collider : Component
     internal readonly int id = Interlocked.Increment(ref nextId);
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
+
+    ref int IRegistryEntry.RegistryIndex => ref registryIndex;
     internal int serial;
     internal int lateGeneration;
 

@@ -7,13 +7,15 @@ namespace Ringfall.Engine;
 /// turns the body toward a target rotation relative to that other body. It needs a <see cref="RigidBody"/>
 /// on the same object. Bodies joined this way do not collide with each other unless asked to.
 /// </summary>
-public sealed class ConfigurableJoint : Component
+public sealed class ConfigurableJoint : Component, IRegistryEntry
 {
     private Quaternion target = Quaternion.Identity;
     private bool targetSet;
 
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
+
+    ref int IRegistryEntry.RegistryIndex => ref registryIndex;
     internal bool configured;
     internal Vector3 pointImpulse;
     internal Vector3 driveImpulse;

@@ -130,20 +130,27 @@ internal static class ContactGeometry
         return BoxDistanceSquared(box, Vector3.Lerp(p0, p1, t));
     }
 
+    // The separating axes of two boxes: their six faces, then the nine crossings of their edges.
+    private static Vector3 FaceAxis(in WorldShape a, in WorldShape b, int i) => i < 3 ? a.Axis(i) : b.Axis(i - 3);
+
+    private static bool EdgeAxis(in WorldShape a, in WorldShape b, int i, int j, out Vector3 axis)
+    {
+        axis = Vector3.Cross(a.Axis(i), b.Axis(j));
+        float length2 = axis.LengthSquared();
+        if (length2 < 1e-6f)
+        {
+            return false;
+        }
+        axis /= MathF.Sqrt(length2);
+        return true;
+    }
+
     private static bool BoxesIntersect(in WorldShape a, in WorldShape b, float margin)
     {
         Vector3 t = b.center - a.center;
         for (int i = 0; i < 6; i++)
         {
-            Vector3 axis = i switch
-            {
-                0 => a.axisX,
-                1 => a.axisY,
-                2 => a.axisZ,
-                3 => b.axisX,
-                4 => b.axisY,
-                _ => b.axisZ,
-            };
+            Vector3 axis = FaceAxis(a, b, i);
             if (a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis)) < -margin)
             {
                 return false;
@@ -151,17 +158,12 @@ internal static class ContactGeometry
         }
         for (int i = 0; i < 3; i++)
         {
-            Vector3 ea = i == 0 ? a.axisX : i == 1 ? a.axisY : a.axisZ;
             for (int j = 0; j < 3; j++)
             {
-                Vector3 eb = j == 0 ? b.axisX : j == 1 ? b.axisY : b.axisZ;
-                Vector3 axis = Vector3.Cross(ea, eb);
-                float length2 = axis.LengthSquared();
-                if (length2 < 1e-6f)
+                if (!EdgeAxis(a, b, i, j, out Vector3 axis))
                 {
                     continue;
                 }
-                axis /= MathF.Sqrt(length2);
                 if (a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis)) < -margin)
                 {
                     return false;
@@ -294,15 +296,7 @@ internal static class ContactGeometry
         Vector3 faceAxis = Vector3.UnitY;
         for (int i = 0; i < 6; i++)
         {
-            Vector3 axis = i switch
-            {
-                0 => a.axisX,
-                1 => a.axisY,
-                2 => a.axisZ,
-                3 => b.axisX,
-                4 => b.axisY,
-                _ => b.axisZ,
-            };
+            Vector3 axis = FaceAxis(a, b, i);
             float overlap = a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis));
             if (overlap < -margin)
             {
@@ -320,17 +314,12 @@ internal static class ContactGeometry
         int edgeB = -1;
         for (int i = 0; i < 3; i++)
         {
-            Vector3 ea = i == 0 ? a.axisX : i == 1 ? a.axisY : a.axisZ;
             for (int j = 0; j < 3; j++)
             {
-                Vector3 eb = j == 0 ? b.axisX : j == 1 ? b.axisY : b.axisZ;
-                Vector3 axis = Vector3.Cross(ea, eb);
-                float length2 = axis.LengthSquared();
-                if (length2 < 1e-6f)
+                if (!EdgeAxis(a, b, i, j, out Vector3 axis))
                 {
                     continue;
                 }
-                axis /= MathF.Sqrt(length2);
                 float overlap = a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis));
                 if (overlap < -margin)
                 {
@@ -407,7 +396,7 @@ internal static class ContactGeometry
         Vector3 along = Vector3.Zero;
         for (int k = 0; k < 3; k++)
         {
-            Vector3 ax = k == 0 ? box.axisX : k == 1 ? box.axisY : box.axisZ;
+            Vector3 ax = box.Axis(k);
             float h = k == 0 ? box.halfExtents.X : k == 1 ? box.halfExtents.Y : box.halfExtents.Z;
             if (k == axis)
             {

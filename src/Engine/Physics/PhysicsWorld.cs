@@ -195,22 +195,16 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Register(Collider c)
     {
-        if (c.registryIndex >= 0)
+        if (!SwapRegistry.Add(ref colliders, ref colliderCount, c))
         {
             return;
-        }
-        if (colliderCount == colliders.Length)
-        {
-            Array.Resize(ref colliders, colliders.Length * 2);
         }
         if (previousCentre.Length < colliders.Length)
         {
             Array.Resize(ref previousCentre, colliders.Length);
             Array.Resize(ref hasPrevious, colliders.Length);
         }
-        c.registryIndex = colliderCount;
-        hasPrevious[colliderCount] = false;
-        colliders[colliderCount++] = c;
+        hasPrevious[c.registryIndex] = false;
         c.serial = ++nextSerial;
         if (cacheValid && c.lateGeneration != cacheGeneration)
         {
@@ -221,78 +215,31 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Unregister(Collider c)
     {
-        int i = c.registryIndex;
+        int i = SwapRegistry.Remove(colliders, ref colliderCount, c);
         if (i < 0)
         {
             return;
         }
-        var last = colliders[--colliderCount];
-        colliders[i] = last;
-        last.registryIndex = i;
         previousCentre[i] = previousCentre[colliderCount];
         hasPrevious[i] = hasPrevious[colliderCount];
-        colliders[colliderCount] = null!;
-        c.registryIndex = -1;
     }
 
     internal void Register(RigidBody b)
     {
-        if (b.registryIndex >= 0)
+        if (!SwapRegistry.Add(ref bodies, ref bodyCount, b))
         {
             return;
         }
-        if (bodyCount == bodies.Length)
-        {
-            Array.Resize(ref bodies, bodies.Length * 2);
-        }
-        b.registryIndex = bodyCount;
-        bodies[bodyCount++] = b;
         b.serial = ++nextSerial;
         b.hasLastPose = false;
         b.idle = false;
     }
 
-    internal void Unregister(RigidBody b)
-    {
-        int i = b.registryIndex;
-        if (i < 0)
-        {
-            return;
-        }
-        var last = bodies[--bodyCount];
-        bodies[i] = last;
-        last.registryIndex = i;
-        bodies[bodyCount] = null!;
-        b.registryIndex = -1;
-    }
+    internal void Unregister(RigidBody b) => SwapRegistry.Remove(bodies, ref bodyCount, b);
 
-    internal void Register(ConfigurableJoint j)
-    {
-        if (j.registryIndex >= 0)
-        {
-            return;
-        }
-        if (jointCount == joints.Length)
-        {
-            Array.Resize(ref joints, joints.Length * 2);
-        }
-        j.registryIndex = jointCount;
-        joints[jointCount++] = j;
-    }
+    internal void Register(ConfigurableJoint j) => SwapRegistry.Add(ref joints, ref jointCount, j);
 
-    internal void Unregister(ConfigurableJoint j)
-    {
-        int i = j.registryIndex;
-        if (i < 0)
-        {
-            return;
-        }
-        var last = joints[--jointCount];
-        joints[i] = last;
-        last.registryIndex = i;
-        joints[jointCount] = null!;
-        j.registryIndex = -1;
-    }
+    internal void Unregister(ConfigurableJoint j) => SwapRegistry.Remove(joints, ref jointCount, j);
 
     /// <summary>Runs one physics step of the given length.</summary>
     public void Simulate(float dt)

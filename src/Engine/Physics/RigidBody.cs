@@ -8,13 +8,15 @@ namespace Ringfall.Engine;
 /// and pushes dynamic bodies without being pushed. The body's colliders are those on its object and on
 /// children that have no body of their own. The transform stays the truth: moving it by hand teleports the body.
 /// </summary>
-public sealed class RigidBody : Component
+public sealed class RigidBody : Component, IRegistryEntry
 {
     private float bodyMass = 1f;
     private RigidBodyConstraints bodyConstraints;
 
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
+
+    ref int IRegistryEntry.RegistryIndex => ref registryIndex;
     internal int serial;
     internal Vector3 linearVelocity;
     internal Vector3 spin;

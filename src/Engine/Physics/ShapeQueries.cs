@@ -105,7 +105,7 @@ internal static class ShapeQueries
             hitSign = o.X >= 0f ? 1f : -1f;
         }
         distance = tMin;
-        Vector3 axis = hitAxis == 0 ? box.axisX : hitAxis == 1 ? box.axisY : box.axisZ;
+        Vector3 axis = box.Axis(hitAxis);
         normal = axis * hitSign;
         return true;
     }

@@ -27,6 +27,9 @@ internal struct WorldShape
     public Vector3 axisY;
     public Vector3 axisZ;
 
+    /// <summary>A box's axis by number: 0 x, 1 y, 2 z.</summary>
+    public readonly Vector3 Axis(int k) => k == 0 ? axisX : k == 1 ? axisY : axisZ;
+
     public static WorldShape Sphere(Vector3 center, float radius) => new()
     {
         kind = ShapeKind.Sphere,
