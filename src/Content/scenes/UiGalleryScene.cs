@@ -60,8 +60,8 @@ public static class UiGalleryScene
         var barCanvas = barRoot.AddComponent<Canvas>();
         barCanvas.renderMode = CanvasRenderMode.WorldSpace;
         barCanvas.billboard = true;
-        Fill(barRoot, "Back", new Color(0.1f, 0.05f, 0.05f, 0.85f));
-        var worldFill = Fill(barRoot, "Fill", new Color(0.85f, 0.15f, 0.12f));
+        FillBox(barRoot, "Back", new Color(0.1f, 0.05f, 0.05f, 0.85f));
+        var worldFill = FillBox(barRoot, "Fill", new Color(0.85f, 0.15f, 0.12f));
         worldFill.type = ImageType.Filled;
         demo.worldBar = worldFill;
 
@@ -124,7 +124,7 @@ public static class UiGalleryScene
 
         // Money counter top right, where the coin flies to.
         var money = Box(root, "MoneyPanel", 1560f, 24f, 320f, 80f);
-        Paint(money, Panel).cornerRadius = 16f;
+        UiKit.Paint(money, Panel).cornerRadius = 16f;
         var coinIcon = Box(money.sceneObject, "CoinIcon", 12f, 12f, 56f, 56f);
         coinIcon.sceneObject.AddComponent<Image>().sprite = CoinSprite();
         demo.counter = Label(money.sceneObject, "Counter", "0", 44f, 84f, 10f, 220f, 60f);
@@ -146,7 +146,7 @@ public static class UiGalleryScene
     private static void Column(SceneObject root, UiGalleryDemo demo)
     {
         var panel = Box(root, "Controls", 40f, 130f, 520f, 900f);
-        Paint(panel, Panel).cornerRadius = 20f;
+        UiKit.Paint(panel, Panel).cornerRadius = 20f;
         var layout = panel.sceneObject.AddComponent<VerticalLayoutGroup>();
         layout.padding = UiPadding.All(24f);
         layout.spacing = 18f;
@@ -160,12 +160,12 @@ public static class UiGalleryScene
 
         Heading(panel.sceneObject, "Toggle");
         var toggleRow = Box(panel.sceneObject, "MusicToggle", 0f, 0f, 472f, 64f);
-        Paint(toggleRow, new Color(1f, 1f, 1f, 0.06f)).cornerRadius = 10f;
+        UiKit.Paint(toggleRow, new Color(1f, 1f, 1f, 0.06f)).cornerRadius = 10f;
         var toggle = toggleRow.sceneObject.AddComponent<Toggle>();
         var boxBack = Box(toggleRow.sceneObject, "Box", 10f, 10f, 44f, 44f);
-        Paint(boxBack, new Color(0.25f, 0.27f, 0.33f)).cornerRadius = 8f;
+        UiKit.Paint(boxBack, new Color(0.25f, 0.27f, 0.33f)).cornerRadius = 8f;
         var check = Box(boxBack.sceneObject, "Check", 8f, 8f, 28f, 28f);
-        var checkImage = Paint(check, Accent);
+        var checkImage = UiKit.Paint(check, Accent);
         checkImage.cornerRadius = 5f;
         toggle.graphic = checkImage;
         Label(toggleRow.sceneObject, "ToggleLabel", "音乐 Music", 32f, 70f, 10f, 380f, 44f).alignment = TextAnchor.MiddleLeft;
@@ -175,7 +175,7 @@ public static class UiGalleryScene
         var group = faded.sceneObject.AddComponent<CanvasGroup>();
         group.alpha = 0.45f;
         group.interactable = false;
-        Paint(faded, new Color(0.3f, 0.45f, 0.9f)).cornerRadius = 12f;
+        UiKit.Paint(faded, new Color(0.3f, 0.45f, 0.9f)).cornerRadius = 12f;
         Label(faded.sceneObject, "FadedLabel", "Faded, not interactable", 28f, 16f, 24f, 440f, 44f);
 
         Heading(panel.sceneObject, "Horizontal layout");
@@ -186,7 +186,7 @@ public static class UiGalleryScene
         var colours = new[] { new Color(0.9f, 0.3f, 0.3f), new Color(0.3f, 0.8f, 0.4f), new Color(0.3f, 0.5f, 0.95f), Accent, new Color(0.8f, 0.4f, 0.9f) };
         for (int i = 0; i < colours.Length; i++)
         {
-            Paint(Box(row.sceneObject, "Chip" + i, 0f, 0f, 10f, 10f), colours[i]).cornerRadius = 12f;
+            UiKit.Paint(Box(row.sceneObject, "Chip" + i, 0f, 0f, 10f, 10f), colours[i]).cornerRadius = 12f;
         }
         demo.coinStart = row;
     }
@@ -194,14 +194,14 @@ public static class UiGalleryScene
     private static void Middle(SceneObject root, UiGalleryDemo demo)
     {
         var panel = Box(root, "Displays", 600f, 130f, 700f, 900f);
-        Paint(panel, Panel).cornerRadius = 20f;
+        UiKit.Paint(panel, Panel).cornerRadius = 20f;
         var p = panel.sceneObject;
 
         Label(p, "BarsHeading", "Fills", 34f, 24f, 20f, 600f, 44f).color = Accent;
         var barBack = Box(p, "BarBack", 24f, 80f, 652f, 40f);
-        Paint(barBack, new Color(0f, 0f, 0f, 0.5f)).cornerRadius = 8f;
+        UiKit.Paint(barBack, new Color(0f, 0f, 0f, 0.5f)).cornerRadius = 8f;
         var barFill = Box(barBack.sceneObject, "BarFill", 4f, 4f, 644f, 32f);
-        var fill = Paint(barFill, new Color(0.35f, 0.85f, 0.4f));
+        var fill = UiKit.Paint(barFill, new Color(0.35f, 0.85f, 0.4f));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0.65f;
@@ -209,8 +209,8 @@ public static class UiGalleryScene
         Label(barBack.sceneObject, "BarLabel", "等级：7", 26f, 0f, 0f, 652f, 40f).alignment = TextAnchor.MiddleCenter;
 
         var radialBack = Box(p, "RadialBack", 24f, 150f, 160f, 160f);
-        Paint(radialBack, new Color(0f, 0f, 0f, 0.5f)).cornerRadius = 80f;
-        var radial = Paint(Box(radialBack.sceneObject, "Radial", 10f, 10f, 140f, 140f), new Color(0.95f, 0.55f, 0.15f, 0.9f));
+        UiKit.Paint(radialBack, new Color(0f, 0f, 0f, 0.5f)).cornerRadius = 80f;
+        var radial = UiKit.Paint(Box(radialBack.sceneObject, "Radial", 10f, 10f, 140f, 140f), new Color(0.95f, 0.55f, 0.15f, 0.9f));
         radial.type = ImageType.Filled;
         radial.fillMethod = FillMethod.Radial360;
         radial.fillOrigin = 2;
@@ -223,8 +223,8 @@ public static class UiGalleryScene
         sprite.preserveAspect = true;
 
         var vertical = Box(p, "VerticalBack", 400f, 150f, 40f, 160f);
-        Paint(vertical, new Color(0f, 0f, 0f, 0.5f));
-        var vFill = Paint(Box(vertical.sceneObject, "VerticalFill", 0f, 0f, 40f, 160f), new Color(0.4f, 0.6f, 1f));
+        UiKit.Paint(vertical, new Color(0f, 0f, 0f, 0.5f));
+        var vFill = UiKit.Paint(Box(vertical.sceneObject, "VerticalFill", 0f, 0f, 40f, 160f), new Color(0.4f, 0.6f, 1f));
         vFill.type = ImageType.Filled;
         vFill.fillMethod = FillMethod.Vertical;
         vFill.fillAmount = 0.4f;
@@ -238,7 +238,7 @@ public static class UiGalleryScene
         foreach (TextAnchor anchor in Enum.GetValues<TextAnchor>())
         {
             var cell = Box(grid.sceneObject, "Cell" + anchor, 0f, 0f, 10f, 10f);
-            Paint(cell, new Color(1f, 1f, 1f, 0.07f));
+            UiKit.Paint(cell, new Color(1f, 1f, 1f, 0.07f));
             var t = Label(cell.sceneObject, "Text" + anchor, anchor.ToString(), 20f, 0f, 0f, 10f, 10f);
             t.rectTransform.Stretch(6f, 4f, 6f, 4f);
             t.alignment = anchor;
@@ -252,10 +252,10 @@ public static class UiGalleryScene
     private static void Right(SceneObject root)
     {
         var panel = Box(root, "ListPanel", 1340f, 130f, 540f, 900f);
-        Paint(panel, Panel).cornerRadius = 20f;
+        UiKit.Paint(panel, Panel).cornerRadius = 20f;
         Label(panel.sceneObject, "ListHeading", "Scroll area · 列表", 34f, 24f, 20f, 490f, 44f).color = Accent;
         var view = Box(panel.sceneObject, "Viewport", 24f, 80f, 492f, 796f);
-        Paint(view, new Color(0f, 0f, 0f, 0.35f));
+        UiKit.Paint(view, new Color(0f, 0f, 0f, 0.35f));
         var scroll = view.sceneObject.AddComponent<ScrollRect>();
         var content = Box(view.sceneObject, "Content", 0f, 0f, 492f, 0f);
         var list = content.sceneObject.AddComponent<VerticalLayoutGroup>();
@@ -266,7 +266,7 @@ public static class UiGalleryScene
         for (int i = 1; i <= 24; i++)
         {
             var row = Box(content.sceneObject, "Row" + i, 0f, 0f, 476f, 72f);
-            Paint(row, i % 2 == 0 ? new Color(1f, 1f, 1f, 0.08f) : new Color(1f, 1f, 1f, 0.14f)).cornerRadius = 8f;
+            UiKit.Paint(row, i % 2 == 0 ? new Color(1f, 1f, 1f, 0.08f) : new Color(1f, 1f, 1f, 0.14f)).cornerRadius = 8f;
             row.sceneObject.AddComponent<Button>();
             Label(row.sceneObject, "RowLabel", "天数 " + i + " · Day " + i, 28f, 20f, 14f, 440f, 44f).alignment = TextAnchor.MiddleLeft;
         }
@@ -279,20 +279,12 @@ public static class UiGalleryScene
         return animator;
     }
 
-    private static Image Fill(SceneObject parent, string name, Color color)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, false);
-        obj.AddComponent<RectTransform>().Stretch();
-        var image = obj.AddComponent<Image>();
-        image.color = color;
-        return image;
-    }
+    private static Image FillBox(SceneObject parent, string name, Color color) => UiKit.Paint(UiKit.Fill(parent, name), color);
 
     private static Button MakeButton(SceneObject parent, string name, string caption, bool interactable)
     {
         var rect = Box(parent, name, 0f, 0f, 472f, 84f);
-        var image = Paint(rect, new Color(0.95f, 0.6f, 0.15f));
+        var image = UiKit.Paint(rect, new Color(0.95f, 0.6f, 0.15f));
         image.cornerRadius = 14f;
         var button = rect.sceneObject.AddComponent<Button>();
         button.interactable = interactable;
@@ -320,13 +312,6 @@ public static class UiGalleryScene
         label.fontSize = size;
         label.color = Ink;
         return label;
-    }
-
-    private static Image Paint(RectTransform rect, Color color)
-    {
-        var image = rect.sceneObject.AddComponent<Image>();
-        image.color = color;
-        return image;
     }
 
     /// <summary>A box anchored to its parent's top-left: x right and y down from that corner, in reference units.</summary>

@@ -16,12 +16,13 @@ public sealed class AutoplayBot : WorldSystem
     private const float RimMargin = 8f;
     private const float FloorHalfSize = 29f;
 
+    private InputSystem? input;
     private float menuWait = 1f;
     private float wanderAngle;
 
     public override void OnInput()
     {
-        var input = world.GetOrAddSystem<InputSystem>();
+        input ??= world.GetOrAddSystem<InputSystem>();
         float dt = world.Time.unscaledDeltaTime;
         if (world.ActiveScene.name == "Menu")
         {

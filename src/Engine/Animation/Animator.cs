@@ -115,7 +115,7 @@ public sealed class Animator : Component
         var state = controllerValue.Layers[layer].FindState(stateName);
         if (state == null)
         {
-            Log.Once(LogLevel.Warning, "animator-state:" + controllerValue.name + ":" + stateName, "Animator: no state '" + stateName + "' in " + controllerValue.name);
+            Log.Once(LogLevel.Warning, controllerValue.name, stateName, static (controller, state) => "Animator: no state '" + state + "' in " + controller);
             return;
         }
         var l = layers[layer];
@@ -199,13 +199,13 @@ public sealed class Animator : Component
     {
         if (controllerValue == null)
         {
-            Log.Once(LogLevel.Warning, "animator-none:" + sceneObject?.name + ":" + name, "Animator on " + sceneObject?.name + " has no controller (parameter '" + name + "')");
+            Log.Once(LogLevel.Warning, sceneObject?.name, name, static (owner, parameter) => "Animator on " + owner + " has no controller (parameter '" + parameter + "')");
             return -1;
         }
         int i = controllerValue.IndexOf(name);
         if (i < 0)
         {
-            Log.Once(LogLevel.Warning, "animator-param:" + controllerValue.name + ":" + name, "Animator: no parameter '" + name + "' in " + controllerValue.name);
+            Log.Once(LogLevel.Warning, controllerValue.name, name, static (controller, parameter) => "Animator: no parameter '" + parameter + "' in " + controller);
         }
         else if (i >= values.Length)
         {
@@ -409,7 +409,7 @@ public sealed class Animator : Component
                 c.parameterIndex = controllerValue!.IndexOf(c.parameter);
                 if (c.parameterIndex < 0)
                 {
-                    Log.Once(LogLevel.Warning, "animator-cond:" + controllerValue.name + ":" + c.parameter, "Animator: a transition tests unknown parameter '" + c.parameter + "' in " + controllerValue.name);
+                    Log.Once(LogLevel.Warning, controllerValue.name, c.parameter, static (controller, parameter) => "Animator: a transition tests unknown parameter '" + parameter + "' in " + controller);
                 }
             }
             if (c.parameterIndex < 0 || c.parameterIndex >= values.Length || !c.Holds(values[c.parameterIndex]))

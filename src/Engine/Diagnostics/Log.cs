@@ -15,6 +15,7 @@ public static class Log
 {
     private static StreamWriter? file;
     private static readonly HashSet<string> onceKeys = new();
+    private static readonly HashSet<(object, string, string)> onceFormatted = new();
 
     /// <summary>Raised for every line written, after it is written; tests listen here.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -40,6 +41,20 @@ public static class Log
         if (onceKeys.Add(key))
         {
             Write(level, message);
+        }
+    }
+
+    /// <summary>
+    /// Writes a line the first time this format meets these two values. Nothing is built on later calls, so a
+    /// fault met every frame costs no garbage; pass a lambda that captures nothing.
+    /// </summary>
+    public static void Once(LogLevel level, string? first, string? second, Func<string, string, string> format)
+    {
+        first ??= "";
+        second ??= "";
+        if (onceFormatted.Add((format, first, second)))
+        {
+            Write(level, format(first, second));
         }
     }
 
@@ -117,6 +132,7 @@ public static class Log
     public static void ResetOnce()
     {
         onceKeys.Clear();
+        onceFormatted.Clear();
         MessageDispatcher.ResetReports();
     }
 }

@@ -12,7 +12,7 @@ public class EnemySpawner : Component
     /// <summary>No enemy is spawned while this many are alive.</summary>
     public static int MAX_ENEMIES_ON_SCENE = 100;
 
-    private static readonly string[] counterTexts = MakeCounterTexts(MAX_ENEMIES_ON_SCENE * 2);
+    private static readonly NumberTexts counterTexts = new("Count enemy: ", 200);
 
     public float circleWidth;
     public float outerBoundaries;
@@ -31,18 +31,7 @@ public class EnemySpawner : Component
         {
             return;
         }
-        int count = EnemiesSpawned.Count;
-        // Cached texts: the counter changes with every kill and must not make garbage.
-        EnemyCounter.text = count < counterTexts.Length ? counterTexts[count] : "Count enemy: " + count;
-    }
-
-    private static string[] MakeCounterTexts(int count)
-    {
-        var texts = new string[count + 1];
-        for (int i = 0; i <= count; i++)
-        {
-            texts[i] = "Count enemy: " + i;
-        }
-        return texts;
+        // The counter changes with every kill and must not make garbage.
+        EnemyCounter.text = counterTexts.For(EnemiesSpawned.Count);
     }
 }

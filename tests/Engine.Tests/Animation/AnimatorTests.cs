@@ -40,6 +40,32 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AnUnknownParameterSetEveryFrameIsReportedOnceAndMakesNoGarbage()
+    {
+        var (_, animator, _) = Make(Walking(0.5f));
+        var lines = new List<string>();
+        void Listen(LogLevel level, string message) => lines.Add(message);
+        Log.Written += Listen;
+        Log.ToStandardError = false;
+        try
+        {
+            animator.SetFloat("Speed_f", 1f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                animator.SetFloat("Speed_f", i);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(new[] { "Animator: no parameter 'Speed_f' in Walk" }, lines);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+            Log.ToStandardError = true;
+        }
+    }
+
+    [Fact]
     public void AClipEventFiresOncePerPassThroughItsTime()
     {
         var (world, _, log) = Make(Walking(0.5f));

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Ringfall.Engine;
 
-namespace Ringfall.Desktop.Tests;
+namespace Ringfall.Tests;
 
 /// <summary>Points every data folder of this test run at a temporary folder, so no test can reach the player's own.</summary>
 internal static class DataFolderGuard
