@@ -7,9 +7,9 @@ public class CoreGuard : Component
 {
     protected override void Awake()
     {
-        if (GameCore.instance == null && GameAssets.i.gameCore is { } template)
+        if (GameCore.instance == null)
         {
-            Instantiate(template);
+            GameCore.CreateFromRegistry();
         }
     }
 }

@@ -40,6 +40,18 @@ public sealed class GameCore : Component
         ServicesInit();
     }
 
+    /// <summary>Makes a core from the registry's template for a scene opened without one; null (logged) without a template.</summary>
+    public static GameCore? CreateFromRegistry()
+    {
+        var template = GameAssets.i.gameCore;
+        if (template == null)
+        {
+            Log.Error("GameCore: no core template in the registry");
+            return null;
+        }
+        return Instantiate(template);
+    }
+
     /// <summary>Starts the gaming services and returns at once; their outcome changes nothing the game reads.</summary>
     public void ServicesInit() => _ = InitialiseServices();
 

@@ -49,20 +49,11 @@ public class GameArea : MonoCache
 
     protected override void Start()
     {
-        if (GameCore.instance == null)
+        if (GameCore.instance == null && GameCore.CreateFromRegistry() is { } core)
         {
-            var template = GameAssets.i.gameCore;
-            if (template != null)
-            {
-                var core = Instantiate(template);
-                // A level opened on its own plays survival (GameInit chose it before the core existed); the
-                // new core must agree, or the win test would judge this run by the campaign's rules.
-                core.curGameMode = GameMode.Survival;
-            }
-            else
-            {
-                Log.Error("GameArea: no core template in the registry");
-            }
+            // A level opened on its own plays survival (GameInit chose it before the core existed); the
+            // new core must agree, or the win test would judge this run by the campaign's rules.
+            core.curGameMode = GameMode.Survival;
         }
     }
 
