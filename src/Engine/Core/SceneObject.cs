@@ -226,6 +226,7 @@ public sealed class SceneObject
         {
             world.AddRoot(this);
         }
+        world.hierarchyChanges++;
         if (worldPositionStays)
         {
             transform.position = worldPosition;

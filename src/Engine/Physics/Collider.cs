@@ -22,6 +22,11 @@ public abstract class Collider : Component, IRegistryEntry
     internal int serial;
     internal int lateGeneration;
 
+    // The body found by the last walk up the parents, valid while neither the tree nor the bodies change.
+    internal RigidBody? linkedBody;
+    internal int linkedTreeStamp = -1;
+    internal int linkedBodyStamp = -1;
+
     /// <summary>Whether the collider only reports what enters and leaves it instead of blocking.</summary>
     public bool isTrigger
     {

@@ -231,11 +231,19 @@ public sealed class PhysicsWorld : WorldSystem
             return;
         }
         b.serial = ++nextSerial;
+        bodyChanges++;
         b.hasLastPose = false;
         b.idle = false;
     }
 
-    internal void Unregister(RigidBody b) => SwapRegistry.Remove(bodies, ref bodyCount, b);
+    internal void Unregister(RigidBody b)
+    {
+        SwapRegistry.Remove(bodies, ref bodyCount, b);
+        bodyChanges++;
+    }
+
+    // Counts bodies joining and leaving, for the colliders' cached links to their bodies.
+    private int bodyChanges;
 
     internal void Register(ConfigurableJoint j) => SwapRegistry.Add(ref joints, ref jointCount, j);
 
@@ -374,21 +382,9 @@ public sealed class PhysicsWorld : WorldSystem
         {
             var c = colliders[i];
             var own = c.sceneObject;
-            int body = staticSlot;
-            SceneObject? bodyObject = null;
-            for (var o = own; o != null && bodyObject == null; o = o.parent)
-            {
-                var list = o.components;
-                for (int k = 0; k < list.Count; k++)
-                {
-                    if (list[k] is RigidBody rb && rb.registryIndex >= 0)
-                    {
-                        body = rb.registryIndex;
-                        bodyObject = o;
-                        break;
-                    }
-                }
-            }
+            var linked = LinkedBody(c);
+            int body = linked != null ? linked.registryIndex : staticSlot;
+            SceneObject? bodyObject = linked?.sceneObject;
             if (!forQueries && body != staticSlot)
             {
                 ReadLate(body);
@@ -427,6 +423,39 @@ public sealed class PhysicsWorld : WorldSystem
                 AddMassBounds(ref solver[body], shape);
             }
         }
+    }
+
+    /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>
+    private RigidBody? LinkedBody(Collider c)
+    {
+        int treeStamp = world.hierarchyChanges;
+        if (c.linkedTreeStamp == treeStamp && c.linkedBodyStamp == bodyChanges)
+        {
+            return c.linkedBody;
+        }
+        RigidBody? found = null;
+        for (var o = c.sceneObject; o != null && found == null; o = o.parent)
+        {
+            var list = o.components;
+            for (int k = 0; k < list.Count; k++)
+            {
+                if (list[k] is RigidBody rb && rb.registryIndex >= 0)
+                {
+                    found = rb;
+                    break;
+                }
+            }
+        }
+        if (found != c.linkedBody && c.linkedTreeStamp != -1)
+        {
+            // A body that lost or gained a part may no longer rest where it slept.
+            c.linkedBody?.WakeUp();
+            found?.WakeUp();
+        }
+        c.linkedBody = found;
+        c.linkedTreeStamp = treeStamp;
+        c.linkedBodyStamp = bodyChanges;
+        return found;
     }
 
     private static void AddMassBounds(ref SolverBody s, in WorldShape shape)

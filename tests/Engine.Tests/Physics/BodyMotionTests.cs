@@ -227,4 +227,41 @@ public class BodyMotionTests
         Assert.InRange(root.transform.position.Y, 0.97f, 1.03f);
         Assert.InRange(skull.bounds.center.Y, 1.72f, 1.78f);
     }
+
+    [Fact]
+    public void AColliderFollowsTheBodyAboveItAsBodiesAndParentsChange()
+    {
+        var world = new World();
+        PhysicsScene.Ground();
+        var root = new SceneObject("Crate");
+        root.transform.position = new Vector3(0f, 3f, 0f);
+        var part = new SceneObject("Part");
+        part.SetParent(root, worldPositionStays: false);
+        part.transform.localPosition = new Vector3(0f, -0.5f, 0f);
+        part.AddComponent<BoxCollider>().size = Vector3.One;
+
+        // No body yet: the part is scenery and stays where it is.
+        PhysicsScene.Steps(world, 20);
+        Assert.Equal(3f, root.transform.position.Y);
+
+        // A body added above it later takes the part along and lands on it.
+        var body = root.AddComponent<RigidBody>();
+        body.freezeRotation = true;
+        PhysicsScene.Steps(world, 150);
+        Assert.InRange(root.transform.position.Y, 0.97f, 1.03f);
+
+        // Taken off the body, the part stays as scenery and the body, left without a collider, falls through the ground.
+        part.SetParent(null);
+        PhysicsScene.Steps(world, 50);
+        Assert.True(root.transform.position.Y < -1f, "the body still rests on the part it lost: " + root.transform.position);
+        Assert.InRange(part.transform.position.Y, 0.47f, 0.53f);
+
+        // Put back under the root once its body has gone, it is scenery again: a ball lands on it.
+        SceneObject.Destroy(body);
+        PhysicsScene.Steps(world, 1);
+        part.SetParent(root);
+        var ball = PhysicsScene.Ball("Ball", new Vector3(0f, 3f, 0f));
+        PhysicsScene.Steps(world, 150);
+        Assert.InRange(ball.position.Y, 1.47f, 1.53f);
+    }
 }
