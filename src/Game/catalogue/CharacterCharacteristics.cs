@@ -37,187 +37,119 @@ public class CharacterCharacteristics
     public float HP_Cur
     {
         get => hp_Cur;
-        set
-        {
-            hp_Cur = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref hp_Cur, value);
     }
 
     /// <summary>Maximum health.</summary>
     public float HP_Max
     {
         get => hp_Max;
-        set
-        {
-            hp_Max = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref hp_Max, value);
     }
 
     /// <summary>Defence against incoming damage.</summary>
     public float Defense
     {
         get => defense;
-        set
-        {
-            defense = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref defense, value);
     }
 
     /// <summary>Hero: attack multiplier passed to hand weapons; enemy: its blow damage.</summary>
     public float TotalDamage
     {
         get => totalAttack;
-        set
-        {
-            totalAttack = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref totalAttack, value);
     }
 
     /// <summary>Hero: divides every hand weapon's reload.</summary>
     public float AttackSpeed
     {
         get => attackSpeed;
-        set
-        {
-            attackSpeed = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref attackSpeed, value);
     }
 
     /// <summary>Critical damage, percent added on a critical hit.</summary>
     public float CritAttack
     {
         get => critAttack;
-        set
-        {
-            critAttack = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref critAttack, value);
     }
 
     /// <summary>Chance of a critical hit, in percent.</summary>
     public float CritRate
     {
         get => critRate;
-        set
-        {
-            critRate = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref critRate, value);
     }
 
     /// <summary>Movement speed, units per second.</summary>
     public float MoveSpeed
     {
         get => moveSpeed;
-        set
-        {
-            moveSpeed = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref moveSpeed, value);
     }
 
     /// <summary>Factor on the movement speed while attacking.</summary>
     public float MoveSpeedWhileAttack
     {
         get => moveSpeedWhileAttack;
-        set
-        {
-            moveSpeedWhileAttack = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref moveSpeedWhileAttack, value);
     }
 
     /// <summary>Turning speed.</summary>
     public float RotationSpeed
     {
         get => rotationSpeed;
-        set
-        {
-            rotationSpeed = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref rotationSpeed, value);
     }
 
     /// <summary>Health regained per second.</summary>
     public float Regeneration
     {
         get => regeneration;
-        set
-        {
-            regeneration = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref regeneration, value);
     }
 
     /// <summary>Radius within which experience orbs are pulled in.</summary>
     public float ExpCollectDistance
     {
         get => expCollectDistance;
-        set
-        {
-            expCollectDistance = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref expCollectDistance, value);
     }
 
     /// <summary>Extra fraction of every experience gain.</summary>
     public float Experience_multiplier
     {
         get => experience_multiplier;
-        set
-        {
-            experience_multiplier = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref experience_multiplier, value);
     }
 
     /// <summary>Hero: experience towards the next level; enemy: experience it drops.</summary>
     public float Exp
     {
         get => exp;
-        set
-        {
-            exp = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref exp, value);
     }
 
     /// <summary>Kept for the record; the run uses the level's curve.</summary>
     public float Exp_Max
     {
         get => exp_Max;
-        set
-        {
-            exp_Max = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref exp_Max, value);
     }
 
     /// <summary>Chance in percent that a kill drops a medicine chest.</summary>
     public float MedicChestSpawnChance
     {
         get => medicChestSpawnChance;
-        set
-        {
-            medicChestSpawnChance = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref medicChestSpawnChance, value);
     }
 
     /// <summary>Extra health a medicine chest restores.</summary>
     public float MedicHealthRegeneration
     {
         get => medicHealthRegeneration;
-        set
-        {
-            medicHealthRegeneration = value;
-            OnChangeCharacteristics?.Invoke();
-        }
+        set => Set(ref medicHealthRegeneration, value);
     }
 
     /// <summary>The character's level; a change is announced while the old level still reads back.</summary>
@@ -233,5 +165,12 @@ public class CharacterCharacteristics
             level = value;
             OnChangeCharacteristics?.Invoke();
         }
+    }
+
+    // No equality test: an unchanged value is announced as well.
+    private void Set(ref float field, float value)
+    {
+        field = value;
+        OnChangeCharacteristics?.Invoke();
     }
 }
