@@ -42,9 +42,6 @@ public abstract class MonoCache : Component
         OnDisabled();
     }
 
-    protected sealed override void OnDestroy()
-    {
-        allUpdate.Remove(this);
-        OnDestroyed();
-    }
+    // Destruction disables an enabled component first, so its entry is already gone: no second search of the list.
+    protected sealed override void OnDestroy() => OnDestroyed();
 }
