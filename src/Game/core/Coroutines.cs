@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
@@ -14,7 +15,7 @@ public sealed class Coroutines : Component
     {
         get
         {
-            if (m_instance == null || m_instance.IsDestroyed)
+            if (!HasInstance)
             {
                 var host = new SceneObject("[COROUTINE MANAGER]");
                 m_instance = host.AddComponent<Coroutines>();
@@ -25,6 +26,7 @@ public sealed class Coroutines : Component
     }
 
     /// <summary>Whether the host exists (without making it).</summary>
+    [MemberNotNullWhen(true, nameof(m_instance))]
     public static bool HasInstance => m_instance != null && !m_instance.IsDestroyed;
 
     /// <summary>Handles of the routines started through the host and not yet stopped through it.</summary>
@@ -47,7 +49,7 @@ public sealed class Coroutines : Component
     /// <summary>Stops every routine started through the host (the host is not made by this), then forgets them.</summary>
     public static void StopAllCurCoroutines()
     {
-        if (m_instance != null && !m_instance.IsDestroyed)
+        if (HasInstance)
         {
             foreach (var routine in startedRoutines)
             {
