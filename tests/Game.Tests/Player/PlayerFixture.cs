@@ -14,13 +14,6 @@ public class PlayerFixture : GameTestFixture
     public const float MoveSpeedWhileAttack = 0.5f;
     public const float SpeedRotation = 10f;
 
-    private sealed class StepCounter : Component
-    {
-        public int steps;
-
-        protected override void FixedUpdate() => steps++;
-    }
-
     private StepCounter counter = null!;
 
     public PlayerCharacter Hero { get; private set; } = null!;
@@ -51,7 +44,7 @@ public class PlayerFixture : GameTestFixture
 
         var root = new SceneObject("Hero") { tag = "Player" };
         root.SetActive(false);
-                var capsule = root.AddComponent<CapsuleCollider>();
+        var capsule = root.AddComponent<CapsuleCollider>();
         capsule.radius = 0.35f;
         capsule.height = 1.8f;
         capsule.center = new Vector3(0f, 0.92f, 0f); // just clear of the floor

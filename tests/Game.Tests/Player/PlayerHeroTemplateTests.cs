@@ -10,13 +10,6 @@ public class PlayerHeroTemplateTests : GameTestFixture
 {
     private readonly List<CopyMotion> limbs = new();
 
-    private sealed class StepCounter : Component
-    {
-        public int steps;
-
-        protected override void FixedUpdate() => steps++;
-    }
-
     public PlayerHeroTemplateTests() => RegisterContent();
 
     private PlayerCharacter Level(Action? scenery = null)
