@@ -18,7 +18,6 @@ public static class UiGalleryScene
     public const string Name = "UiGallery";
 
     private static readonly Color Panel = new(0.12f, 0.14f, 0.19f, 0.92f);
-    private static readonly Color Accent = new(0.98f, 0.72f, 0.2f);
     private static readonly Color Ink = new(0.95f, 0.95f, 0.92f);
 
     /// <summary>Builds the scene.</summary>
@@ -82,7 +81,7 @@ public static class UiGalleryScene
         var popupText = body.AddComponent<Text>();
         popupText.text = "LevelUp!";
         popupText.fontSize = 48f;
-        popupText.color = Accent;
+        popupText.color = UiKit.Accent;
         popupText.alignment = TextAnchor.MiddleCenter;
         popupText.outlineWidth = 3f;
         Animate(popup, Resources.Load<AnimatorController>(AnimationAssets.Popup));
@@ -93,7 +92,7 @@ public static class UiGalleryScene
         smoke.AddComponent(new ParticleEffect { settings = ParticleEmitterSettings.Smoke(new Color(0.55f, 0.55f, 0.58f, 0.6f)) }).settings.loop = true;
         var sparks = new SceneObject("Sparks");
         sparks.transform.position = new Vector3(4f, 0.5f, 5f);
-        demo.sparks = sparks.AddComponent(new ParticleEffect { settings = ParticleEmitterSettings.Sparks(Accent, 24), playOnAwake = false });
+        demo.sparks = sparks.AddComponent(new ParticleEffect { settings = ParticleEmitterSettings.Sparks(UiKit.Accent, 24), playOnAwake = false });
         var flame = new SceneObject("Flame");
         flame.transform.position = new Vector3(0f, 0.4f, 6f);
         flame.AddComponent(new ParticleEffect { settings = ParticleEmitterSettings.Stream(new Color(1f, 0.5f, 0.1f, 0.9f), 30f, 3f) });
@@ -113,18 +112,15 @@ public static class UiGalleryScene
 
     private static void Screen(UiGalleryDemo demo)
     {
-        var canvas = new SceneObject("GalleryCanvas");
-        canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<Canvas>();
-        var root = canvas;
+        var root = UiKit.Canvas("GalleryCanvas");
 
         var title = Label(root, "Title", "UI Gallery · 界面展示", 56f, 40f, 24f, 1000f, 70f);
-        title.color = Accent;
+        title.color = UiKit.Accent;
         title.outlineWidth = 2f;
 
         // Money counter top right, where the coin flies to.
         var money = Box(root, "MoneyPanel", 1560f, 24f, 320f, 80f);
-        UiKit.Paint(money, Panel).cornerRadius = 16f;
+        UiKit.Paint(money, Panel, 16f);
         var coinIcon = Box(money.sceneObject, "CoinIcon", 12f, 12f, 56f, 56f);
         coinIcon.sceneObject.AddComponent<Image>().sprite = CoinSprite();
         demo.counter = Label(money.sceneObject, "Counter", "0", 44f, 84f, 10f, 220f, 60f);
@@ -146,7 +142,7 @@ public static class UiGalleryScene
     private static void Column(SceneObject root, UiGalleryDemo demo)
     {
         var panel = Box(root, "Controls", 40f, 130f, 520f, 900f);
-        UiKit.Paint(panel, Panel).cornerRadius = 20f;
+        UiKit.Paint(panel, Panel, 20f);
         var layout = panel.sceneObject.AddComponent<VerticalLayoutGroup>();
         layout.padding = UiPadding.All(24f);
         layout.spacing = 18f;
@@ -160,14 +156,12 @@ public static class UiGalleryScene
 
         Heading(panel.sceneObject, "Toggle");
         var toggleRow = Box(panel.sceneObject, "MusicToggle", 0f, 0f, 472f, 64f);
-        UiKit.Paint(toggleRow, new Color(1f, 1f, 1f, 0.06f)).cornerRadius = 10f;
+        UiKit.Paint(toggleRow, new Color(1f, 1f, 1f, 0.06f), 10f);
         var toggle = toggleRow.sceneObject.AddComponent<Toggle>();
         var boxBack = Box(toggleRow.sceneObject, "Box", 10f, 10f, 44f, 44f);
-        UiKit.Paint(boxBack, new Color(0.25f, 0.27f, 0.33f)).cornerRadius = 8f;
+        UiKit.Paint(boxBack, new Color(0.25f, 0.27f, 0.33f), 8f);
         var check = Box(boxBack.sceneObject, "Check", 8f, 8f, 28f, 28f);
-        var checkImage = UiKit.Paint(check, Accent);
-        checkImage.cornerRadius = 5f;
-        toggle.graphic = checkImage;
+        toggle.graphic = UiKit.Paint(check, UiKit.Accent, 5f);
         Label(toggleRow.sceneObject, "ToggleLabel", "音乐 Music", 32f, 70f, 10f, 380f, 44f).alignment = TextAnchor.MiddleLeft;
 
         Heading(panel.sceneObject, "Canvas group");
@@ -175,7 +169,7 @@ public static class UiGalleryScene
         var group = faded.sceneObject.AddComponent<CanvasGroup>();
         group.alpha = 0.45f;
         group.interactable = false;
-        UiKit.Paint(faded, new Color(0.3f, 0.45f, 0.9f)).cornerRadius = 12f;
+        UiKit.Paint(faded, new Color(0.3f, 0.45f, 0.9f), 12f);
         Label(faded.sceneObject, "FadedLabel", "Faded, not interactable", 28f, 16f, 24f, 440f, 44f);
 
         Heading(panel.sceneObject, "Horizontal layout");
@@ -183,10 +177,10 @@ public static class UiGalleryScene
         var h = row.sceneObject.AddComponent<HorizontalLayoutGroup>();
         h.spacing = 12f;
         h.controlChildWidth = true;
-        var colours = new[] { new Color(0.9f, 0.3f, 0.3f), new Color(0.3f, 0.8f, 0.4f), new Color(0.3f, 0.5f, 0.95f), Accent, new Color(0.8f, 0.4f, 0.9f) };
+        var colours = new[] { new Color(0.9f, 0.3f, 0.3f), new Color(0.3f, 0.8f, 0.4f), new Color(0.3f, 0.5f, 0.95f), UiKit.Accent, new Color(0.8f, 0.4f, 0.9f) };
         for (int i = 0; i < colours.Length; i++)
         {
-            UiKit.Paint(Box(row.sceneObject, "Chip" + i, 0f, 0f, 10f, 10f), colours[i]).cornerRadius = 12f;
+            UiKit.Paint(Box(row.sceneObject, "Chip" + i, 0f, 0f, 10f, 10f), colours[i], 12f);
         }
         demo.coinStart = row;
     }
@@ -194,12 +188,12 @@ public static class UiGalleryScene
     private static void Middle(SceneObject root, UiGalleryDemo demo)
     {
         var panel = Box(root, "Displays", 600f, 130f, 700f, 900f);
-        UiKit.Paint(panel, Panel).cornerRadius = 20f;
+        UiKit.Paint(panel, Panel, 20f);
         var p = panel.sceneObject;
 
-        Label(p, "BarsHeading", "Fills", 34f, 24f, 20f, 600f, 44f).color = Accent;
+        Label(p, "BarsHeading", "Fills", 34f, 24f, 20f, 600f, 44f).color = UiKit.Accent;
         var barBack = Box(p, "BarBack", 24f, 80f, 652f, 40f);
-        UiKit.Paint(barBack, new Color(0f, 0f, 0f, 0.5f)).cornerRadius = 8f;
+        UiKit.Paint(barBack, new Color(0f, 0f, 0f, 0.5f), 8f);
         var barFill = Box(barBack.sceneObject, "BarFill", 4f, 4f, 644f, 32f);
         var fill = UiKit.Paint(barFill, new Color(0.35f, 0.85f, 0.4f));
         fill.type = ImageType.Filled;
@@ -209,7 +203,7 @@ public static class UiGalleryScene
         Label(barBack.sceneObject, "BarLabel", "等级：7", 26f, 0f, 0f, 652f, 40f).alignment = TextAnchor.MiddleCenter;
 
         var radialBack = Box(p, "RadialBack", 24f, 150f, 160f, 160f);
-        UiKit.Paint(radialBack, new Color(0f, 0f, 0f, 0.5f)).cornerRadius = 80f;
+        UiKit.Paint(radialBack, new Color(0f, 0f, 0f, 0.5f), 80f);
         var radial = UiKit.Paint(Box(radialBack.sceneObject, "Radial", 10f, 10f, 140f, 140f), new Color(0.95f, 0.55f, 0.15f, 0.9f));
         radial.type = ImageType.Filled;
         radial.fillMethod = FillMethod.Radial360;
@@ -229,7 +223,7 @@ public static class UiGalleryScene
         vFill.fillMethod = FillMethod.Vertical;
         vFill.fillAmount = 0.4f;
 
-        Label(p, "TextsHeading", "Texts", 34f, 24f, 340f, 600f, 44f).color = Accent;
+        Label(p, "TextsHeading", "Texts", 34f, 24f, 340f, 600f, 44f).color = UiKit.Accent;
         var grid = Box(p, "AlignmentGrid", 24f, 396f, 652f, 240f);
         var g = grid.sceneObject.AddComponent<GridLayoutGroup>();
         g.cellSize = new Vector2(210f, 74f);
@@ -252,8 +246,8 @@ public static class UiGalleryScene
     private static void Right(SceneObject root)
     {
         var panel = Box(root, "ListPanel", 1340f, 130f, 540f, 900f);
-        UiKit.Paint(panel, Panel).cornerRadius = 20f;
-        Label(panel.sceneObject, "ListHeading", "Scroll area · 列表", 34f, 24f, 20f, 490f, 44f).color = Accent;
+        UiKit.Paint(panel, Panel, 20f);
+        Label(panel.sceneObject, "ListHeading", "Scroll area · 列表", 34f, 24f, 20f, 490f, 44f).color = UiKit.Accent;
         var view = Box(panel.sceneObject, "Viewport", 24f, 80f, 492f, 796f);
         UiKit.Paint(view, new Color(0f, 0f, 0f, 0.35f));
         var scroll = view.sceneObject.AddComponent<ScrollRect>();
@@ -266,7 +260,7 @@ public static class UiGalleryScene
         for (int i = 1; i <= 24; i++)
         {
             var row = Box(content.sceneObject, "Row" + i, 0f, 0f, 476f, 72f);
-            UiKit.Paint(row, i % 2 == 0 ? new Color(1f, 1f, 1f, 0.08f) : new Color(1f, 1f, 1f, 0.14f)).cornerRadius = 8f;
+            UiKit.Paint(row, i % 2 == 0 ? new Color(1f, 1f, 1f, 0.08f) : new Color(1f, 1f, 1f, 0.14f), 8f);
             row.sceneObject.AddComponent<Button>();
             Label(row.sceneObject, "RowLabel", "天数 " + i + " · Day " + i, 28f, 20f, 14f, 440f, 44f).alignment = TextAnchor.MiddleLeft;
         }
@@ -284,8 +278,7 @@ public static class UiGalleryScene
     private static Button MakeButton(SceneObject parent, string name, string caption, bool interactable)
     {
         var rect = Box(parent, name, 0f, 0f, 472f, 84f);
-        var image = UiKit.Paint(rect, new Color(0.95f, 0.6f, 0.15f));
-        image.cornerRadius = 14f;
+        UiKit.Paint(rect, new Color(0.95f, 0.6f, 0.15f), 14f);
         var button = rect.sceneObject.AddComponent<Button>();
         button.interactable = interactable;
         button.onClick.AddListener(() => Log.Info("gallery: clicked " + name));
@@ -296,14 +289,8 @@ public static class UiGalleryScene
         return button;
     }
 
-    private static void Heading(SceneObject parent, string text)
-    {
-        var rect = Box(parent, "Heading " + text, 0f, 0f, 472f, 40f);
-        var label = rect.sceneObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = 28f;
-        label.color = Accent;
-    }
+    private static void Heading(SceneObject parent, string text) =>
+        Label(parent, "Heading " + text, text, 28f, 0f, 0f, 472f, 40f).color = UiKit.Accent;
 
     private static Text Label(SceneObject parent, string name, string text, float size, float x, float y, float width, float height)
     {
@@ -315,15 +302,8 @@ public static class UiGalleryScene
     }
 
     /// <summary>A box anchored to its parent's top-left: x right and y down from that corner, in reference units.</summary>
-    private static RectTransform Box(SceneObject parent, string name, float x, float y, float width, float height)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, worldPositionStays: false);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.pivot = new Vector2(0f, 1f);
-        rect.SetAnchoredBox(new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(width, height));
-        return rect;
-    }
+    private static RectTransform Box(SceneObject parent, string name, float x, float y, float width, float height) =>
+        UiKit.Box(parent, name, new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(width, height));
 
     private static Sprite? coinSprite;
 
