@@ -48,10 +48,7 @@ public static class StressCrowd
             var orb = new SceneObject("Orb");
             orb.SetParent(field.sceneObject, worldPositionStays: false);
             orb.transform.localPosition = new Vector3(Scatter.Range(i, 31, areaMin.X, areaMax.X), 0.45f, Scatter.Range(i, 32, areaMin.Y, areaMax.Y));
-            var look = orb.AddComponent<MeshLook>();
-            look.kind = PrimitiveKind.Sphere;
-            look.size = new Vector3(0.32f);
-            look.color = Palette.Orbs[i % Palette.Orbs.Length];
+            var look = MineProps.Add(orb, PrimitiveKind.Sphere, Palette.Orbs[i % Palette.Orbs.Length], Vector3.Zero, new Vector3(0.32f));
             look.emission = 0.6f;
             look.castsShadow = true;
             look.shadowRadius = 0.22f;
