@@ -70,7 +70,7 @@ public static class LevelScenery
                         LevelProps.Fence(p, MathF.Abs(x) >= halfSize ? 0f : 90f, 3.4f);
                         break;
                     default:
-                        LevelProps.Solid(MineProps.Rock(p, size, seed), new Vector3(size * 0.8f, size * 0.7f, size * 0.8f));
+                        Rock(p, size, seed);
                         break;
                 }
             }

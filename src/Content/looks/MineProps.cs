@@ -24,7 +24,7 @@ public static class MineProps
     /// <summary>A new root object at a place, turned about the vertical axis.</summary>
     public static SceneObject Place(string name, Vector3 position, float yaw = 0f)
     {
-        var obj = new SceneObject(name) { tag = "Decoration" };
+        var obj = new SceneObject(name) { tag = ContentLayers.DecorationTag };
         obj.transform.position = position;
         obj.transform.rotation = Rotation.Euler(0f, yaw, 0f);
         return obj;
