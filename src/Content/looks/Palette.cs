@@ -10,9 +10,7 @@ public static class Palette
 {
     public static readonly Color Haze = Color.FromHex("#E4D3B4");
     public static readonly Color Sand = Color.FromHex("#C9AD84");
-    public static readonly Color SandDark = Color.FromHex("#B08C5C");
     public static readonly Color Gravel = Color.FromHex("#9C8468");
-    public static readonly Color Rock = Color.FromHex("#857466");
     public static readonly Color RockDark = Color.FromHex("#5F5149");
     public static readonly Color RockLight = Color.FromHex("#A39281");
     public static readonly Color Wood = Color.FromHex("#8E5B34");
