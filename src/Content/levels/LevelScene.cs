@@ -132,8 +132,9 @@ public static class LevelScene
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)
     {
-        var window = UiKit.Fill(canvas, "PauseWindow").sceneObject;
-        UiKit.Paint(window.GetComponent<RectTransform>()!, UiKit.Shade);
+        var shade = UiKit.Fill(canvas, "PauseWindow");
+        UiKit.Paint(shade, UiKit.Shade);
+        var window = shade.sceneObject;
         var center = new Vector2(0.5f, 0.5f);
         var panel = UiKit.Box(window, "Panel", center, Vector2.Zero, new Vector2(720f, 620f));
         UiKit.Paint(panel, UiKit.PanelColor, 28f);
@@ -148,8 +149,9 @@ public static class LevelScene
 
     private static (SceneObject main, SceneObject win) WinWindow(SceneObject canvas, GameMenu menu)
     {
-        var main = UiKit.Fill(canvas, "EndWindows").sceneObject;
-        UiKit.Paint(main.GetComponent<RectTransform>()!, UiKit.Shade);
+        var shade = UiKit.Fill(canvas, "EndWindows");
+        UiKit.Paint(shade, UiKit.Shade);
+        var main = shade.sceneObject;
         var center = new Vector2(0.5f, 0.5f);
         var win = UiKit.Box(main, "WindowWin", center, Vector2.Zero, new Vector2(760f, 520f));
         UiKit.Paint(win, UiKit.PanelColor, 28f);
