@@ -49,36 +49,18 @@ public static class UiGalleryScene
         enemy.root.AddComponent<GalleryFigure>();
         demo.enemy = Animate(enemy.root, Resources.Load<AnimatorController>(AnimationAssets.Enemy));
 
-        // The enemy's health bar: a world canvas over its head, turned to the camera.
-        var barRoot = new SceneObject("HealthBar");
-        barRoot.SetParent(enemy.root, false);
-        barRoot.transform.localPosition = new Vector3(0f, 2.3f, 0f);
-        barRoot.transform.localScale = new Vector3(0.01f);
-        var barRect = barRoot.AddComponent<RectTransform>();
-        barRect.sizeDelta = new Vector2(140f, 18f);
-        var barCanvas = barRoot.AddComponent<Canvas>();
-        barCanvas.renderMode = CanvasRenderMode.WorldSpace;
-        barCanvas.billboard = true;
+        // The enemy's health bar over its head.
+        var barRoot = OverHead(enemy.root, "HealthBar", 2.3f, new Vector2(140f, 18f));
         FillBox(barRoot, "Back", new Color(0.1f, 0.05f, 0.05f, 0.85f));
         var worldFill = FillBox(barRoot, "Fill", new Color(0.85f, 0.15f, 0.12f));
         worldFill.type = ImageType.Filled;
         demo.worldBar = worldFill;
 
         // A pop-up over the hero that rises and fades; the demo plays it again every few seconds.
-        var popup = new SceneObject("Popup");
-        popup.SetParent(hero.root, false);
-        popup.transform.localPosition = new Vector3(0f, 2.2f, 0f);
-        popup.transform.localScale = new Vector3(0.01f);
-        popup.AddComponent<RectTransform>().sizeDelta = new Vector2(300f, 80f);
-        var popupCanvas = popup.AddComponent<Canvas>();
-        popupCanvas.renderMode = CanvasRenderMode.WorldSpace;
-        popupCanvas.billboard = true;
+        var popup = OverHead(hero.root, "Popup", 2.2f, new Vector2(300f, 80f));
         popup.AddComponent<CanvasGroup>();
         popup.AddComponent<GalleryPopup>();
-        var body = new SceneObject(PropAnimations.PopupBody);
-        body.SetParent(popup, false);
-        body.AddComponent<RectTransform>().Stretch();
-        var popupText = body.AddComponent<Text>();
+        var popupText = UiKit.Fill(popup, PropAnimations.PopupBody).sceneObject.AddComponent<Text>();
         popupText.text = "LevelUp!";
         popupText.fontSize = 48f;
         popupText.color = UiKit.Accent;
@@ -271,6 +253,20 @@ public static class UiGalleryScene
         var animator = obj.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
         return animator;
+    }
+
+    /// <summary>A world canvas over a figure's head, a hundredth of a unit per reference unit, turned to the camera.</summary>
+    private static SceneObject OverHead(SceneObject figure, string name, float height, Vector2 size)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(figure, false);
+        obj.transform.localPosition = new Vector3(0f, height, 0f);
+        obj.transform.localScale = new Vector3(0.01f);
+        obj.AddComponent<RectTransform>().sizeDelta = size;
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.renderMode = CanvasRenderMode.WorldSpace;
+        canvas.billboard = true;
+        return obj;
     }
 
     private static Image FillBox(SceneObject parent, string name, Color color) => UiKit.Paint(UiKit.Fill(parent, name), color);
