@@ -77,7 +77,7 @@ public static class SkillIcons
         // Drawing is pure and every worker has a canvas of its own, so the icons are drawn side by side and
         // start-up waits for a share of them rather than for all in turn. Plain threads: the task library's
         // first use costs more than the drawing it would save.
-        var frames = new Lazy<float[]>[4];
+        var frames = new Lazy<float[]>[Enum.GetValues<IconKind>().Length];
         for (int kind = 0; kind < frames.Length; kind++)
         {
             var k = (IconKind)kind;
