@@ -23,9 +23,6 @@ public sealed class SoundBuffer
     /// <summary>The samples.</summary>
     public float[] samples { get; }
 
-    /// <summary>Length in seconds.</summary>
-    public float length => samples.Length / (float)sampleRate;
-
     /// <summary>Adds a sample at a frame (wrapping in a loop, dropped past the end otherwise).</summary>
     public void Add(int frame, float value)
     {
