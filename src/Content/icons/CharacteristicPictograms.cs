@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using C = Ringfall.Content.IconPalette;
 using S = Ringfall.Content.IconShape;
 
@@ -17,7 +18,7 @@ public static class CharacteristicPictograms
         c.Fill(S.Circle(cx - r * 0.55f, cy - r * 0.35f, r * 0.16f), C.White.WithAlpha(0.75f));
     }
 
-    private static void PlusBadge(IconCanvas c, float cx, float cy, float r, IconColor color)
+    private static void PlusBadge(IconCanvas c, float cx, float cy, float r, Color color)
     {
         c.Fill(S.Circle(cx, cy, r), C.White);
         c.Fill(S.Rect(cx - r * 0.62f, cy - r * 0.2f, cx + r * 0.62f, cy + r * 0.2f, 1f), color);
@@ -67,8 +68,8 @@ public static class CharacteristicPictograms
     {
         var gem = S.Polygon(50f, 14f, 76f, 36f, 66f, 78f, 34f, 78f, 24f, 36f);
         c.Fill(gem, C.Gem, C.GemDark, 14f, 78f);
-        c.Fill(S.Polygon(50f, 14f, 62f, 36f, 50f, 78f, 38f, 36f), IconColor.Hex("A6FFD6"));
-        c.Fill(S.Polygon(24f, 36f, 76f, 36f, 74f, 40f, 26f, 40f), IconColor.Hex("E6FFF4"));
+        c.Fill(S.Polygon(50f, 14f, 62f, 36f, 50f, 78f, 38f, 36f), Color.FromHex("A6FFD6"));
+        c.Fill(S.Polygon(24f, 36f, 76f, 36f, 74f, 40f, 26f, 40f), Color.FromHex("E6FFF4"));
         PlusBadge(c, 74f, 72f, 12f, C.GemDark);
     }
 
@@ -99,7 +100,7 @@ public static class CharacteristicPictograms
         var face = S.Polygon(50f, 19f, 75f, 27f, 73.5f, 51f, 67f, 64f, 50f, 80f, 33f, 64f, 26.5f, 51f, 25f, 27f);
         c.Fill(rim, C.Metal, C.MetalDark, 12f, 88f);
         c.Fill(face, C.Shield, C.ShieldDark, 19f, 80f);
-        c.Fill(S.Polygon(50f, 19f, 75f, 27f, 73.5f, 51f, 67f, 64f, 50f, 80f), IconColor.Hex("FFFFFF22"));
+        c.Fill(S.Polygon(50f, 19f, 75f, 27f, 73.5f, 51f, 67f, 64f, 50f, 80f), Color.FromHex("FFFFFF22"));
         c.Fill(S.Star(50f, 47f, 14f, 6f, 5), C.White);
     }
 
@@ -132,14 +133,14 @@ public static class CharacteristicPictograms
         }
         c.Fill(S.Circle(64f, 36f, 22f), C.Gold, C.GoldDark, 14f, 58f);
         c.Fill(S.Arc(64f, 36f, 16f, 2.5f), C.GoldDark);
-        c.Fill(S.Star(64f, 36f, 10f, 4.5f, 5), IconColor.Hex("FFF1B8"));
+        c.Fill(S.Star(64f, 36f, 10f, 4.5f, 5), Color.FromHex("FFF1B8"));
     }
 
     public static void Potion(IconCanvas c)
     {
         c.Fill(S.Rect(42f, 14f, 58f, 22f, 2f), C.WoodDark);
-        c.Fill(S.Rect(44f, 20f, 56f, 38f), IconColor.Hex("D9F2FF"));
-        c.Fill(S.Circle(50f, 60f, 24f), IconColor.Hex("D9F2FF"));
+        c.Fill(S.Rect(44f, 20f, 56f, 38f), Color.FromHex("D9F2FF"));
+        c.Fill(S.Circle(50f, 60f, 24f), Color.FromHex("D9F2FF"));
         c.Fill(S.Circle(50f, 60f, 20f).And(S.Rect(20f, 52f, 80f, 90f)), C.Heart, C.HeartDark, 52f, 80f);
         c.Fill(S.Circle(42f, 52f, 4f), C.White.WithAlpha(0.8f));
         PlusBadge(c, 72f, 76f, 11f, C.Green);
@@ -149,7 +150,7 @@ public static class CharacteristicPictograms
     {
         c.Fill(S.Rect(26f, 12f, 74f, 20f, 3f), C.Wood, C.WoodDark, 12f, 20f);
         c.Fill(S.Rect(26f, 80f, 74f, 88f, 3f), C.Wood, C.WoodDark, 80f, 88f);
-        c.Fill(S.Polygon(32f, 20f, 68f, 20f, 54f, 50f, 68f, 80f, 32f, 80f, 46f, 50f), IconColor.Hex("D9F2FFD0"));
+        c.Fill(S.Polygon(32f, 20f, 68f, 20f, 54f, 50f, 68f, 80f, 32f, 80f, 46f, 50f), Color.FromHex("D9F2FFD0"));
         c.Fill(S.Polygon(36f, 26f, 64f, 26f, 51f, 48f, 49f, 48f), C.Gold);
         c.Fill(S.Polygon(50f, 60f, 64f, 78f, 36f, 78f), C.Gold);
         c.Fill(S.Line(50f, 48f, 50f, 70f, 1.6f), C.Gold);
@@ -158,8 +159,8 @@ public static class CharacteristicPictograms
     public static void Medkit(IconCanvas c)
     {
         c.Fill(S.Arc(50f, 34f, 11f, 5f, 180f, 360f), C.MetalDark);
-        c.Fill(S.Rect(16f, 32f, 84f, 80f, 8f), C.White, IconColor.Hex("C9D3DC"), 32f, 80f);
-        c.Fill(S.Rect(16f, 40f, 84f, 43f), IconColor.Hex("C9D3DC"));
+        c.Fill(S.Rect(16f, 32f, 84f, 80f, 8f), C.White, Color.FromHex("C9D3DC"), 32f, 80f);
+        c.Fill(S.Rect(16f, 40f, 84f, 43f), Color.FromHex("C9D3DC"));
         c.Fill(S.Rect(36f, 51f, 64f, 65f, 2f), C.Heart);
         c.Fill(S.Rect(43f, 44f, 57f, 72f, 2f), C.Heart);
     }

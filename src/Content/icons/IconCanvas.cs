@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Ringfall.Engine;
 
 namespace Ringfall.Content;
 
@@ -103,24 +104,24 @@ public sealed class IconCanvas
         Translate(-cx, -cy);
     }
 
-    public void Fill(IconShape shape, IconColor color) => Paint(shape, color, color, Shade.Flat, 0f, 0f, 0f, false);
+    public void Fill(IconShape shape, Color color) => Paint(shape, color, color, Shade.Flat, 0f, 0f, 0f, false);
 
     /// <summary>Fills with a vertical gradient from <paramref name="top"/> at icon height y0 to <paramref name="bottom"/> at y1.</summary>
-    public void Fill(IconShape shape, IconColor top, IconColor bottom, float y0, float y1) =>
+    public void Fill(IconShape shape, Color top, Color bottom, float y0, float y1) =>
         Paint(shape, top, bottom, Shade.Vertical, y0, y1, 0f, false);
 
     /// <summary>A soft or see-through shape that gets no outline.</summary>
-    public void Glow(IconShape shape, IconColor color) => Paint(shape, color, color, Shade.Flat, 0f, 0f, 0f, true);
+    public void Glow(IconShape shape, Color color) => Paint(shape, color, color, Shade.Flat, 0f, 0f, 0f, true);
 
     /// <summary>
     /// A glow shaded from <paramref name="inner"/> at the icon point (cx, cy) to <paramref name="outer"/> at
     /// <paramref name="radius"/> icon units from it; it gets no outline.
     /// </summary>
-    public void Glow(IconShape shape, IconColor inner, IconColor outer, float cx, float cy, float radius) =>
+    public void Glow(IconShape shape, Color inner, Color outer, float cx, float cy, float radius) =>
         Paint(shape, inner, outer, Shade.Radial, cx, cy, radius, true);
 
     /// <summary>Paints the collected mask in one colour and empties it.</summary>
-    public void FillMask(IconColor color)
+    public void FillMask(Color color)
     {
         for (int i = 0; i < mask.Length; i++)
         {
@@ -165,7 +166,7 @@ public sealed class IconCanvas
     // Vertical shading runs from c0 at icon height g0 to c1 at g1; radial from c0 at (g0, g1) to c1 at g2 away.
     // Runs fully optimised from the first call: the icons are drawn once, at start-up, before tiering would help.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Paint(IconShape shape, IconColor c0, IconColor c1, Shade shade, float g0, float g1, float g2, bool glow)
+    private void Paint(IconShape shape, Color c0, Color c1, Shade shade, float g0, float g1, float g2, bool glow)
     {
         if (maskOnly && glow)
         {
@@ -214,7 +215,7 @@ public sealed class IconCanvas
             var color = c0;
             if (shade == Shade.Vertical && g1 > g0)
             {
-                color = IconColor.Lerp(c0, c1, Math.Clamp((v - g0) / (g1 - g0), 0f, 1f));
+                color = Color.Lerp(c0, c1, Math.Clamp((v - g0) / (g1 - g0), 0f, 1f));
             }
             float u0 = (px0 + 0.5f) * unitsPerPixel;
             float lx0 = ia * (u0 - me) + ic * (v - mf);
@@ -272,7 +273,7 @@ public sealed class IconCanvas
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Put(int index, IconColor color, float cover, Shade shade, IconColor c0, IconColor c1,
+    private void Put(int index, Color color, float cover, Shade shade, Color c0, Color c1,
         float g0, float g1, float g2, float unitsPerPixel, float v)
     {
         if (maskOnly)
@@ -286,13 +287,13 @@ public sealed class IconCanvas
         if (shade == Shade.Radial)
         {
             float du = (index % size + 0.5f) * unitsPerPixel - g0, dv = v - g1;
-            color = IconColor.Lerp(c0, c1, Math.Clamp(MathF.Sqrt(du * du + dv * dv) / g2, 0f, 1f));
+            color = Color.Lerp(c0, c1, Math.Clamp(MathF.Sqrt(du * du + dv * dv) / g2, 0f, 1f));
         }
         Blend(index * 4, color, cover);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Blend(int i, IconColor color, float cover)
+    private void Blend(int i, Color color, float cover)
     {
         float alpha = color.a * cover;
         float keep = 1f - alpha;

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Content;
 
 /// <summary>The frame every skill icon shares: a rounded rim, a dark shaded field and a soft light behind the pictogram.</summary>
@@ -9,6 +11,6 @@ public static class IconFrame
         c.Fill(IconShape.Rect(6.5f, 6.5f, 93.5f, 93.5f, 13.5f), palette.backTop, palette.backBottom, 7f, 93f);
         c.Glow(IconShape.Circle(50f, 48f, 40f), palette.glow, palette.glow.WithAlpha(0f), 50f, 48f, 40f);
         // A faint sheen on the upper half of the field.
-        c.Fill(IconShape.Rect(6.5f, 6.5f, 93.5f, 50f, 13.5f), IconColor.Hex("FFFFFF1A"), IconColor.Hex("FFFFFF00"), 7f, 50f);
+        c.Fill(IconShape.Rect(6.5f, 6.5f, 93.5f, 50f, 13.5f), Color.FromHex("FFFFFF1A"), Color.FromHex("FFFFFF00"), 7f, 50f);
     }
 }

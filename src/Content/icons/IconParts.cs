@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using C = Ringfall.Content.IconPalette;
 using S = Ringfall.Content.IconShape;
 
@@ -23,7 +24,7 @@ public static class IconParts
     }
 
     /// <summary>A lightning bolt in the box from (x, y), w wide and h tall.</summary>
-    public static void Bolt(IconCanvas c, float x, float y, float w, float h, IconColor color)
+    public static void Bolt(IconCanvas c, float x, float y, float w, float h, Color color)
     {
         c.Fill(S.Polygon(
             x + 0.62f * w, y,
@@ -36,7 +37,7 @@ public static class IconParts
     }
 
     /// <summary>A six-armed snowflake of radius r.</summary>
-    public static void Snowflake(IconCanvas c, float cx, float cy, float r, float width, IconColor color)
+    public static void Snowflake(IconCanvas c, float cx, float cy, float r, float width, Color color)
     {
         for (int i = 0; i < 6; i++)
         {

@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using C = Ringfall.Content.IconPalette;
 using S = Ringfall.Content.IconShape;
 
@@ -62,7 +63,7 @@ public static class SummonPictograms
         c.Glow(S.Circle(50f, 50f, 30f), C.White.WithAlpha(0.35f), C.White.WithAlpha(0f), 50f, 50f, 30f);
         float[] radii = [17f, 27f, 37f];
         float[] widths = [6f, 5f, 4f];
-        IconColor[] colors = [C.White, IconColor.Hex("E3CCFF"), IconColor.Hex("C99BFF")];
+        Color[] colors = [C.White, Color.FromHex("E3CCFF"), Color.FromHex("C99BFF")];
         for (int i = 0; i < radii.Length; i++)
         {
             c.Fill(S.Arc(50f, 50f, radii[i], widths[i], -50f, 50f), colors[i]);
@@ -122,8 +123,8 @@ public static class SummonPictograms
         var cloud = S.Circle(35f, 48f, 14f).Or(S.Circle(52f, 38f, 17f)).Or(S.Circle(68f, 48f, 13f)).Or(S.Rect(22f, 46f, 80f, 62f, 8f));
         c.Fill(cloud, C.Acid, C.AcidDark, 22f, 62f);
         c.Fill(S.Circle(45f, 34f, 4f), C.White.WithAlpha(0.35f));
-        c.Fill(S.Circle(62f, 46f, 3f), IconColor.Hex("C8FF8A"));
-        c.Fill(S.Circle(36f, 52f, 2.4f), IconColor.Hex("C8FF8A"));
+        c.Fill(S.Circle(62f, 46f, 3f), Color.FromHex("C8FF8A"));
+        c.Fill(S.Circle(36f, 52f, 2.4f), Color.FromHex("C8FF8A"));
         Drop(c, 34f, 74f, 5f);
         Drop(c, 52f, 80f, 6f);
         Drop(c, 68f, 72f, 4.5f);
@@ -145,7 +146,7 @@ public static class SummonPictograms
             float r0 = i % 2 == 0 ? 29f : 35f, r1 = i % 2 == 0 ? 35f : 29f;
             c.Fill(S.Line(50f + MathF.Cos(a0) * r0, 50f + MathF.Sin(a0) * r0, 50f + MathF.Cos(a1) * r1, 50f + MathF.Sin(a1) * r1, 2.4f), C.Volt);
         }
-        c.Fill(S.Circle(50f, 50f, 21f), IconColor.Hex("D8F6FF"), C.IceDeep, 29f, 71f);
+        c.Fill(S.Circle(50f, 50f, 21f), Color.FromHex("D8F6FF"), C.IceDeep, 29f, 71f);
         c.Fill(S.Circle(43f, 42f, 6f), C.White.WithAlpha(0.7f));
         c.Fill(S.Polygon(50f, 30f, 44f, 44f, 52f, 48f, 46f, 64f, 58f, 46f, 50f, 43f, 56f, 30f), C.Volt);
     }

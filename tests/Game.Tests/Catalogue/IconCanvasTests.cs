@@ -1,11 +1,12 @@
 using Ringfall.Content;
+using Ringfall.Engine;
 
 namespace Ringfall.Game.Tests.Catalogue;
 
 /// <summary>The icon rasteriser: areas, anti-aliased edges, transforms and the outline mask.</summary>
 public class IconCanvasTests
 {
-    private static readonly IconColor White = new(1f, 1f, 1f);
+    private static readonly Color White = new(1f, 1f, 1f);
 
     // On a 100 pixel canvas one icon unit is one pixel, so covered area reads straight off the alpha.
     private static float Area(byte[] rgba)
@@ -100,8 +101,8 @@ public class IconCanvasTests
         canvas.Fill(IconShape.Circle(30f, 50f, 10f), White);
         canvas.Glow(IconShape.Circle(75f, 50f, 10f), White);
         canvas.maskOnly = false;
-        canvas.FillMask(new IconColor(0f, 0f, 0f));
-        canvas.Fill(IconShape.Circle(30f, 50f, 10f), new IconColor(1f, 0f, 0f, 0.5f));
+        canvas.FillMask(new Color(0f, 0f, 0f));
+        canvas.Fill(IconShape.Circle(30f, 50f, 10f), new Color(1f, 0f, 0f, 0.5f));
         var rgba = canvas.ToRgba();
 
         // The outline reaches 4 units past the circle; the glow left none.
