@@ -33,7 +33,7 @@ public static class LevelProps
     /// <summary>A leafy tree: a trunk under two cones of foliage.</summary>
     public static SceneObject Tree(Vector3 position, float size, int seed)
     {
-        var tree = MineProps.Place("Tree", position, Scatter.Range(seed, 1, 0f, 360f));
+        var tree = MineProps.PlaceTurned("Tree", position, seed);
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(0f, size * 0.6f, 0f), new Vector3(size * 0.22f, size * 1.2f, size * 0.22f));
         var shade = Color.Lerp(Leaf, LeafLight, Scatter.Unit(seed, 2));
         MineProps.Add(tree, PrimitiveKind.Cone, shade, new Vector3(0f, size * 1.55f, 0f), new Vector3(size * 1.3f, size * 1.3f, size * 1.3f));
@@ -44,7 +44,7 @@ public static class LevelProps
     /// <summary>A pine with snow on its tiers.</summary>
     public static SceneObject SnowyPine(Vector3 position, float size, int seed)
     {
-        var tree = MineProps.Place("Pine", position, Scatter.Range(seed, 1, 0f, 360f));
+        var tree = MineProps.PlaceTurned("Pine", position, seed);
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(0f, size * 0.4f, 0f), new Vector3(size * 0.2f, size * 0.8f, size * 0.2f));
         for (int tier = 0; tier < 3; tier++)
         {
@@ -59,7 +59,7 @@ public static class LevelProps
     /// <summary>A bare, leaning tree for the swamp.</summary>
     public static SceneObject DeadTree(Vector3 position, float size, int seed)
     {
-        var tree = MineProps.Place("DeadTree", position, Scatter.Range(seed, 1, 0f, 360f));
+        var tree = MineProps.PlaceTurned("DeadTree", position, seed);
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(0f, size, 0f), new Vector3(size * 0.25f, size * 2f, size * 0.25f), Rotation.Euler(0f, 0f, 8f));
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(size * 0.35f, size * 1.5f, 0f), new Vector3(size * 0.12f, size * 0.9f, size * 0.12f), Rotation.Euler(0f, 0f, -50f));
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(-size * 0.3f, size * 1.8f, 0f), new Vector3(size * 0.1f, size * 0.7f, size * 0.1f), Rotation.Euler(0f, 0f, 45f));
@@ -137,7 +137,7 @@ public static class LevelProps
     /// <summary>A cactus with two arms.</summary>
     public static SceneObject Cactus(Vector3 position, float size, int seed)
     {
-        var cactus = MineProps.Place("Cactus", position, Scatter.Range(seed, 1, 0f, 360f));
+        var cactus = MineProps.PlaceTurned("Cactus", position, seed);
         MineProps.Add(cactus, PrimitiveKind.Capsule, Palette.Cactus, new Vector3(0f, size, 0f), new Vector3(size * 0.5f, size * 2f, size * 0.5f));
         MineProps.Add(cactus, PrimitiveKind.Capsule, Palette.Cactus, new Vector3(size * 0.45f, size * 1.2f, 0f), new Vector3(size * 0.3f, size * 0.8f, size * 0.3f));
         MineProps.Add(cactus, PrimitiveKind.Capsule, Palette.Cactus, new Vector3(-size * 0.4f, size * 1.45f, 0f), new Vector3(size * 0.28f, size * 0.7f, size * 0.28f));
@@ -147,7 +147,7 @@ public static class LevelProps
     /// <summary>A heap of snow, or of ice when the seed says so.</summary>
     public static SceneObject SnowMound(Vector3 position, float size, int seed)
     {
-        var mound = MineProps.Place("SnowMound", position, Scatter.Range(seed, 1, 0f, 360f));
+        var mound = MineProps.PlaceTurned("SnowMound", position, seed);
         var colour = Scatter.Unit(seed, 2) > 0.7f ? Ice : Snow;
         MineProps.Add(mound, PrimitiveKind.Sphere, colour, new Vector3(0f, size * 0.2f, 0f), new Vector3(size * 1.4f, size * 0.7f, size));
         return Solid(mound, new Vector3(size, size * 0.5f, size * 0.8f));
@@ -170,7 +170,7 @@ public static class LevelProps
     /// <summary>A black, jagged rock with a glowing seam.</summary>
     public static SceneObject BasaltSpire(Vector3 position, float size, int seed)
     {
-        var spire = MineProps.Place("Spire", position, Scatter.Range(seed, 1, 0f, 360f));
+        var spire = MineProps.PlaceTurned("Spire", position, seed);
         MineProps.Add(spire, PrimitiveKind.Cone, Basalt, new Vector3(0f, size, 0f), new Vector3(size, size * 2f, size)).pattern = SurfacePattern.Speckle;
         var seam = MineProps.Add(spire, PrimitiveKind.Box, Lava, new Vector3(size * 0.2f, size * 0.5f, -size * 0.25f), new Vector3(0.08f, size * 0.8f, 0.08f), Rotation.Euler(0f, 0f, 12f));
         seam.emission = 1f;

@@ -30,10 +30,13 @@ public static class MineProps
         return obj;
     }
 
+    /// <summary>A new root object at a place, turned about the vertical axis by an angle the seed picks.</summary>
+    public static SceneObject PlaceTurned(string name, Vector3 position, int seed) => Place(name, position, Scatter.Range(seed, 1, 0f, 360f));
+
     /// <summary>A lumpy boulder of a few squashed, tilted pieces.</summary>
     public static SceneObject Rock(Vector3 position, float size, int seed)
     {
-        var rock = Place("Rock", position, Scatter.Range(seed, 1, 0f, 360f));
+        var rock = PlaceTurned("Rock", position, seed);
         var shade = Color.Lerp(Palette.RockDark, Palette.RockLight, Scatter.Unit(seed, 2));
         var main = Add(rock, PrimitiveKind.Sphere, shade, new Vector3(0f, size * 0.32f, 0f), new Vector3(size, size * 0.75f, size * 0.85f),
             Rotation.Euler(Scatter.Range(seed, 3, -12f, 12f), 0f, Scatter.Range(seed, 4, -12f, 12f)));
