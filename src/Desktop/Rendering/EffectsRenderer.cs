@@ -80,7 +80,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
                 QuadBatch.Quad(
                     RenderView.ToRaylib(corners[0] + shift), RenderView.ToRaylib(corners[1] + shift), RenderView.ToRaylib(corners[2] + shift), RenderView.ToRaylib(corners[3] + shift),
                     new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(0f, 0f),
-                    ToRay(p.color));
+                    RayColors.From(p.color));
             }
         }
         if (lines.Length > 0 || trails.Length > 0)
@@ -97,7 +97,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
                 float t = n > 1 ? i / (float)(n - 1) : 0f;
                 points[i] = line.GetWorldPosition(i);
                 widths[i] = line.startWidth + (line.endWidth - line.startWidth) * t;
-                colors[i] = ToRay(EngineColor.Lerp(line.startColor, line.endColor, t));
+                colors[i] = RayColors.From(EngineColor.Lerp(line.startColor, line.endColor, t));
             }
             Ribbon(n, line.loop, camera.position);
         }
@@ -112,7 +112,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
                 float age = trail.GetPointAge(i, clock);
                 points[i] = trail.GetPoint(i);
                 widths[i] = trail.startWidth + (trail.endWidth - trail.startWidth) * age;
-                colors[i] = ToRay(EngineColor.Lerp(trail.startColor, trail.endColor, age));
+                colors[i] = RayColors.From(EngineColor.Lerp(trail.startColor, trail.endColor, age));
             }
             Ribbon(n, false, camera.position);
         }
@@ -170,12 +170,6 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
         sides = new Vector3[size];
         widths = new float[size];
         colors = new RayColor[size];
-    }
-
-    private static RayColor ToRay(EngineColor color)
-    {
-        var (r, g, b, a) = color.ToBytes();
-        return new RayColor(r, g, b, a);
     }
 
     public void Dispose() => Raylib.UnloadTexture(spot);

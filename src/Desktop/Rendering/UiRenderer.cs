@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using EngineColor = Ringfall.Engine.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Ringfall.Desktop;
@@ -242,7 +241,7 @@ internal sealed class UiRenderer : IUiLayer
 
     private void DrawImage(in UiDrawItem item)
     {
-        var color = ToRay(item.color);
+        var color = RayColors.From(item.color);
         var sprite = item.sprite;
         batch.Use(sprite != null ? sprites.Get(sprite) : solidTexture);
         if (item.imageType == ImageType.Filled && item.fillMethod == FillMethod.Radial360)
@@ -363,14 +362,14 @@ internal sealed class UiRenderer : IUiLayer
         };
         if (item.outlineWidth > 0f && item.outlineColor.a > 0.001f)
         {
-            sink.color = ToRay(item.outlineColor);
+            sink.color = RayColors.From(item.outlineColor);
             float width = item.outlineWidth * scale;
             for (int d = 0; d < OutlineDirections.Length; d++)
             {
                 Lines(item, layout, scale, size, OutlineDirections[d] * width, ref sink);
             }
         }
-        sink.color = ToRay(item.color);
+        sink.color = RayColors.From(item.color);
         Lines(item, layout, scale, size, Vector2.Zero, ref sink);
     }
 
@@ -421,11 +420,5 @@ internal sealed class UiRenderer : IUiLayer
         }
         float h = r.width / aspect;
         return new UiRect(r.x, r.y + (r.height - h) * 0.5f, r.width, h);
-    }
-
-    private static RayColor ToRay(EngineColor color)
-    {
-        var (r, g, b, a) = color.ToBytes();
-        return new RayColor(r, g, b, a);
     }
 }

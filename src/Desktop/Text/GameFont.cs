@@ -131,8 +131,7 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
     /// <summary>Draws a text with its first line's top left at a pixel position; returns the width of the widest line.</summary>
     public float Draw(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, float spacing = 0f)
     {
-        var (r, g, b, a) = color.ToBytes();
-        var sink = new ScreenGlyphs { texture = font.Texture, tint = new Raylib_cs.Color(r, g, b, a) };
+        var sink = new ScreenGlyphs { texture = font.Texture, tint = RayColors.From(color) };
         return Lay(text, position, size, ref sink, spacing);
     }
 
