@@ -51,9 +51,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
             DrawCalls = 0;
             return;
         }
-        batch.Break();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        batch.BeginSeeThrough();
         var camera = view.camera;
         Vector3 right = camera.right;
         Vector3 up = camera.up;
@@ -116,10 +114,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
             }
             Ribbon(n, false, camera.position);
         }
-        batch.Break();
-        batch.End();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        batch.EndSeeThrough();
         DrawCalls = batch.Draws;
     }
 

@@ -35,6 +35,26 @@ internal sealed class QuadBatch
     /// <summary>Leaves raylib's texture state as it found it.</summary>
     public void End() => Rlgl.SetTexture(0);
 
+    /// <summary>
+    /// Ends the draw so far and starts see-through drawing in the world: tested against the depth but writing none,
+    /// so overlapping quads blend over each other, and seen from both sides.
+    /// </summary>
+    public void BeginSeeThrough()
+    {
+        Break();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Draws what see-through drawing queued and puts the depth and face state back.</summary>
+    public void EndSeeThrough()
+    {
+        Break();
+        End();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
     /// <summary>Uses a texture for the quads that follow.</summary>
     public void Use(uint id)
     {

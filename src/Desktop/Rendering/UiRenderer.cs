@@ -74,9 +74,7 @@ internal sealed class UiRenderer : IUiLayer
         }
         SortFarthestFirst(ui, count, view.camera.position);
         // Panels are see-through and lie flat on each other: they test against the world but write no depth.
-        batch.Break();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        batch.BeginSeeThrough();
         pixels = 0f;
         Vector3 right = view.camera.right;
         Vector3 up = view.camera.up;
@@ -90,10 +88,7 @@ internal sealed class UiRenderer : IUiLayer
                 DrawItem(items[i]);
             }
         }
-        batch.Break();
-        batch.End();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        batch.EndSeeThrough();
         worldDraws = batch.Draws;
     }
 
