@@ -20,8 +20,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     // Looks thinner than this many pixels on screen take the coarse mesh.
     private const float CoarseBelowPixels = 20f;
 
-    private static readonly int[] DrawOrder = { 0, 1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 5 };
-
     // Batch k holds the full-detail looks of kind k, batch KindCount + k the coarse ones.
     private readonly Mesh[] meshes = new Mesh[BatchCount];
     private readonly float[] radius = new float[KindCount];
@@ -90,12 +88,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Looks drawn by the last frame (after culling).</summary>
     public int Instances { get; private set; }
 
-    /// <summary>The colour behind the world for the current lighting.</summary>
-    public static EngineColor Background(SceneLighting? lighting) => lighting?.fogColor ?? new EngineColor(0.85f, 0.82f, 0.76f);
-
-    /// <summary>Draws the world, then the layers (in the world, then on screen); call between BeginDrawing and EndDrawing, after clearing.</summary>
+    /// <summary>Clears to the colour behind the world, draws the world, then the layers (in the world, then on screen); call between BeginDrawing and EndDrawing.</summary>
     public RenderView DrawWorld(World world, int width, int height)
     {
+        var render = world.GetOrAddSystem<RenderSystem>();
+        var lighting = render.lighting;
+        var background = RayColors.From(Background(lighting));
+        background.A = 255;
+        Raylib.ClearBackground(background);
         var cameras = world.GetOrAddSystem<CameraSystem>();
         cameras.Refresh();
         var pose = cameras.pose;
@@ -103,8 +103,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float near = main?.nearClipPlane ?? 0.3f;
         float far = main?.farClipPlane ?? 300f;
         var view = new RenderView(pose, width, height, near, far);
-        var render = world.GetOrAddSystem<RenderSystem>();
-        var lighting = render.lighting;
         Gather(render, pose, width / (float)Math.Max(1, height), height, near, far, lighting);
 
         Rlgl.SetClipPlanes(near, far);
@@ -120,15 +118,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         SetLighting(lighting, camera.Position);
         int calls = 0;
         // Ground planes go last so the depth test spares the floor under everything standing on it.
-        for (int i = 0; i < BatchCount; i++)
+        for (int b = 0; b < BatchCount; b++)
         {
-            int k = DrawOrder[i];
-            if (counts[k] > 0)
+            if (b != (int)PrimitiveKind.Plane)
             {
-                Raylib.DrawMeshInstanced(meshes[k], litMaterial, batches[k], counts[k]);
-                calls++;
+                calls += DrawBatch(b);
             }
         }
+        calls += DrawBatch((int)PrimitiveKind.Plane);
         if (shadowCount > 0)
         {
             // Shadows blend over the ground but must not hide each other.
@@ -153,6 +150,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         DrawCalls = calls;
         return view;
+    }
+
+    // The colour behind the world, which the fog fades into.
+    private static EngineColor Background(SceneLighting? lighting) => lighting?.fogColor ?? new EngineColor(0.85f, 0.82f, 0.76f);
+
+    private int DrawBatch(int b)
+    {
+        if (counts[b] == 0)
+        {
+            return 0;
+        }
+        Raylib.DrawMeshInstanced(meshes[b], litMaterial, batches[b], counts[b]);
+        return 1;
     }
 
     private void Gather(RenderSystem render, in CameraPose pose, float aspect, int height, float near, float far, SceneLighting? lighting)

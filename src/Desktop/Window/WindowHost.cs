@@ -151,10 +151,7 @@ public static class WindowHost
                     || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
-                var background = WorldRenderer.Background(world.GetOrAddSystem<RenderSystem>().lighting).ToBytes();
-
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(background.r, background.g, background.b, (byte)255));
                 renderer.DrawWorld(world, width, height);
                 int drawCalls = renderer.DrawCalls + (showOverlay ? DebugOverlay.DrawCalls : 0);
                 overlay.Count(real, drawCalls);
