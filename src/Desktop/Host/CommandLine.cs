@@ -13,41 +13,17 @@ public static class CommandLine
     public static (LaunchOptions? options, int exitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
         var scene = new Option<string>("--scene") { Description = "Scene to open (Menu, LevelMine1 .. LevelMine10, ...)" };
-        var mode = new Option<string>("--mode")
-        {
-            Description = "Game mode of a level opened directly: campaign or survival",
-            CustomParser = r => Single<string>(r, "--mode", t => t is "campaign" or "survival" ? t : null, "campaign or survival"),
-        };
+        var mode = Checked<string>("--mode", "Game mode of a level opened directly: campaign or survival", t => t is "campaign" or "survival" ? t : null, "campaign or survival");
         var headless = new Option<bool>("--headless") { Description = "Run without a window, audio or drawing, a fixed 1/60 s frame" };
-        var seconds = new Option<float?>("--seconds")
-        {
-            Description = "Close after this many seconds of game time",
-            CustomParser = r => Single<float?>(r, "--seconds", t => ParseFloat(t) is float s && s > 0f ? s : null, "a number of seconds above 0"),
-        };
-        var frames = new Option<int?>("--frames")
-        {
-            Description = "Close after this many frames",
-            CustomParser = r => Single<int?>(r, "--frames", t => ParseInt(t) is int n && n > 0 ? n : null, "a whole number above 0"),
-        };
+        var seconds = Checked<float?>("--seconds", "Close after this many seconds of game time", t => ParseFloat(t) is float s && s > 0f ? s : null, "a number of seconds above 0");
+        var frames = Checked<int?>("--frames", "Close after this many frames", t => ParseInt(t) is int n && n > 0 ? n : null, "a whole number above 0");
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot play" };
-        var seed = new Option<int?>("--seed")
-        {
-            Description = "Seed of the random generator",
-            CustomParser = r => Single<int?>(r, "--seed", ParseInt, "a whole number"),
-        };
+        var seed = Checked<int?>("--seed", "Seed of the random generator", ParseInt, "a whole number");
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the profile, preferences and log" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save a PNG of the window to this file" };
-        var screenshotAt = new Option<float?>("--screenshot-at")
-        {
-            Description = "Seconds of game time before the screenshot (default 2)",
-            CustomParser = r => Single<float?>(r, "--screenshot-at", t => ParseFloat(t) is float s && s >= 0f ? s : null, "a number of seconds, 0 or more"),
-        };
+        var screenshotAt = Checked<float?>("--screenshot-at", "Seconds of game time before the screenshot (default 2)", t => ParseFloat(t) is float s && s >= 0f ? s : null, "a number of seconds, 0 or more");
         var report = new Option<string>("--report") { Description = "Write a JSON summary of the run to this file at exit" };
-        var window = new Option<string>("--window")
-        {
-            Description = "Window size as WIDTHxHEIGHT (default 1280x720)",
-            CustomParser = r => Single<string>(r, "--window", t => ParseWindow(t) != null ? t : null, "WIDTHxHEIGHT, such as 1280x720 (width 320 to 7680, height 240 to 4320)"),
-        };
+        var window = Checked<(int, int)?>("--window", "Window size as WIDTHxHEIGHT (default 1280x720)", ParseWindow, "WIDTHxHEIGHT, such as 1280x720 (width 320 to 7680, height 240 to 4320)");
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen" };
         var mute = new Option<bool>("--mute") { Description = "No sound" };
         var stress = new Option<bool>("--stress") { Description = "Add 100 figures and 400 spheres to measure drawing" };
@@ -80,7 +56,7 @@ public static class CommandLine
             var configuration = new InvocationConfiguration { Output = output, Error = error };
             return (null, result.Invoke(configuration));
         }
-        var size = result.GetValue(window) is string w ? ParseWindow(w)!.Value : (1280, 720);
+        var size = result.GetValue(window) ?? (1280, 720);
         var options = new LaunchOptions
         {
             Scene = result.GetValue(scene),
@@ -102,6 +78,10 @@ public static class CommandLine
         };
         return (options, 0);
     }
+
+    // An option of one value that must parse; a bad or missing value is an error naming the option and what it takes.
+    private static Option<T> Checked<T>(string name, string description, Func<string, T?> parse, string expected) =>
+        new(name) { Description = description, CustomParser = r => Single(r, name, parse, expected) };
 
     private static T? Single<T>(System.CommandLine.Parsing.ArgumentResult r, string name, Func<string, T?> parse, string expected)
     {
