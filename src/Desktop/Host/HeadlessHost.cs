@@ -21,30 +21,23 @@ public static class HeadlessHost
         int warmUp = Math.Min(limit / 2, 120);
         var stats = new FrameStats();
         // A frame that loads a scene builds the new one: it and the frames after it are warm-up again.
-        int sceneLoads = 0;
-        void CountLoad(Scene scene) => sceneLoads++;
-        SceneManager.sceneLoaded += CountLoad;
         var wall = Stopwatch.StartNew();
-        try
+        using (var loads = new SceneLoadCounter())
         {
             for (int frame = 0; frame < limit && !Application.IsQuitRequested; frame++)
             {
-                int loadsBefore = sceneLoads;
+                int loadsBefore = loads.Count;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 world.Frame(FrameSeconds);
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (sceneLoads != loadsBefore)
+                if (loads.Count != loadsBefore)
                 {
                     warmUp = Math.Max(warmUp, frame + 1 + WindowHost.WarmUpFrames);
                 }
                 stats.Record(ms, allocated, steady: frame >= warmUp);
             }
-        }
-        finally
-        {
-            SceneManager.sceneLoaded -= CountLoad;
         }
         wall.Stop();
         if (options.Report != null)

@@ -98,10 +98,7 @@ public static class WindowHost
         bool lastSteady = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
-        int sceneLoads = 0;
-        void CountLoad(Scene scene) => sceneLoads++;
-        SceneManager.sceneLoaded += CountLoad;
-        try
+        using (var loads = new SceneLoadCounter())
         {
             while (true)
             {
@@ -136,12 +133,12 @@ public static class WindowHost
                 input.Feed(reading);
                 UiPointer.Feed(reading.pointer, reading.pointerDown, Raylib.GetMouseWheelMove());
                 UiScreen.SetWindowSize(reading.screenWidth, reading.screenHeight);
-                int loadsBefore = sceneLoads;
+                int loadsBefore = loads.Count;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
                 audio?.Update(AudioSystem.Of(world));
                 font.AddPendingGlyphs();
                 sprites.BeginFrame();
-                if (sceneLoads != loadsBefore)
+                if (loads.Count != loadsBefore)
                 {
                     warmUntil = frame + WarmUpFrames;
                 }
@@ -187,10 +184,6 @@ public static class WindowHost
                     break;
                 }
             }
-        }
-        finally
-        {
-            SceneManager.sceneLoaded -= CountLoad;
         }
         wall.Stop();
         if (options.Report != null)
