@@ -32,8 +32,7 @@ internal sealed class UiRenderer : IUiLayer
     private readonly Vector2[] normals = new Vector2[MaxOutline];
     private readonly Vector2[] fan = new Vector2[ImageFill.MaxRadialPoints];
     private readonly Vector2[] fanUv = new Vector2[ImageFill.MaxRadialPoints];
-    private int[] order = new int[16];
-    private float[] distance = new float[16];
+    private CanvasDistance[] order = new CanvasDistance[16];
 
     // Canvas units to output: origin + x * axisX + y * axisY.
     private Vector3 origin;
@@ -80,7 +79,7 @@ internal sealed class UiRenderer : IUiLayer
         Vector3 up = view.camera.up;
         for (int n = 0; n < count; n++)
         {
-            var canvas = ui.GetWorldCanvas(order[n]);
+            var canvas = ui.GetWorldCanvas(order[n].index);
             MapWorld(canvas, right, up);
             var items = canvas.drawItems;
             for (int i = 0; i < items.Length; i++)
@@ -141,21 +140,31 @@ internal sealed class UiRenderer : IUiLayer
     {
         if (order.Length < count)
         {
-            order = new int[count * 2];
-            distance = new float[count * 2];
+            order = new CanvasDistance[count * 2];
         }
         for (int i = 0; i < count; i++)
         {
-            float d = Vector3.DistanceSquared(ui.GetWorldCanvas(i).transform.position, eye);
-            int at = i;
-            while (at > 0 && distance[at - 1] < d)
-            {
-                distance[at] = distance[at - 1];
-                order[at] = order[at - 1];
-                at--;
-            }
-            distance[at] = d;
-            order[at] = i;
+            order[i] = new CanvasDistance(Vector3.DistanceSquared(ui.GetWorldCanvas(i).transform.position, eye), i);
+        }
+        order.AsSpan(0, count).Sort();
+    }
+
+    // Farthest first; canvases at the same distance keep the system's order.
+    private readonly struct CanvasDistance : IComparable<CanvasDistance>
+    {
+        public readonly float distance;
+        public readonly int index;
+
+        public CanvasDistance(float distance, int index)
+        {
+            this.distance = distance;
+            this.index = index;
+        }
+
+        public int CompareTo(CanvasDistance other)
+        {
+            int byDistance = other.distance.CompareTo(distance);
+            return byDistance != 0 ? byDistance : index.CompareTo(other.index);
         }
     }
 
