@@ -23,6 +23,9 @@ internal static unsafe class PrimitiveMeshes
         _ => 0.7072f,
     };
 
+    /// <summary>Whether a kind has a coarse mesh of its own: the round ones do, a box or a plane has no detail to drop.</summary>
+    public static bool HasCoarse(PrimitiveKind kind) => kind is not (PrimitiveKind.Box or PrimitiveKind.Plane);
+
     /// <summary>Makes and uploads the mesh of a kind, in full detail or in the coarse one for looks that are small on screen.</summary>
     public static Mesh Create(PrimitiveKind kind, bool coarse)
     {

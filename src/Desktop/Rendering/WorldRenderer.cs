@@ -22,6 +22,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     // Batch k holds the full-detail looks of kind k, batch KindCount + k the coarse ones.
     private readonly Mesh[] meshes = new Mesh[BatchCount];
+    private readonly bool[] hasCoarse = new bool[KindCount];
     private readonly float[] radius = new float[KindCount];
     private readonly Matrix4x4[][] batches = new Matrix4x4[BatchCount][];
     private readonly int[] counts = new int[BatchCount];
@@ -50,9 +51,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         for (int k = 0; k < KindCount; k++)
         {
-            meshes[k] = PrimitiveMeshes.Create((PrimitiveKind)k, coarse: false);
-            meshes[KindCount + k] = PrimitiveMeshes.Create((PrimitiveKind)k, coarse: true);
-            radius[k] = PrimitiveMeshes.BoundingRadius((PrimitiveKind)k);
+            var kind = (PrimitiveKind)k;
+            meshes[k] = PrimitiveMeshes.Create(kind, coarse: false);
+            hasCoarse[k] = PrimitiveMeshes.HasCoarse(kind);
+            meshes[KindCount + k] = hasCoarse[k] ? PrimitiveMeshes.Create(kind, coarse: true) : meshes[k];
+            radius[k] = PrimitiveMeshes.BoundingRadius(kind);
             batches[k] = new Matrix4x4[64];
             batches[KindCount + k] = new Matrix4x4[64];
         }
@@ -198,7 +201,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 continue;
             }
             float distance = MathF.Max(Vector3.Distance(centre, eye), near);
-            int b = girth * pixelsPerUnitAtOne / distance < CoarseBelowPixels && k != (int)PrimitiveKind.Box && k != (int)PrimitiveKind.Plane ? KindCount + k : k;
+            int b = hasCoarse[k] && girth * pixelsPerUnitAtOne / distance < CoarseBelowPixels ? KindCount + k : k;
             var batch = batches[b];
             if (counts[b] == batch.Length)
             {
@@ -283,9 +286,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        for (int k = 0; k < BatchCount; k++)
+        for (int k = 0; k < KindCount; k++)
         {
             Raylib.UnloadMesh(meshes[k]);
+            if (hasCoarse[k])
+            {
+                Raylib.UnloadMesh(meshes[KindCount + k]);
+            }
         }
         // Unloading a material unloads its shader and textures too.
         Raylib.UnloadMaterial(litMaterial);
