@@ -7,17 +7,13 @@ namespace Ringfall.Desktop;
 /// <summary>What both hosts do before the first frame: data folder, log, seed, content, world and the first scene.</summary>
 public sealed class GameSession
 {
-    private GameSession(World world, string sceneName)
+    private GameSession(World world)
     {
         World = world;
-        SceneName = sceneName;
     }
 
     /// <summary>The running world.</summary>
     public World World { get; }
-
-    /// <summary>The scene opened first.</summary>
-    public string SceneName { get; }
 
     /// <summary>Prepares a run; returns null with a message when the scene does not exist.</summary>
     public static GameSession? Open(LaunchOptions options, TextWriter error)
@@ -56,6 +52,6 @@ public sealed class GameSession
         {
             StressCrowd.Add(world);
         }
-        return new GameSession(world, sceneName);
+        return new GameSession(world);
     }
 }

@@ -35,9 +35,6 @@ public sealed class RunReport
     /// <summary>Sets a field (numbers, strings, booleans).</summary>
     public void Set(string key, JsonNode? value) => fields[key] = value;
 
-    /// <summary>The fields so far, in the order they were first set.</summary>
-    public JsonObject Fields => fields;
-
     /// <summary>Writes the report; a failure is one line on standard error and false.</summary>
     public bool Write(string path, TextWriter error)
     {

@@ -23,9 +23,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly List<Sprite> stale = new();
     private int frame;
 
-    /// <summary>Textures held now.</summary>
-    public int Count => entries.Count;
-
     /// <summary>Marks the start of a frame's drawing; lets go of textures idle for long.</summary>
     public void BeginFrame()
     {

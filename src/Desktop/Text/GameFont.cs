@@ -47,9 +47,6 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
         Build();
     }
 
-    /// <summary>Number of glyphs in the texture.</summary>
-    public int GlyphCount => font.GlyphCount;
-
     /// <summary>
     /// Where the texture holds a patch of plain white (raylib's atlas keeps one in its corner), as a texture
     /// coordinate: shapes drawn with it share the text's texture and so its draw call. False for the built-in font.
@@ -79,9 +76,6 @@ public sealed unsafe class GameFont : ITextMeasurer, IDisposable
             return new GameFont(null, null, codepoints);
         }
     }
-
-    /// <summary>Whether a codepoint is in the texture now.</summary>
-    public bool Holds(int codepoint) => glyphIndex.ContainsKey(codepoint);
 
     /// <summary>Whether either face has a glyph for the codepoint.</summary>
     public bool Covers(int codepoint) => (mainFace?.HasGlyph(codepoint) ?? false) || (fallbackFace?.HasGlyph(codepoint) ?? false);

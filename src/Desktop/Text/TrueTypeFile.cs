@@ -22,9 +22,6 @@ public sealed class TrueTypeFile
     /// <summary>Depth below the baseline, in font units (negative).</summary>
     public int Descent { get; private set; }
 
-    /// <summary>Number of codepoints with a glyph.</summary>
-    public int CodepointCount { get; private set; }
-
     /// <summary>Whether the font draws the codepoint with a glyph of its own.</summary>
     public bool HasGlyph(int codepoint) => codepoint >= 0 && codepoint < CodepointLimit && covered[codepoint];
 
@@ -163,10 +160,9 @@ public sealed class TrueTypeFile
 
     private void Mark(int codepoint, int glyph)
     {
-        if (glyph != 0 && codepoint >= 0 && codepoint < CodepointLimit && !covered[codepoint])
+        if (glyph != 0 && codepoint >= 0 && codepoint < CodepointLimit)
         {
             covered[codepoint] = true;
-            CodepointCount++;
         }
     }
 
