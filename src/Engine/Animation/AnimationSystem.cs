@@ -3,7 +3,7 @@ namespace Ringfall.Engine.Animation;
 /// <summary>The animation pass of the frame: advances every enabled animator, in the order they were enabled.</summary>
 public sealed class AnimationSystem : WorldSystem
 {
-    private readonly PhaseList animators = new(c => ((Animator)c).systemSlot, (c, s) => ((Animator)c).systemSlot = s);
+    private readonly PhaseList<Animator> animators = new(a => a.systemSlot, (a, s) => a.systemSlot = s);
 
     /// <summary>Number of animators taking part.</summary>
     public int count => animators.LiveCount;

@@ -1,30 +1,32 @@
 namespace Ringfall.Engine;
 
 /// <summary>
-/// Components called in one pass, in the order they were enabled. Removal leaves a hole so a pass in
-/// progress is never shifted under its index; holes are closed after the pass, without allocating.
+/// Items called in one pass, in the order they were added. Removal leaves a hole so a pass in progress is
+/// never shifted under its index; holes are closed after the pass, without allocating. Each item keeps its
+/// own slot (through the two accessors) so removal needs no search.
 /// </summary>
-internal sealed class PhaseList
+internal sealed class PhaseList<T> where T : class
 {
-    private readonly Func<Component, int> getSlot;
-    private readonly Action<Component, int> setSlot;
-    private Component?[] items = new Component?[256];
+    private readonly Func<T, int> getSlot;
+    private readonly Action<T, int> setSlot;
+    private T?[] items = new T?[256];
     private int holes;
     private int iterating;
 
-    public PhaseList(Func<Component, int> getSlot, Action<Component, int> setSlot)
+    public PhaseList(Func<T, int> getSlot, Action<T, int> setSlot)
     {
         this.getSlot = getSlot;
         this.setSlot = setSlot;
     }
 
+    /// <summary>Slots in use, holes included: the bound of an index loop.</summary>
     public int Count { get; private set; }
 
     public int LiveCount => Count - holes;
 
-    public Component? this[int index] => items[index];
+    public T? this[int index] => items[index];
 
-    public void Add(Component component)
+    public void Add(T item)
     {
         if (iterating == 0 && holes > 0 && holes * 2 >= Count)
         {
@@ -34,20 +36,20 @@ internal sealed class PhaseList
         {
             Array.Resize(ref items, items.Length * 2);
         }
-        items[Count] = component;
-        setSlot(component, Count);
+        items[Count] = item;
+        setSlot(item, Count);
         Count++;
     }
 
-    public void Remove(Component component)
+    public void Remove(T item)
     {
-        int slot = getSlot(component);
-        if (slot < 0 || slot >= Count || items[slot] != component)
+        int slot = getSlot(item);
+        if (slot < 0 || slot >= Count || items[slot] != item)
         {
             return;
         }
         items[slot] = null;
-        setSlot(component, -1);
+        setSlot(item, -1);
         holes++;
     }
 

@@ -13,9 +13,9 @@ public sealed class World
     internal readonly List<SceneObject> roots = new();
     internal readonly RoutineScheduler routines;
     internal readonly DelayedCalls delayedCalls;
-    private readonly PhaseList updates = new(c => c.updateSlot, (c, s) => c.updateSlot = s);
-    private readonly PhaseList fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
-    private readonly PhaseList lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
+    private readonly PhaseList<Component> updates = new(c => c.updateSlot, (c, s) => c.updateSlot = s);
+    private readonly PhaseList<Component> fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
+    private readonly PhaseList<Component> lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
     private readonly List<Component> pendingStart = new(256);
     private readonly List<SceneObject> deferred = new(256);
     private readonly List<SceneObject> destroyQueue = new(64);
@@ -443,7 +443,7 @@ public sealed class World
         }
     }
 
-    private static void RunPass(PhaseList list, Action<Component> call)
+    private static void RunPass(PhaseList<Component> list, Action<Component> call)
     {
         list.BeginPass();
         try

@@ -6,9 +6,9 @@ namespace Ringfall.Engine.Effects;
 /// </summary>
 public sealed class EffectsSystem : WorldSystem
 {
-    private readonly PhaseList effects = new(c => ((ParticleEffect)c).systemSlot, (c, s) => ((ParticleEffect)c).systemSlot = s);
-    private readonly PhaseList lines = new(c => ((LineDrawing)c).systemSlot, (c, s) => ((LineDrawing)c).systemSlot = s);
-    private readonly PhaseList trails = new(c => ((Trail)c).systemSlot, (c, s) => ((Trail)c).systemSlot = s);
+    private readonly PhaseList<ParticleEffect> effects = new(e => e.systemSlot, (e, s) => e.systemSlot = s);
+    private readonly PhaseList<LineDrawing> lines = new(l => l.systemSlot, (l, s) => l.systemSlot = s);
+    private readonly PhaseList<Trail> trails = new(t => t.systemSlot, (t, s) => t.systemSlot = s);
     private ParticleEffect[] drawnEffects = new ParticleEffect[16];
     private LineDrawing[] drawnLines = new LineDrawing[16];
     private Trail[] drawnTrails = new Trail[16];

@@ -6,24 +6,21 @@ namespace Ringfall.Engine;
 internal sealed class RoutineScheduler
 {
     private readonly World world;
-    private Coroutine?[] running = new Coroutine?[256];
-    private int count;
-    private int holes;
-    private int iterating;
+    private readonly PhaseList<Coroutine> running = new(r => r.slot, (r, s) => r.slot = s);
 
     public RoutineScheduler(World world)
     {
         this.world = world;
     }
 
-    public int Count => count - holes;
+    public int Count => running.LiveCount;
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         var handle = new Coroutine { owner = owner };
         handle.stack.Push(routine);
         owner.routineCount++;
-        Add(handle);
+        running.Add(handle);
         Advance(handle);
         return handle;
     }
@@ -42,7 +39,7 @@ internal sealed class RoutineScheduler
         {
             return;
         }
-        for (int i = 0; i < count && owner.routineCount > 0; i++)
+        for (int i = 0; i < running.Count && owner.routineCount > 0; i++)
         {
             var r = running[i];
             if (r != null && r.owner == owner)
@@ -58,16 +55,16 @@ internal sealed class RoutineScheduler
 
     private void Resume(bool fixedStep)
     {
-        if (count == holes)
+        if (running.LiveCount == 0)
         {
             return;
         }
         var time = world.Time;
         int frame = time.frameCount;
-        iterating++;
+        running.BeginPass();
         try
         {
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < running.Count; i++)
             {
                 var r = running[i];
                 if (r == null || r.finished)
@@ -91,11 +88,7 @@ internal sealed class RoutineScheduler
         }
         finally
         {
-            iterating--;
-            if (iterating == 0 && holes > 0)
-            {
-                Compact();
-            }
+            running.EndPass();
         }
     }
 
@@ -207,20 +200,6 @@ internal sealed class RoutineScheduler
         }
     }
 
-    private void Add(Coroutine r)
-    {
-        if (iterating == 0 && holes > 0 && holes * 2 >= count)
-        {
-            Compact();
-        }
-        if (count == running.Length)
-        {
-            Array.Resize(ref running, running.Length * 2);
-        }
-        r.slot = count;
-        running[count++] = r;
-    }
-
     private void Finish(Coroutine r)
     {
         r.finished = true;
@@ -228,29 +207,6 @@ internal sealed class RoutineScheduler
         r.stack.Clear();
         r.condition = null;
         r.awaited = null;
-        if (r.slot >= 0 && r.slot < count && running[r.slot] == r)
-        {
-            running[r.slot] = null;
-            holes++;
-        }
-        r.slot = -1;
-    }
-
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < count; read++)
-        {
-            var r = running[read];
-            if (r == null)
-            {
-                continue;
-            }
-            r.slot = write;
-            running[write++] = r;
-        }
-        Array.Clear(running, write, count - write);
-        count = write;
-        holes = 0;
+        running.Remove(r);
     }
 }

@@ -13,7 +13,7 @@ public sealed class UiSystem : WorldSystem
     /// <summary>How far, in reference units, a held pointer moves before a press becomes a drag.</summary>
     public const float DragThreshold = 10f;
 
-    private readonly PhaseList canvases = new(c => ((Canvas)c).systemSlot, (c, s) => ((Canvas)c).systemSlot = s);
+    private readonly PhaseList<Canvas> canvases = new(c => c.systemSlot, (c, s) => c.systemSlot = s);
     private Canvas[] screen = new Canvas[8];
     private Canvas[] worldCanvases = new Canvas[8];
     private int screenCount;
