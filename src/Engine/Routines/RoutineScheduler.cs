@@ -25,13 +25,7 @@ internal sealed class RoutineScheduler
         return handle;
     }
 
-    public void Stop(Coroutine handle)
-    {
-        if (!handle.finished)
-        {
-            Finish(handle);
-        }
-    }
+    public void Stop(Coroutine handle) => Finish(handle);
 
     public void StopAll(Component owner)
     {
@@ -200,8 +194,13 @@ internal sealed class RoutineScheduler
         }
     }
 
+    // Safe to call twice: a routine that stops its own object and then throws reaches here again from Advance.
     private void Finish(Coroutine r)
     {
+        if (r.finished)
+        {
+            return;
+        }
         r.finished = true;
         r.owner.routineCount--;
         r.stack.Clear();

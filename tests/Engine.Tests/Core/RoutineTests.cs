@@ -110,6 +110,42 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ARoutineThatSwitchesItsObjectOffAndThenFailsStillLetsLaterRoutinesEndWithTheObject()
+    {
+        var world = new World();
+        var host = MakeHost();
+        IEnumerator SwitchOffThenFail()
+        {
+            host.sceneObject.SetActive(false);
+            if (!host.sceneObject.activeSelf)
+            {
+                throw new InvalidOperationException("broken on purpose");
+            }
+            yield break;
+        }
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+        Log.ToStandardError = false;
+        try
+        {
+            host.StartCoroutine(SwitchOffThenFail());
+        }
+        finally
+        {
+            Log.ToStandardError = true;
+        }
+        host.sceneObject.SetActive(true);
+        host.StartCoroutine(Forever());
+        host.sceneObject.SetActive(false);
+        Assert.Equal(0, world.RunningRoutines);
+    }
+
+    [Fact]
     public void SteadyRoutinesAllocateNothingPerFrame()
     {
         var world = new World();
