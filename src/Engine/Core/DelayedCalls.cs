@@ -24,7 +24,7 @@ internal sealed class DelayedCalls
     {
         if (!MessageDispatcher.Has(target.GetType(), name))
         {
-            MessageDispatcher.ReportMissing(target.GetType(), name);
+            MessageDispatcher.ReportMissing(target.GetType().Name, name);
             return;
         }
         entries.Add(new Entry { Target = target, Name = name, Due = world.Time.timeAsDouble + Math.Max(0f, delay), Interval = interval });

@@ -16,21 +16,11 @@ public static class MessageDispatcher
     }
 
     private static readonly Dictionary<(Type, string), Target?> cache = new();
-    private static readonly HashSet<(string, string)> reportedMissing = new();
+    // One format for both owners (a type or an object's name), so the log keeps one line per owner and name.
+    private static readonly Func<string, string, string> missingLine = static (owner, name) => "no operation '" + name + "' on " + owner;
 
-    /// <summary>Forgets which missing names were reported; for tests.</summary>
-    public static void ResetReports() => reportedMissing.Clear();
-
-    /// <summary>Logs once per type and name that an operation is missing; false when it was reported before.</summary>
-    internal static bool ReportMissing(Type type, string methodName)
-    {
-        if (!reportedMissing.Add((type.Name, methodName)))
-        {
-            return false;
-        }
-        Log.Warning("no operation '" + methodName + "' on " + type.Name);
-        return true;
-    }
+    /// <summary>Logs, once per owner and name, that an operation is missing.</summary>
+    internal static void ReportMissing(string owner, string methodName) => Log.Once(LogLevel.Warning, owner, methodName, missingLine);
 
     /// <summary>Calls the named operation on one component; false when the component has none of that name.</summary>
     public static bool Call(Component component, string methodName, object? argument = null)
@@ -70,9 +60,9 @@ public static class MessageDispatcher
                 any = true;
             }
         }
-        if (!any && reportedMissing.Add((obj.name, methodName)))
+        if (!any)
         {
-            Log.Warning("no operation '" + methodName + "' on " + obj.name);
+            ReportMissing(obj.name, methodName);
         }
     }
 

@@ -133,6 +133,5 @@ public static class Log
     {
         onceKeys.Clear();
         onceFormatted.Clear();
-        MessageDispatcher.ResetReports();
     }
 }
