@@ -49,6 +49,9 @@ public sealed class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The list this object sits in: its parent's children, or the world's roots.</summary>
+    internal List<SceneObject> Siblings => parent != null ? parent.children : world.roots;
+
     /// <summary>Whether the object itself is switched on.</summary>
     public bool activeSelf => activeFlag;
 
@@ -206,26 +209,10 @@ public sealed class SceneObject
                 throw new InvalidOperationException("an object cannot be placed under itself");
             }
         }
-        Vector3 worldPosition = transform.position;
-        Quaternion worldRotation = transform.rotation;
-        Vector3 worldScale = transform.lossyScale;
-        if (parent != null)
-        {
-            parent.children.Remove(this);
-        }
-        else
-        {
-            world.RemoveRoot(this);
-        }
+        transform.GetWorldPose(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale);
+        Siblings.Remove(this);
         parent = newParent;
-        if (newParent != null)
-        {
-            newParent.children.Add(this);
-        }
-        else
-        {
-            world.AddRoot(this);
-        }
+        Siblings.Add(this);
         world.hierarchyChanges++;
         if (worldPositionStays)
         {
@@ -238,12 +225,12 @@ public sealed class SceneObject
     }
 
     /// <summary>The index among the parent's children or among the roots.</summary>
-    public int GetSiblingIndex() => parent != null ? parent.children.IndexOf(this) : world.RootIndex(this);
+    public int GetSiblingIndex() => Siblings.IndexOf(this);
 
     /// <summary>Moves the object to a sibling index (clamped to the siblings there are).</summary>
     public void SetSiblingIndex(int index)
     {
-        var list = parent != null ? parent.children : world.roots;
+        var list = Siblings;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -284,7 +271,6 @@ public sealed class SceneObject
 
     /// <inheritdoc/>
     public override string ToString() => name;
-
 
     private static float Ratio(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 }

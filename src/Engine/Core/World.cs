@@ -130,12 +130,6 @@ public sealed class World
         }
     }
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
-
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
-
-    internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
-
     internal void MarkPersistent(SceneObject obj) => obj.transform.root.sceneObject.persistent = true;
 
     internal SceneObject? FindRoot(string name)
@@ -367,14 +361,7 @@ public sealed class World
             DestroyComponentNow(obj.components[i]);
         }
         obj.destroyed = true;
-        if (obj.parent != null)
-        {
-            obj.parent.children.Remove(obj);
-        }
-        else
-        {
-            roots.Remove(obj);
-        }
+        obj.Siblings.Remove(obj);
     }
 
     private void DestroyComponentNow(Component c)
