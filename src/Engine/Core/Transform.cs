@@ -68,12 +68,7 @@ public sealed class Transform
         get
         {
             var p = parent;
-            if (p == null)
-            {
-                return localPosition;
-            }
-            p.GetWorldPose(out Vector3 pp, out Quaternion pq, out Vector3 ps);
-            return pp + Vector3.Transform(localPosition * ps, pq);
+            return p == null ? localPosition : p.TransformPoint(localPosition);
         }
         set
         {
