@@ -16,13 +16,11 @@ public static class SceneManager
     /// <summary>Registers a scene builder under a name; its build index is the order of registration.</summary>
     public static int Register(string name, Action build)
     {
-        for (int i = 0; i < entries.Count; i++)
+        int known = IndexOf(name);
+        if (known >= 0)
         {
-            if (entries[i].Name == name)
-            {
-                entries[i] = new SceneEntry(name, build);
-                return i;
-            }
+            entries[known] = new SceneEntry(name, build);
+            return known;
         }
         entries.Add(new SceneEntry(name, build));
         return entries.Count - 1;
@@ -55,13 +53,11 @@ public static class SceneManager
     /// <summary>Loads the named scene at the end of this frame; an unknown name is logged and ignored.</summary>
     public static void LoadScene(string name)
     {
-        int index = IndexOf(name);
-        if (index < 0)
+        int index = RegisteredIndex(name);
+        if (index >= 0)
         {
-            Log.Error("Scene '" + name + "' is not registered");
-            return;
+            World.Current.RequestSceneLoad(index);
         }
-        World.Current.RequestSceneLoad(index);
     }
 
     /// <summary>Loads the scene at a build index at the end of this frame; an unknown index is logged and ignored.</summary>
@@ -78,10 +74,9 @@ public static class SceneManager
     /// <summary>Loads a scene at once (hosts and tests, before or between frames); false when unknown.</summary>
     public static bool LoadSceneImmediate(string name)
     {
-        int index = IndexOf(name);
+        int index = RegisteredIndex(name);
         if (index < 0)
         {
-            Log.Error("Scene '" + name + "' is not registered");
             return false;
         }
         World.Current.LoadSceneNow(index);
@@ -90,6 +85,16 @@ public static class SceneManager
 
     /// <summary>The scene built last.</summary>
     public static Scene GetActiveScene() => World.Current.ActiveScene;
+
+    private static int RegisteredIndex(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0)
+        {
+            Log.Error("Scene '" + name + "' is not registered");
+        }
+        return index;
+    }
 
     internal static SceneEntry Entry(int buildIndex) => entries[buildIndex];
 
