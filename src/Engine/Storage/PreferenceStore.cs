@@ -13,7 +13,7 @@ public sealed class PreferenceStore
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
+    private JsonObject values = new();
 
     /// <summary>Opens (or starts) the store kept in the given file.</summary>
     public PreferenceStore(string filePath)
@@ -28,7 +28,7 @@ public sealed class PreferenceStore
     /// <summary>Reads the file again, dropping what is held; an unreadable file is kept beside as ".unreadable".</summary>
     public void Reload()
     {
-        values.Clear();
+        values = new JsonObject();
         if (!File.Exists(FilePath))
         {
             return;
@@ -37,10 +37,9 @@ public sealed class PreferenceStore
         {
             if (JsonNode.Parse(File.ReadAllText(FilePath)) is JsonObject root)
             {
-                foreach (var pair in root)
-                {
-                    values[pair.Key] = pair.Value?.DeepClone();
-                }
+                // Counting reads every property now, so a malformed object fails here rather than on first use.
+                _ = root.Count;
+                values = root;
                 return;
             }
             throw new JsonException("the preference file is not a JSON object");
@@ -65,7 +64,7 @@ public sealed class PreferenceStore
     /// <summary>The string under the key, or the fallback when absent or not a string.</summary>
     public string GetString(string key, string fallback = "")
     {
-        if (values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue(out string? s))
+        if (values.TryGetPropertyValue(key, out var node) && node is JsonValue v && v.TryGetValue(out string? s))
         {
             return s;
         }
@@ -75,7 +74,7 @@ public sealed class PreferenceStore
     /// <summary>The integer under the key, or the fallback when absent or not an integer.</summary>
     public int GetInt(string key, int fallback = 0)
     {
-        if (values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue(out int i))
+        if (values.TryGetPropertyValue(key, out var node) && node is JsonValue v && v.TryGetValue(out int i))
         {
             return i;
         }
@@ -108,14 +107,9 @@ public sealed class PreferenceStore
     /// <summary>Writes the file now; a failure is logged and the values stay held in memory.</summary>
     public bool Save()
     {
-        var root = new JsonObject();
-        foreach (var pair in values)
-        {
-            root[pair.Key] = pair.Value?.DeepClone();
-        }
         try
         {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(fileForm));
+            AtomicFile.WriteAllText(FilePath, values.ToJsonString(fileForm));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
