@@ -42,6 +42,9 @@ public abstract class MonoCache : Component
         OnDisabled();
     }
 
-    // Destruction disables an enabled component first, so its entry is already gone: no second search of the list.
-    protected sealed override void OnDestroy() => OnDestroyed();
+    protected sealed override void OnDestroy()
+    {
+        allUpdate.Remove(this);
+        OnDestroyed();
+    }
 }
