@@ -12,7 +12,6 @@ namespace Ringfall.Engine;
 public abstract class Collider : Component, IRegistryEntry
 {
     private static int nextId;
-    private bool trigger;
 
     internal readonly int id = Interlocked.Increment(ref nextId);
     internal PhysicsWorld? physicsWorld;
@@ -28,11 +27,7 @@ public abstract class Collider : Component, IRegistryEntry
     internal int linkedBodyStamp = -1;
 
     /// <summary>Whether the collider only reports what enters and leaves it instead of blocking.</summary>
-    public bool isTrigger
-    {
-        get => trigger;
-        set => trigger = value;
-    }
+    public bool isTrigger { get; set; }
 
     /// <summary>The body this collider moves with: the nearest one on its object or its parents, or null.</summary>
     public RigidBody? attachedRigidbody

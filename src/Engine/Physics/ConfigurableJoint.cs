@@ -17,8 +17,6 @@ public sealed class ConfigurableJoint : Component, IRegistryEntry
 
     ref int IRegistryEntry.RegistryIndex => ref registryIndex;
     internal bool configured;
-    internal Vector3 pointImpulse;
-    internal Vector3 driveImpulse;
 
     /// <summary>The body the joint holds on to, or null to hold on to the world.</summary>
     public RigidBody? connectedBody { get; set; }

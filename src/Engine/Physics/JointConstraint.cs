@@ -10,7 +10,6 @@ internal struct JointConstraint
     public Vector3 ra;
     public Vector3 rb;
     public Mat3 pointMass;
-    public Vector3 pointImpulse;
     public bool hasDrive;
     public Mat3 driveMass;
     public Vector3 driveError;

@@ -25,20 +25,6 @@ internal struct Manifold
         private float element;
     }
 
-    /// <summary>The deepest penetration (negative while the shapes are only within the margin).</summary>
-    public readonly float MaxDepth
-    {
-        get
-        {
-            float best = float.NegativeInfinity;
-            for (int i = 0; i < count; i++)
-            {
-                best = MathF.Max(best, depths[i]);
-            }
-            return best;
-        }
-    }
-
     /// <summary>Adds a point, dropping the shallowest when full and skipping near-duplicates.</summary>
     public void Add(Vector3 point, Vector3 normal, float depth)
     {

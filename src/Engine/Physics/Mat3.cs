@@ -18,8 +18,6 @@ internal struct Mat3
 
     public static Mat3 Zero => default;
 
-    public static Mat3 Identity => new(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-
     public static Mat3 Diagonal(Vector3 d) => new(new Vector3(d.X, 0f, 0f), new Vector3(0f, d.Y, 0f), new Vector3(0f, 0f, d.Z));
 
     /// <summary>The matrix of the cross product: Skew(a) * b = a x b.</summary>
@@ -68,17 +66,4 @@ internal struct Mat3
         // Columns of the inverse are the cross products; transpose them into rows.
         return new Mat3(c0 * inv, c1 * inv, c2 * inv).Transposed();
     }
-
-    /// <summary>Solves M x = b, falling back to the diagonal when M is singular (frozen axes).</summary>
-    public readonly Vector3 Solve(Vector3 b)
-    {
-        var inv = Inverse();
-        if (inv.r0 == Vector3.Zero && inv.r1 == Vector3.Zero && inv.r2 == Vector3.Zero)
-        {
-            return new Vector3(SafeDivide(b.X, r0.X), SafeDivide(b.Y, r1.Y), SafeDivide(b.Z, r2.Z));
-        }
-        return inv.Transform(b);
-    }
-
-    private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-20f ? 0f : a / b;
 }

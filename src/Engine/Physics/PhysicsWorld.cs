@@ -820,7 +820,6 @@ public sealed class PhysicsWorld : WorldSystem
             var skewB = Mat3.Skew(row.rb);
             var k = Mat3.Diagonal(ma.invMassAxes + mb.invMassAxes) - skewA * ma.invInertia * skewA - skewB * mb.invInertia * skewB;
             row.pointMass = k.Inverse();
-            row.pointImpulse = Vector3.Zero;
             var drive = joint.rotationDrive;
             float spring = MathF.Max(drive.positionSpring, 0f);
             float damper = MathF.Max(drive.positionDamper, 0f);
@@ -1156,7 +1155,6 @@ public sealed class PhysicsWorld : WorldSystem
         Vector3 va = a.v + Vector3.Cross(a.w, row.ra);
         Vector3 vb = b.v + Vector3.Cross(b.w, row.rb);
         Vector3 p = -row.pointMass.Transform(vb - va);
-        row.pointImpulse += p;
         ApplyImpulse(ref a, ref b, row.ra, row.rb, p);
     }
 

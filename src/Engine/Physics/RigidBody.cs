@@ -11,7 +11,6 @@ namespace Ringfall.Engine;
 public sealed class RigidBody : Component, IRegistryEntry
 {
     private float bodyMass = 1f;
-    private RigidBodyConstraints bodyConstraints;
 
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
@@ -120,19 +119,15 @@ public sealed class RigidBody : Component, IRegistryEntry
     public float maxAngularVelocity { get; set; } = 50f;
 
     /// <summary>World axes the body may not move along or turn about.</summary>
-    public RigidBodyConstraints constraints
-    {
-        get => bodyConstraints;
-        set => bodyConstraints = value;
-    }
+    public RigidBodyConstraints constraints { get; set; }
 
     /// <summary>Whether all turning is frozen (the body stays upright).</summary>
     public bool freezeRotation
     {
-        get => (bodyConstraints & RigidBodyConstraints.FreezeRotation) == RigidBodyConstraints.FreezeRotation;
-        set => bodyConstraints = value
-            ? bodyConstraints | RigidBodyConstraints.FreezeRotation
-            : bodyConstraints & ~RigidBodyConstraints.FreezeRotation;
+        get => (constraints & RigidBodyConstraints.FreezeRotation) == RigidBodyConstraints.FreezeRotation;
+        set => constraints = value
+            ? constraints | RigidBodyConstraints.FreezeRotation
+            : constraints & ~RigidBodyConstraints.FreezeRotation;
     }
 
     /// <summary>The world position of the body's object (setting it teleports the body).</summary>

@@ -67,16 +67,5 @@ internal static class TransformPose
         t.localRotation = Quaternion.Normalize(inverse * rotation);
     }
 
-    /// <summary>Number of parents above a transform.</summary>
-    public static int Depth(Transform t)
-    {
-        int depth = 0;
-        for (var o = t.sceneObject.parent; o != null; o = o.parent)
-        {
-            depth++;
-        }
-        return depth;
-    }
-
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
 }
