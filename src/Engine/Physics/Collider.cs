@@ -84,7 +84,7 @@ public abstract class Collider : Component, IRegistryEntry
 
     internal WorldShape WorldShapeNow()
     {
-        TransformPose.World(transform, out Vector3 position, out Quaternion rotation, out Vector3 scale);
+        transform.GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale);
         return ComputeShape(position, rotation, scale);
     }
 

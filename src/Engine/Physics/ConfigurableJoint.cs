@@ -61,11 +61,10 @@ public sealed class ConfigurableJoint : Component, IRegistryEntry
         Quaternion otherRotation = Quaternion.Identity;
         if (other != null)
         {
-            TransformPose.World(other.transform, out Vector3 op, out otherRotation, out Vector3 os);
+            other.transform.GetWorldPose(out Vector3 op, out otherRotation, out Vector3 os);
             if (autoConfigureConnectedAnchor)
             {
-                Vector3 local = Vector3.Transform(worldAnchor - op, Quaternion.Conjugate(otherRotation));
-                connectedAnchor = new Vector3(Divide(local.X, os.X), Divide(local.Y, os.Y), Divide(local.Z, os.Z));
+                connectedAnchor = TransformPose.Unscale(Vector3.Transform(worldAnchor - op, Quaternion.Conjugate(otherRotation)), os);
             }
         }
         else if (autoConfigureConnectedAnchor)
@@ -90,6 +89,4 @@ public sealed class ConfigurableJoint : Component, IRegistryEntry
     {
         physicsWorld?.Unregister(this);
     }
-
-    private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
 }

@@ -405,7 +405,7 @@ public sealed class PhysicsWorld : WorldSystem
             }
             else
             {
-                TransformPose.World(c.transform, out Vector3 p, out Quaternion q, out Vector3 scale);
+                c.transform.GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
                 shape = c.ComputeShape(p, q, scale);
             }
             shapes[i] = shape;

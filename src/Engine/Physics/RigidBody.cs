@@ -152,7 +152,7 @@ public sealed class RigidBody : Component, IRegistryEntry
     {
         get
         {
-            TransformPose.World(transform, out Vector3 p, out Quaternion q, out _);
+            transform.GetWorldPose(out Vector3 p, out Quaternion q, out _);
             return p + Vector3.Transform(localCenterOfMass, q);
         }
     }

@@ -3,27 +3,11 @@ using System.Numerics;
 namespace Ringfall.Engine;
 
 /// <summary>
-/// World placement of transforms computed in one walk up the parents, with the same rules as
-/// <see cref="Transform"/> (scale taken per axis, ignoring skew), and the way back to local values.
+/// What the physics adds to <see cref="Transform.GetWorldPose"/>: the depth found in the same walk, the pose of a
+/// child under a parent already placed, and the way back to local values.
 /// </summary>
 internal static class TransformPose
 {
-    public static void World(Transform t, out Vector3 position, out Quaternion rotation, out Vector3 scale)
-    {
-        var parent = t.parent;
-        if (parent == null)
-        {
-            position = t.localPosition;
-            rotation = t.localRotation;
-            scale = t.localScale;
-            return;
-        }
-        World(parent, out Vector3 pp, out Quaternion pq, out Vector3 ps);
-        position = pp + Vector3.Transform(t.localPosition * ps, pq);
-        rotation = Quaternion.Normalize(pq * t.localRotation);
-        scale = ps * t.localScale;
-    }
-
     /// <summary>The world placement and the number of parents above, in the same single walk.</summary>
     public static int WorldAndDepth(Transform t, out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
@@ -36,9 +20,7 @@ internal static class TransformPose
             return 0;
         }
         int depth = WorldAndDepth(parent, out Vector3 pp, out Quaternion pq, out Vector3 ps) + 1;
-        position = pp + Vector3.Transform(t.localPosition * ps, pq);
-        rotation = Quaternion.Normalize(pq * t.localRotation);
-        scale = ps * t.localScale;
+        UnderParent(t, pp, pq, ps, out position, out rotation, out scale);
         return depth;
     }
 
@@ -60,12 +42,15 @@ internal static class TransformPose
             t.localRotation = Quaternion.Normalize(rotation);
             return;
         }
-        World(parent, out Vector3 pp, out Quaternion pq, out Vector3 ps);
+        parent.GetWorldPose(out Vector3 pp, out Quaternion pq, out Vector3 ps);
         Quaternion inverse = Quaternion.Conjugate(pq);
-        Vector3 unrotated = Vector3.Transform(position - pp, inverse);
-        t.localPosition = new Vector3(Divide(unrotated.X, ps.X), Divide(unrotated.Y, ps.Y), Divide(unrotated.Z, ps.Z));
+        t.localPosition = Unscale(Vector3.Transform(position - pp, inverse), ps);
         t.localRotation = Quaternion.Normalize(inverse * rotation);
     }
+
+    /// <summary>A vector divided by a scale per axis, with 0 where the scale is 0.</summary>
+    public static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+        new(Divide(value.X, scale.X), Divide(value.Y, scale.Y), Divide(value.Z, scale.Z));
 
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
 }
