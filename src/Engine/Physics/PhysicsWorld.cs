@@ -1625,6 +1625,13 @@ public sealed class PhysicsWorld : WorldSystem
     private bool Accept(Collider c, int layerMask) =>
         c.registryIndex >= 0 && (layerMask & (1 << c.sceneObject.layer)) != 0 && (queriesHitTriggers || !c.isTrigger);
 
+    /// <summary>The collider cached at an index, or null once it has left the physics (or left and come back) since.</summary>
+    private Collider? CachedLive(int i)
+    {
+        var c = cacheColliders[i];
+        return c != null && c.registryIndex >= 0 && c.serial == cacheSerials[i] ? c : null;
+    }
+
     /// <summary>Fills the buffer with the colliders that touch or overlap a sphere; returns how many (at most the buffer's size).</summary>
     public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.AllMask)
     {
@@ -1660,8 +1667,8 @@ public sealed class PhysicsWorld : WorldSystem
             {
                 continue;
             }
-            var c = cacheColliders[i];
-            if (c != null && c.registryIndex >= 0 && c.serial == cacheSerials[i])
+            var c = CachedLive(i);
+            if (c != null)
             {
                 results[found++] = c;
             }
@@ -1681,47 +1688,7 @@ public sealed class PhysicsWorld : WorldSystem
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
     {
         hit = default;
-        Vector3 unit = Vectors.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(maxDistance >= 0f))
-        {
-            return false;
-        }
-        EnsureQueryCache();
-        float reach = ReachOf(origin, unit, maxDistance);
-        Vector3 inverse = Inverse(unit);
-        int count = grid.GatherRay(origin, unit, reach, queryStamps, NextStamp(), ref candidates);
-        bool found = false;
-        float best = maxDistance;
-        for (int k = 0; k < count; k++)
-        {
-            int i = candidates[k];
-            if (!Wanted(i, layerMask) || !boxes[i].HitByRay(origin, inverse, best))
-            {
-                continue;
-            }
-            var c = cacheColliders[i];
-            if (c == null || c.registryIndex < 0 || c.serial != cacheSerials[i])
-            {
-                continue;
-            }
-            if (ShapeQueries.Raycast(shapes[i], origin, unit, best, out float t, out Vector3 n) && (!found || t < best))
-            {
-                found = true;
-                best = t;
-                hit = new RaycastHit { collider = c, distance = t, point = origin + unit * t, normal = n };
-            }
-        }
-        for (int k = 0; k < lateColliders.Count; k++)
-        {
-            var c = lateColliders[k];
-            if (Accept(c, layerMask) && ShapeQueries.Raycast(c.WorldShapeNow(), origin, unit, best, out float t, out Vector3 n) && (!found || t < best))
-            {
-                found = true;
-                best = t;
-                hit = new RaycastHit { collider = c, distance = t, point = origin + unit * t, normal = n };
-            }
-        }
-        return found;
+        return RaycastAll(origin, direction, new Span<RaycastHit>(ref hit), maxDistance, layerMask) > 0;
     }
 
     /// <summary>Fills the buffer with every collider a ray enters within the distance, nearest first; returns how many.</summary>
@@ -1733,23 +1700,19 @@ public sealed class PhysicsWorld : WorldSystem
             return 0;
         }
         EnsureQueryCache();
-        float reach = ReachOf(origin, unit, maxDistance);
         Vector3 inverse = Inverse(unit);
-        int count = grid.GatherRay(origin, unit, reach, queryStamps, NextStamp(), ref candidates);
+        int count = grid.GatherRay(origin, unit, ReachOf(maxDistance), queryStamps, NextStamp(), ref candidates);
         int found = 0;
         for (int k = 0; k < count; k++)
         {
             int i = candidates[k];
-            if (!Wanted(i, layerMask) || !boxes[i].HitByRay(origin, inverse, maxDistance))
+            float limit = Limit(results, found, maxDistance);
+            if (!Wanted(i, layerMask) || !boxes[i].HitByRay(origin, inverse, limit))
             {
                 continue;
             }
-            var c = cacheColliders[i];
-            if (c == null || c.registryIndex < 0 || c.serial != cacheSerials[i])
-            {
-                continue;
-            }
-            if (ShapeQueries.Raycast(shapes[i], origin, unit, maxDistance, out float t, out Vector3 n))
+            var c = CachedLive(i);
+            if (c != null && ShapeQueries.Raycast(shapes[i], origin, unit, limit, out float t, out Vector3 n))
             {
                 InsertByDistance(results, ref found, new RaycastHit { collider = c, distance = t, point = origin + unit * t, normal = n });
             }
@@ -1757,13 +1720,18 @@ public sealed class PhysicsWorld : WorldSystem
         for (int k = 0; k < lateColliders.Count; k++)
         {
             var c = lateColliders[k];
-            if (Accept(c, layerMask) && ShapeQueries.Raycast(c.WorldShapeNow(), origin, unit, maxDistance, out float t, out Vector3 n))
+            float limit = Limit(results, found, maxDistance);
+            if (Accept(c, layerMask) && ShapeQueries.Raycast(c.WorldShapeNow(), origin, unit, limit, out float t, out Vector3 n))
             {
                 InsertByDistance(results, ref found, new RaycastHit { collider = c, distance = t, point = origin + unit * t, normal = n });
             }
         }
         return found;
     }
+
+    /// <summary>How far a hit may lie and still get in: once the buffer is full, only nearer than its farthest.</summary>
+    private static float Limit(Span<RaycastHit> results, int found, float maxDistance) =>
+        found == results.Length ? results[found - 1].distance : maxDistance;
 
     private static void InsertByDistance(Span<RaycastHit> results, ref int found, RaycastHit hit)
     {
@@ -1789,7 +1757,7 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     /// <summary>A finite length for walking the grid: an endless ray is cut where it leaves every collider's reach.</summary>
-    private static float ReachOf(Vector3 origin, Vector3 unit, float maxDistance) =>
+    private static float ReachOf(float maxDistance) =>
         float.IsFinite(maxDistance) ? maxDistance : 1e7f;
 
     private static Vector3 Inverse(Vector3 unit) => new(
@@ -1804,12 +1772,11 @@ public sealed class PhysicsWorld : WorldSystem
         int found = 0;
         for (int i = 0; i < cacheCount && found < results.Length; i++)
         {
-            var c = cacheColliders[i];
-            if (c == null || c.serial != cacheSerials[i] || c.registryIndex < 0)
+            var c = CachedLive(i);
+            if (c != null)
             {
-                continue;
+                results[found++] = Wireframe(c, shapes[i]);
             }
-            results[found++] = Wireframe(c, shapes[i]);
         }
         for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
         {
