@@ -70,8 +70,8 @@ public sealed class PhysicsWorld : WorldSystem
     private int eventCount;
     private readonly Collision collision = new();
 
-    private readonly int[] layerIgnore = new int[32];
-    private readonly int[] layerMeets = new int[32];
+    // Per layer, the mask of the layers it meets: every one until told otherwise.
+    private readonly int[] layerMeets = Enumerable.Repeat(~0, 32).ToArray();
     private readonly HashSet<long> ignoredPairs = new();
 
     // Queries read the shapes of the last step or refresh, through a snapshot of the colliders then registered.
@@ -165,19 +165,19 @@ public sealed class PhysicsWorld : WorldSystem
         }
         if (ignore)
         {
-            layerIgnore[layer1] |= 1 << layer2;
-            layerIgnore[layer2] |= 1 << layer1;
+            layerMeets[layer1] &= ~(1 << layer2);
+            layerMeets[layer2] &= ~(1 << layer1);
         }
         else
         {
-            layerIgnore[layer1] &= ~(1 << layer2);
-            layerIgnore[layer2] &= ~(1 << layer1);
+            layerMeets[layer1] |= 1 << layer2;
+            layerMeets[layer2] |= 1 << layer1;
         }
     }
 
     /// <summary>Whether two layers ignore each other.</summary>
     public bool GetIgnoreLayerCollision(int layer1, int layer2) =>
-        (uint)layer1 < 32 && (uint)layer2 < 32 && (layerIgnore[layer1] & (1 << layer2)) != 0;
+        (uint)layer1 < 32 && (uint)layer2 < 32 && (layerMeets[layer1] & (1 << layer2)) == 0;
 
     /// <summary>Stops or restores collisions and trigger reports between two colliders.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
@@ -303,10 +303,6 @@ public sealed class PhysicsWorld : WorldSystem
         if (jointRows.Length < jointCount)
         {
             jointRows = new JointConstraint[Math.Max(jointCount, jointRows.Length * 2)];
-        }
-        for (int layer = 0; layer < 32; layer++)
-        {
-            layerMeets[layer] = ~layerIgnore[layer];
         }
     }
 
