@@ -363,11 +363,17 @@ public sealed class PhysicsWorld : WorldSystem
         s.unread = false;
         var t = bodies[i].transform;
         s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
+        HoldAtOrigin(ref s);
+        motion[i] = default;
+    }
+
+    /// <summary>A body that does not move this step: its centre is its origin, and it stays there.</summary>
+    private static void HoldAtOrigin(ref SolverBody s)
+    {
         s.localCentre = Vector3.Zero;
         s.x = s.origin;
         s.previousCentre = s.origin;
         s.previousRotation = s.q;
-        motion[i] = default;
     }
 
     /// <summary>Reads every collider's shape, body and layer from the transforms.</summary>
@@ -494,14 +500,8 @@ public sealed class PhysicsWorld : WorldSystem
             }
             if (s.kind != SolverBody.Dynamic && !s.sleeping)
             {
-                s.localCentre = Vector3.Zero;
-                s.x = s.origin;
-                s.previousCentre = s.origin;
-                s.previousRotation = s.q;
-                m.dynamic = false;
-                m.rotates = false;
-                m.invMassAxes = Vector3.Zero;
-                m.invInertia = default;
+                HoldAtOrigin(ref s);
+                m = default;
                 continue;
             }
             var rb = bodies[i];
@@ -542,21 +542,19 @@ public sealed class PhysicsWorld : WorldSystem
             s.x = s.origin + Vector3.Transform(s.localCentre, s.q);
             s.previousCentre = s.x;
             s.previousRotation = s.q;
-            if (s.sleeping)
-            {
-                // Held still like a kinematic body until woken; waking works out the rest from the mass above.
-                m.dynamic = false;
-                m.rotates = false;
-                m.invMassAxes = Vector3.Zero;
-                m.invInertia = default;
-                continue;
-            }
-            m.dynamic = true;
-            m.rotates = s.freeAngular != Vector3.Zero;
-            m.invMassAxes = s.freeLinear * s.invMass;
-            m.invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular);
+            // A resting body is held still like a kinematic one until woken; waking works out the rest from the mass above.
+            m = s.sleeping ? default : FreeMotion(s);
         }
     }
+
+    /// <summary>What the solver needs of a body that impulses move, from its mass and free axes; still until integrated.</summary>
+    private static BodyMotion FreeMotion(in SolverBody s) => new()
+    {
+        dynamic = true,
+        rotates = s.freeAngular != Vector3.Zero,
+        invMassAxes = s.freeLinear * s.invMass,
+        invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular),
+    };
 
     /// <summary>Wakes a resting body in the middle of a step, so it takes the blow it is about to get.</summary>
     private void WakeNow(int i)
@@ -569,13 +567,7 @@ public sealed class PhysicsWorld : WorldSystem
         bodies[i].WakeUp();
         s.sleeping = false;
         s.kind = SolverBody.Dynamic;
-        ref BodyMotion m = ref motion[i];
-        m.dynamic = true;
-        m.rotates = s.freeAngular != Vector3.Zero;
-        m.invMassAxes = s.freeLinear * s.invMass;
-        m.invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular);
-        m.v = Vector3.Zero;
-        m.w = Vector3.Zero;
+        motion[i] = FreeMotion(s);
     }
 
     private static Mat3 WorldInverseInertia(Quaternion q, Vector3 local, Vector3 free)
@@ -635,12 +627,7 @@ public sealed class PhysicsWorld : WorldSystem
                     w *= 1f / (1f + angularDrag * dt);
                 }
                 v *= s.freeLinear;
-                w *= s.freeAngular;
-                float maxSpin = MathF.Max(rb.maxAngularVelocity, 0f);
-                if (w.LengthSquared() > maxSpin * maxSpin)
-                {
-                    w = Vector3.Normalize(w) * maxSpin;
-                }
+                w = Vectors.ClampLength(w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
                 m.v = v;
                 m.w = w;
                 Quaternion q = rb.hasMoveRotation ? rb.moveRotationTarget : IntegrateRotation(s.q, w, dt);
@@ -1362,9 +1349,7 @@ public sealed class PhysicsWorld : WorldSystem
                         s.moved = true;
                     }
                     rb.linearVelocity = m.v * s.freeLinear;
-                    Vector3 w = m.w * s.freeAngular;
-                    float maxSpin = MathF.Max(rb.maxAngularVelocity, 0f);
-                    rb.spin = w.LengthSquared() > maxSpin * maxSpin ? Vector3.Normalize(w) * maxSpin : w;
+                    rb.spin = Vectors.ClampLength(m.w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
                 }
                 if (s.moved)
                 {
