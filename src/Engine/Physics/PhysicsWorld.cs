@@ -928,13 +928,9 @@ public sealed class PhysicsWorld : WorldSystem
                 bool overlap = ContactGeometry.Overlaps(shapes[i], shapes[j])
                     || (colliderSwept[i] && SweptOverlaps(i, j))
                     || (colliderSwept[j] && SweptOverlaps(j, i));
-                if (overlap)
+                if (overlap && Began(i, j, trigger: true))
                 {
-                    long key = LongHashSet.PairKey(colliderSerial[i], colliderSerial[j]);
-                    if (currentPairs.Add(key, ci, cj, colliderSerial[i], colliderSerial[j], true) && !previousPairs.Contains(key))
-                    {
-                        AddEvent(PhysicsEvent.TriggerEnter, ci, cj);
-                    }
+                    AddEvent(PhysicsEvent.TriggerEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
                 }
                 continue;
             }
@@ -956,15 +952,13 @@ public sealed class PhysicsWorld : WorldSystem
                 // Nothing to push apart: only whether they touch matters.
                 continue;
             }
-            long pairKey = LongHashSet.PairKey(colliderSerial[i], colliderSerial[j]);
-            if (currentPairs.Add(pairKey, ci, cj, colliderSerial[i], colliderSerial[j], false) && !previousPairs.Contains(pairKey))
+            if (Began(i, j, trigger: false))
             {
                 if (!solve)
                 {
                     ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold);
                 }
-                AddEvent(PhysicsEvent.CollisionEnter, ci, cj);
-                ref PhysicsEvent e = ref events[eventCount - 1];
+                ref PhysicsEvent e = ref AddEvent(PhysicsEvent.CollisionEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
                 e.manifold = manifold;
                 e.relativeVelocity = motion[bj].v - motion[bi].v;
             }
@@ -993,7 +987,16 @@ public sealed class PhysicsWorld : WorldSystem
         return ContactGeometry.Overlaps(path, shapes[other]);
     }
 
-    private void AddEvent(byte kind, Collider a, Collider b)
+    /// <summary>Records that two colliders touch in this step; true when they did not at the last one.</summary>
+    private bool Began(int i, int j, bool trigger)
+    {
+        int serialI = colliderSerial[i];
+        int serialJ = colliderSerial[j];
+        long key = LongHashSet.PairKey(serialI, serialJ);
+        return currentPairs.Add(key, colliders[i], colliders[j], serialI, serialJ, trigger) && !previousPairs.Contains(key);
+    }
+
+    private ref PhysicsEvent AddEvent(byte kind, Collider a, Collider b, int serialA, int serialB)
     {
         if (eventCount == events.Length)
         {
@@ -1003,10 +1006,11 @@ public sealed class PhysicsWorld : WorldSystem
         e.kind = kind;
         e.a = a;
         e.b = b;
-        e.serialA = a.serial;
-        e.serialB = b.serial;
+        e.serialA = serialA;
+        e.serialB = serialB;
         e.manifold.count = 0;
         e.relativeVelocity = Vector3.Zero;
+        return ref e;
     }
 
     private void AddContacts(int a, int b, in Manifold manifold)
@@ -1446,17 +1450,7 @@ public sealed class PhysicsWorld : WorldSystem
                 previousPairs.second[i].attachedRigidbody?.WakeUp();
                 continue;
             }
-            if (eventCount == events.Length)
-            {
-                Array.Resize(ref events, events.Length * 2);
-            }
-            ref PhysicsEvent e = ref events[eventCount++];
-            e.kind = PhysicsEvent.TriggerExit;
-            e.a = previousPairs.first[i];
-            e.b = previousPairs.second[i];
-            e.serialA = previousPairs.firstSerial[i];
-            e.serialB = previousPairs.secondSerial[i];
-            e.manifold.count = 0;
+            AddEvent(PhysicsEvent.TriggerExit, previousPairs.first[i], previousPairs.second[i], previousPairs.firstSerial[i], previousPairs.secondSerial[i]);
         }
     }
 
