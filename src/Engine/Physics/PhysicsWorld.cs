@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Engine;
 
@@ -1156,37 +1157,19 @@ public sealed class PhysicsWorld : WorldSystem
         }
         Vector3 dv = b.v - a.v;
         float vn = Vector3.Dot(dv, c.normal) + Vector3.Dot(b.w, c.armB) - Vector3.Dot(a.w, c.armA);
-        // Shapes still apart may close the gap this step, no more.
-        float gap = c.depth < 0f ? -c.depth * inverseDt : 0f;
-        float lambda = -(vn + gap) * c.normalMass;
-        float total = MathF.Max(c.normalImpulse + lambda, 0f);
-        lambda = total - c.normalImpulse;
-        c.normalImpulse = total;
+        float lambda = AddPush(ref c.normalImpulse, -(vn + Gap(c, inverseDt)) * c.normalMass);
         if (lambda != 0f)
         {
             Push(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
         }
-        if (c.friction <= 0f || total <= 0f)
+        if (c.friction <= 0f || c.normalImpulse <= 0f)
         {
             return;
         }
         dv = b.v - a.v;
         float v1 = Vector3.Dot(dv, c.tangent1) + Vector3.Dot(b.w, c.armB1) - Vector3.Dot(a.w, c.armA1);
         float v2 = Vector3.Dot(dv, c.tangent2) + Vector3.Dot(b.w, c.armB2) - Vector3.Dot(a.w, c.armA2);
-        float t1 = c.tangentImpulse1 - v1 * c.tangentMass1;
-        float t2 = c.tangentImpulse2 - v2 * c.tangentMass2;
-        float limit = c.friction * total;
-        float length2 = t1 * t1 + t2 * t2;
-        if (length2 > limit * limit)
-        {
-            float scale = limit / MathF.Sqrt(length2);
-            t1 *= scale;
-            t2 *= scale;
-        }
-        float d1 = t1 - c.tangentImpulse1;
-        float d2 = t2 - c.tangentImpulse2;
-        c.tangentImpulse1 = t1;
-        c.tangentImpulse2 = t2;
+        Friction(ref c, v1, v2, out float d1, out float d2);
         Push(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2, c.turnA1 * d1 + c.turnA2 * d2, c.turnB1 * d1 + c.turnB2 * d2);
     }
 
@@ -1194,26 +1177,41 @@ public sealed class PhysicsWorld : WorldSystem
     private static void SolveSlidingContact(ref BodyMotion a, ref BodyMotion b, ref ContactConstraint c, float inverseDt)
     {
         Vector3 dv = b.v - a.v;
-        float vn = Vector3.Dot(dv, c.normal);
-        float gap = c.depth < 0f ? -c.depth * inverseDt : 0f;
-        float lambda = -(vn + gap) * c.normalMass;
-        float total = MathF.Max(c.normalImpulse + lambda, 0f);
-        lambda = total - c.normalImpulse;
-        c.normalImpulse = total;
+        float lambda = AddPush(ref c.normalImpulse, -(Vector3.Dot(dv, c.normal) + Gap(c, inverseDt)) * c.normalMass);
         if (lambda != 0f)
         {
             PushLinear(ref a, ref b, c.normal * lambda);
         }
-        if (c.friction <= 0f || total <= 0f)
+        if (c.friction <= 0f || c.normalImpulse <= 0f)
         {
             return;
         }
         dv = b.v - a.v;
-        float v1 = Vector3.Dot(dv, c.tangent1);
-        float v2 = Vector3.Dot(dv, c.tangent2);
+        Friction(ref c, Vector3.Dot(dv, c.tangent1), Vector3.Dot(dv, c.tangent2), out float d1, out float d2);
+        PushLinear(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2);
+    }
+
+    /// <summary>Shapes still apart may close the gap this step, no more.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Gap(in ContactConstraint c, float inverseDt) => c.depth < 0f ? -c.depth * inverseDt : 0f;
+
+    /// <summary>Adds to an impulse that may push but never pull; returns the change actually made.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float AddPush(ref float accumulated, float lambda)
+    {
+        float total = MathF.Max(accumulated + lambda, 0f);
+        lambda = total - accumulated;
+        accumulated = total;
+        return lambda;
+    }
+
+    /// <summary>Friction against the sliding speeds along the two tangents, kept within what the pressing impulse allows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Friction(ref ContactConstraint c, float v1, float v2, out float d1, out float d2)
+    {
         float t1 = c.tangentImpulse1 - v1 * c.tangentMass1;
         float t2 = c.tangentImpulse2 - v2 * c.tangentMass2;
-        float limit = c.friction * total;
+        float limit = c.friction * c.normalImpulse;
         float length2 = t1 * t1 + t2 * t2;
         if (length2 > limit * limit)
         {
@@ -1221,11 +1219,10 @@ public sealed class PhysicsWorld : WorldSystem
             t1 *= scale;
             t2 *= scale;
         }
-        float d1 = t1 - c.tangentImpulse1;
-        float d2 = t2 - c.tangentImpulse2;
+        d1 = t1 - c.tangentImpulse1;
+        d2 = t2 - c.tangentImpulse2;
         c.tangentImpulse1 = t1;
         c.tangentImpulse2 = t2;
-        PushLinear(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2);
     }
 
     private static void PushLinear(ref BodyMotion a, ref BodyMotion b, Vector3 impulse)
@@ -1297,24 +1294,27 @@ public sealed class PhysicsWorld : WorldSystem
                 ref BodyMotion b = ref m[c.b];
                 float moved = Vector3.Dot(b.dp - a.dp, c.normal) + Vector3.Dot(b.dtheta, c.armB) - Vector3.Dot(a.dtheta, c.armA);
                 float remaining = MathF.Min(c.depth - slop, maxPush) - moved;
-                float lambda = remaining * c.normalMass;
-                float total = MathF.Max(c.positionImpulse + lambda, 0f);
-                lambda = total - c.positionImpulse;
-                c.positionImpulse = total;
+                float lambda = AddPush(ref c.positionImpulse, remaining * c.normalMass);
                 if (lambda != 0f)
                 {
-                    if (a.dynamic)
-                    {
-                        a.dp -= c.normal * lambda * a.invMassAxes;
-                        a.dtheta -= c.turnA * lambda;
-                    }
-                    if (b.dynamic)
-                    {
-                        b.dp += c.normal * lambda * b.invMassAxes;
-                        b.dtheta += c.turnB * lambda;
-                    }
+                    Shift(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
                 }
             }
+        }
+    }
+
+    /// <summary>Moves the bodies by a push along with the turning it was worked out to give each, like <see cref="Push"/> for positions.</summary>
+    private static void Shift(ref BodyMotion a, ref BodyMotion b, Vector3 push, Vector3 turnA, Vector3 turnB)
+    {
+        if (a.dynamic)
+        {
+            a.dp -= push * a.invMassAxes;
+            a.dtheta -= turnA;
+        }
+        if (b.dynamic)
+        {
+            b.dp += push * b.invMassAxes;
+            b.dtheta += turnB;
         }
     }
 
