@@ -747,7 +747,7 @@ public sealed class PhysicsWorld : WorldSystem
         for (int i = 0; i < jointCount; i++)
         {
             var joint = joints[i];
-            var own = joint.sceneObject.GetComponent<RigidBody>();
+            var own = joint.body;
             if (own == null || own.registryIndex < 0)
             {
                 continue;
@@ -759,24 +759,19 @@ public sealed class PhysicsWorld : WorldSystem
             }
             int b = own.registryIndex;
             int a = other != null ? other.registryIndex : bodyCount;
+            // The static slot is never unread, so reading it late does nothing.
             if (!joint.configured)
             {
                 ReadLate(b);
-                if (a != bodyCount)
-                {
-                    ReadLate(a);
-                }
+                ReadLate(a);
                 joint.Configure(solver[b].origin, solver[b].previousRotation, solver[b].scale, other);
             }
             if (other != null && !joint.enableCollision)
             {
                 jointedBodies.Add(LongHashSet.PairKey(own.serial, other.serial), out _);
             }
-            if (a != bodyCount)
-            {
-                WakeIfPushed(a, b);
-                WakeIfPushed(b, a);
-            }
+            WakeIfPushed(a, b);
+            WakeIfPushed(b, a);
             if (solver[a].kind != SolverBody.Dynamic && solver[b].kind != SolverBody.Dynamic)
             {
                 // Two held limbs (or two resting ones): the joint waits until one of them moves.
@@ -785,10 +780,7 @@ public sealed class PhysicsWorld : WorldSystem
             bodyJointed[b] = true;
             bodyJointed[a] = true;
             ReadLate(b);
-            if (a != bodyCount)
-            {
-                ReadLate(a);
-            }
+            ReadLate(a);
             ref SolverBody sb = ref solver[b];
             ref SolverBody sa = ref solver[a];
             ref BodyMotion ma = ref motion[a];
