@@ -261,6 +261,27 @@ internal sealed class BroadphaseGrid
         return found;
     }
 
+    /// <summary>For measurement: the same pairs as <see cref="FindPairs"/>, by comparing every box with every other.</summary>
+    public static int AllPairs(Aabb[] boxes, bool[] isStatic, int[] layers, int[] layerMeets, int count, ref int[] pairA, ref int[] pairB)
+    {
+        int found = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly Aabb bi = ref boxes[i];
+            bool staticI = isStatic[i];
+            int meets = layerMeets[layers[i]];
+            for (int j = i + 1; j < count; j++)
+            {
+                if ((meets & (1 << layers[j])) == 0 || (staticI && isStatic[j]) || !bi.Overlaps(boxes[j]))
+                {
+                    continue;
+                }
+                Emit(i, j, ref found, ref pairA, ref pairB);
+            }
+        }
+        return found;
+    }
+
     /// <summary>The boxes listed in the cells under a query box, each once (marked in stamps), big ones included.</summary>
     public int Gather(in Aabb query, int[] stamps, int stamp, ref int[] results)
     {
@@ -364,25 +385,18 @@ internal sealed class BroadphaseGrid
         return tEnter <= tExit;
     }
 
-    private void GatherCell(int c, int[] stamps, int stamp, ref int[] results, ref int found)
-    {
-        int end = cellStart[c + 1];
-        for (int p = cellStart[c]; p < end; p++)
-        {
-            int i = cellItems[p];
-            if (stamps[i] != stamp)
-            {
-                stamps[i] = stamp;
-                Append(i, ref results, ref found);
-            }
-        }
-    }
+    private void GatherCell(int c, int[] stamps, int stamp, ref int[] results, ref int found) =>
+        GatherItems(cellItems, cellStart[c], cellStart[c + 1], stamps, stamp, ref results, ref found);
 
-    private void GatherBig(int[] stamps, int stamp, ref int[] results, ref int found)
+    private void GatherBig(int[] stamps, int stamp, ref int[] results, ref int found) =>
+        GatherItems(bigItems, 0, bigCount, stamps, stamp, ref results, ref found);
+
+    /// <summary>Appends the listed boxes not yet stamped, stamping them.</summary>
+    private static void GatherItems(int[] items, int start, int end, int[] stamps, int stamp, ref int[] results, ref int found)
     {
-        for (int k = 0; k < bigCount; k++)
+        for (int p = start; p < end; p++)
         {
-            int i = bigItems[k];
+            int i = items[p];
             if (stamps[i] != stamp)
             {
                 stamps[i] = stamp;

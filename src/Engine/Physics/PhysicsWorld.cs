@@ -827,7 +827,7 @@ public sealed class PhysicsWorld : WorldSystem
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (useAllPairs)
         {
-            pairCount = AllPairs();
+            pairCount = BroadphaseGrid.AllPairs(boxes, colliderStatic, colliderLayer, layerMeets, colliderCount, ref pairA, ref pairB);
         }
         else
         {
@@ -859,34 +859,6 @@ public sealed class PhysicsWorld : WorldSystem
                 }
             }
         }
-    }
-
-    /// <summary>The same pairs as the grid finds, by comparing every collider with every other.</summary>
-    private int AllPairs()
-    {
-        int found = 0;
-        for (int i = 0; i < colliderCount; i++)
-        {
-            ref readonly Aabb bi = ref boxes[i];
-            bool staticI = colliderStatic[i];
-            int meets = layerMeets[colliderLayer[i]];
-            for (int j = i + 1; j < colliderCount; j++)
-            {
-                if ((meets & (1 << colliderLayer[j])) == 0 || (staticI && colliderStatic[j]) || !bi.Overlaps(boxes[j]))
-                {
-                    continue;
-                }
-                if (found == pairA.Length)
-                {
-                    Array.Resize(ref pairA, pairA.Length * 2);
-                    Array.Resize(ref pairB, pairB.Length * 2);
-                }
-                pairA[found] = i;
-                pairB[found] = j;
-                found++;
-            }
-        }
-        return found;
     }
 
     private void Narrowphase()
