@@ -145,13 +145,17 @@ internal static class ContactGeometry
         return true;
     }
 
+    /// <summary>How far two boxes (centres t apart) overlap along an axis; negative for the gap between them.</summary>
+    private static float OverlapAlong(in WorldShape a, in WorldShape b, Vector3 t, Vector3 axis) =>
+        a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis));
+
     private static bool BoxesIntersect(in WorldShape a, in WorldShape b, float margin)
     {
         Vector3 t = b.center - a.center;
         for (int i = 0; i < 6; i++)
         {
             Vector3 axis = FaceAxis(a, b, i);
-            if (a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis)) < -margin)
+            if (OverlapAlong(a, b, t, axis) < -margin)
             {
                 return false;
             }
@@ -164,7 +168,7 @@ internal static class ContactGeometry
                 {
                     continue;
                 }
-                if (a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis)) < -margin)
+                if (OverlapAlong(a, b, t, axis) < -margin)
                 {
                     return false;
                 }
@@ -297,7 +301,7 @@ internal static class ContactGeometry
         for (int i = 0; i < 6; i++)
         {
             Vector3 axis = FaceAxis(a, b, i);
-            float overlap = a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis));
+            float overlap = OverlapAlong(a, b, t, axis);
             if (overlap < -margin)
             {
                 return;
@@ -320,7 +324,7 @@ internal static class ContactGeometry
                 {
                     continue;
                 }
-                float overlap = a.BoxProjectedRadius(axis) + b.BoxProjectedRadius(axis) - MathF.Abs(Vector3.Dot(t, axis));
+                float overlap = OverlapAlong(a, b, t, axis);
                 if (overlap < -margin)
                 {
                     return;
@@ -397,7 +401,7 @@ internal static class ContactGeometry
         for (int k = 0; k < 3; k++)
         {
             Vector3 ax = box.Axis(k);
-            float h = k == 0 ? box.halfExtents.X : k == 1 ? box.halfExtents.Y : box.halfExtents.Z;
+            float h = box.halfExtents[k];
             if (k == axis)
             {
                 along = ax * h;
@@ -568,9 +572,9 @@ internal static class ContactGeometry
         Vector3 d = l1 - l0;
         for (int k = 0; k < 3; k++)
         {
-            float o = k == 0 ? l0.X : k == 1 ? l0.Y : l0.Z;
-            float dk = k == 0 ? d.X : k == 1 ? d.Y : d.Z;
-            float hk = k == 0 ? h.X : k == 1 ? h.Y : h.Z;
+            float o = l0[k];
+            float dk = d[k];
+            float hk = h[k];
             if (MathF.Abs(dk) < 1e-9f)
             {
                 continue;

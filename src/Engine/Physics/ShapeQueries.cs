@@ -66,9 +66,9 @@ internal static class ShapeQueries
         float hitSign = 0f;
         for (int k = 0; k < 3; k++)
         {
-            float ok = k == 0 ? o.X : k == 1 ? o.Y : o.Z;
-            float dk = k == 0 ? d.X : k == 1 ? d.Y : d.Z;
-            float hk = k == 0 ? h.X : k == 1 ? h.Y : h.Z;
+            float ok = o[k];
+            float dk = d[k];
+            float hk = h[k];
             if (MathF.Abs(dk) < 1e-12f)
             {
                 if (ok < -hk || ok > hk)
