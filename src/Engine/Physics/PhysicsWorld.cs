@@ -44,7 +44,6 @@ public sealed class PhysicsWorld : WorldSystem
     private bool[] colliderStatic = new bool[256];
     private bool[] colliderSwept = new bool[256];
     private Vector3[] sweepFrom = new Vector3[256];
-    private float[] thinRadius = new float[256];
 
     // Where each collider's centre stood at the last step, kept by registry index to sweep fast movers.
     private Vector3[] previousCentre = new Vector3[256];
@@ -290,7 +289,6 @@ public sealed class PhysicsWorld : WorldSystem
             colliderStatic = new bool[size];
             colliderSwept = new bool[size];
             sweepFrom = new Vector3[size];
-            thinRadius = new float[size];
         }
         if (solver.Length < bodyCount + 1)
         {
@@ -507,22 +505,8 @@ public sealed class PhysicsWorld : WorldSystem
             }
             var rb = bodies[i];
             var constraints = rb.constraints;
-            if (constraints == RigidBodyConstraints.None)
-            {
-                s.freeLinear = Vector3.One;
-                s.freeAngular = Vector3.One;
-            }
-            else
-            {
-                s.freeLinear = new Vector3(
-                    (constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
-                    (constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
-                    (constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
-                s.freeAngular = new Vector3(
-                    (constraints & RigidBodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
-                    (constraints & RigidBodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
-                    (constraints & RigidBodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
-            }
+            s.freeLinear = FreeAxes(constraints, RigidBodyConstraints.FreezePositionX, RigidBodyConstraints.FreezePositionY, RigidBodyConstraints.FreezePositionZ);
+            s.freeAngular = FreeAxes(constraints, RigidBodyConstraints.FreezeRotationX, RigidBodyConstraints.FreezeRotationY, RigidBodyConstraints.FreezeRotationZ);
             Vector3 size;
             if (s.hasSolidBounds)
             {
@@ -547,6 +531,12 @@ public sealed class PhysicsWorld : WorldSystem
             m = s.sleeping ? default : FreeMotion(s);
         }
     }
+
+    /// <summary>1 on each world axis the constraints leave free, 0 on each they freeze.</summary>
+    private static Vector3 FreeAxes(RigidBodyConstraints constraints, RigidBodyConstraints x, RigidBodyConstraints y, RigidBodyConstraints z) => new(
+        (constraints & x) != 0 ? 0f : 1f,
+        (constraints & y) != 0 ? 0f : 1f,
+        (constraints & z) != 0 ? 0f : 1f);
 
     /// <summary>What the solver needs of a body that impulses move, from its mass and free axes; still until integrated.</summary>
     private static BodyMotion FreeMotion(in SolverBody s) => new()
@@ -733,7 +723,6 @@ public sealed class PhysicsWorld : WorldSystem
                 // Cover the whole path so a fast collider cannot skip what lies between two steps.
                 colliderSwept[i] = true;
                 sweepFrom[i] = from;
-                thinRadius[i] = thin;
                 var r = new Vector3(thin);
                 boxes[i].Include(from - r, from + r);
             }
@@ -948,7 +937,8 @@ public sealed class PhysicsWorld : WorldSystem
 
     private bool SweptOverlaps(int moving, int other)
     {
-        var path = WorldShape.Capsule(sweepFrom[moving], shapes[moving].center, thinRadius[moving], Quaternion.Identity);
+        ref readonly WorldShape shape = ref shapes[moving];
+        var path = WorldShape.Capsule(sweepFrom[moving], shape.center, shape.ThinRadius, Quaternion.Identity);
         return ContactGeometry.Overlaps(path, shapes[other]);
     }
 
