@@ -1206,19 +1206,9 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    private static void ApplyImpulse(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 impulse)
-    {
-        if (a.dynamic)
-        {
-            a.v -= impulse * a.invMassAxes;
-            a.w -= a.invInertia.Transform(Vector3.Cross(ra, impulse));
-        }
-        if (b.dynamic)
-        {
-            b.v += impulse * b.invMassAxes;
-            b.w += b.invInertia.Transform(Vector3.Cross(rb, impulse));
-        }
-    }
+    /// <summary>Applies an impulse at lever arms from each body's centre (a body that does not move has no inverse inertia).</summary>
+    private static void ApplyImpulse(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 impulse) =>
+        Push(ref a, ref b, impulse, a.invInertia.Transform(Vector3.Cross(ra, impulse)), b.invInertia.Transform(Vector3.Cross(rb, impulse)));
 
     private void SolvePositions(float dt)
     {
@@ -1272,19 +1262,9 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    private static void Displace(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 push)
-    {
-        if (a.dynamic)
-        {
-            a.dp -= push * a.invMassAxes;
-            a.dtheta -= a.invInertia.Transform(Vector3.Cross(ra, push));
-        }
-        if (b.dynamic)
-        {
-            b.dp += push * b.invMassAxes;
-            b.dtheta += b.invInertia.Transform(Vector3.Cross(rb, push));
-        }
-    }
+    /// <summary>Moves the bodies by a push at lever arms from each body's centre, like <see cref="ApplyImpulse"/> for positions.</summary>
+    private static void Displace(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 push) =>
+        Shift(ref a, ref b, push, a.invInertia.Transform(Vector3.Cross(ra, push)), b.invInertia.Transform(Vector3.Cross(rb, push)));
 
     private void WriteBack(float dt)
     {
