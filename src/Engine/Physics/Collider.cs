@@ -72,7 +72,7 @@ public abstract class Collider : Component, IRegistryEntry
         {
             return false;
         }
-        hit = new RaycastHit { collider = this, distance = distance, point = origin + unit * distance, normal = normal };
+        hit = RaycastHit.Along(this, origin, unit, distance, normal);
         return true;
     }
 

@@ -1623,7 +1623,7 @@ public sealed class PhysicsWorld : WorldSystem
             var c = CachedLive(i);
             if (c != null && ShapeQueries.Raycast(shapes[i], origin, unit, limit, out float t, out Vector3 n))
             {
-                InsertByDistance(results, ref found, new RaycastHit { collider = c, distance = t, point = origin + unit * t, normal = n });
+                InsertByDistance(results, ref found, RaycastHit.Along(c, origin, unit, t, n));
             }
         }
         for (int k = 0; k < lateColliders.Count; k++)
@@ -1632,7 +1632,7 @@ public sealed class PhysicsWorld : WorldSystem
             float limit = Limit(results, found, maxDistance);
             if (Accept(c, layerMask) && ShapeQueries.Raycast(c.WorldShapeNow(), origin, unit, limit, out float t, out Vector3 n))
             {
-                InsertByDistance(results, ref found, new RaycastHit { collider = c, distance = t, point = origin + unit * t, normal = n });
+                InsertByDistance(results, ref found, RaycastHit.Along(c, origin, unit, t, n));
             }
         }
         return found;

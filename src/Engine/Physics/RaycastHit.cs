@@ -22,4 +22,8 @@ public struct RaycastHit
 
     /// <summary>The transform of the collider hit.</summary>
     public readonly Transform transform => collider.transform;
+
+    /// <summary>The hit a distance along a ray from its origin.</summary>
+    internal static RaycastHit Along(Collider collider, Vector3 origin, Vector3 unit, float distance, Vector3 normal) =>
+        new() { collider = collider, distance = distance, point = origin + unit * distance, normal = normal };
 }
