@@ -7,10 +7,8 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> listeners = new();
+    private readonly UiListeners<Action> listeners = new();
     private readonly List<(Component target, string operation)> bound = new();
-    private Action[] running = new Action[4];
-    private int depth;
 
     /// <summary>Number of runtime listeners.</summary>
     public int listenerCount => listeners.Count;
@@ -41,45 +39,6 @@ public sealed class UiEvent
                 Log.Once(LogLevel.Warning, "uievent:" + target.GetType().Name + ":" + operation, "no operation '" + operation + "' on " + target);
             }
         }
-        int count = listeners.Count;
-        if (count == 0)
-        {
-            return;
-        }
-        // A copy per nesting level, so listeners may change the list while it runs.
-        var copy = depth == 0 ? EnsureRunning(count) : new Action[count];
-        listeners.CopyTo(copy, 0);
-        depth++;
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                try
-                {
-                    copy[i]();
-                }
-                catch (Exception e)
-                {
-                    Log.Error("UI listener failed: " + e);
-                }
-            }
-        }
-        finally
-        {
-            depth--;
-            if (depth == 0)
-            {
-                Array.Clear(copy, 0, count);
-            }
-        }
-    }
-
-    private Action[] EnsureRunning(int count)
-    {
-        if (running.Length < count)
-        {
-            running = new Action[Math.Max(count, running.Length * 2)];
-        }
-        return running;
+        listeners.Run(0, static (listener, _) => listener());
     }
 }

@@ -3,9 +3,7 @@ namespace Ringfall.Engine.UI;
 /// <summary>A list of callbacks that take a value (a toggle's new state, a scroll position), run in order.</summary>
 public sealed class UiValueEvent<T>
 {
-    private readonly List<Action<T>> listeners = new();
-    private Action<T>[] running = new Action<T>[4];
-    private int depth;
+    private readonly UiListeners<Action<T>> listeners = new();
 
     /// <summary>Number of listeners.</summary>
     public int listenerCount => listeners.Count;
@@ -20,49 +18,5 @@ public sealed class UiValueEvent<T>
     public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Runs every listener in order with the value; a failing listener is logged and the rest still run.</summary>
-    public void Invoke(T value)
-    {
-        int count = listeners.Count;
-        if (count == 0)
-        {
-            return;
-        }
-        Action<T>[] copy;
-        if (depth == 0)
-        {
-            if (running.Length < count)
-            {
-                running = new Action<T>[Math.Max(count, running.Length * 2)];
-            }
-            copy = running;
-        }
-        else
-        {
-            copy = new Action<T>[count];
-        }
-        listeners.CopyTo(copy, 0);
-        depth++;
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                try
-                {
-                    copy[i](value);
-                }
-                catch (Exception e)
-                {
-                    Log.Error("UI listener failed: " + e);
-                }
-            }
-        }
-        finally
-        {
-            depth--;
-            if (depth == 0)
-            {
-                Array.Clear(copy, 0, count);
-            }
-        }
-    }
+    public void Invoke(T value) => listeners.Run(value, static (listener, v) => listener(v));
 }
