@@ -76,7 +76,7 @@ public abstract class LayoutGroup : Component
     {
         Vector2 p = child.pivot;
         var anchored = new Vector2(x + p.X * boxSize.X, -y - (1f - p.Y) * boxSize.Y);
-        child.SetByLayout(new Vector2(0f, 1f), anchored, boxSize);
+        child.SetAnchoredBox(new Vector2(0f, 1f), anchored, boxSize);
     }
 
     /// <summary>The fraction (0 start, 0.5 middle, 1 end) of spare room that goes before the block, per axis.</summary>

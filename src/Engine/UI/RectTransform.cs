@@ -30,48 +30,28 @@ public sealed class RectTransform : Component
     public Vector2 anchorMin
     {
         get => anchorMinValue;
-        set
-        {
-            SyncFromTransform();
-            anchorMinValue = value;
-            WriteTransform();
-        }
+        set => Change(ref anchorMinValue, value);
     }
 
     /// <summary>Upper-right anchor: where the element's upper-right corner follows in the parent (fractions).</summary>
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
-        set
-        {
-            SyncFromTransform();
-            anchorMaxValue = value;
-            WriteTransform();
-        }
+        set => Change(ref anchorMaxValue, value);
     }
 
     /// <summary>The point of the element, in fractions of its own size, that sits at its position and scales about.</summary>
     public Vector2 pivot
     {
         get => pivotValue;
-        set
-        {
-            SyncFromTransform();
-            pivotValue = value;
-            WriteTransform();
-        }
+        set => Change(ref pivotValue, value);
     }
 
     /// <summary>The size beyond the anchors' spread: with both anchors at one point it is the element's size.</summary>
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
-        set
-        {
-            SyncFromTransform();
-            sizeDeltaValue = value;
-            WriteTransform();
-        }
+        set => Change(ref sizeDeltaValue, value);
     }
 
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
@@ -79,15 +59,10 @@ public sealed class RectTransform : Component
     {
         get
         {
-            AdoptTransformMove(AnchorReference());
+            SyncFromTransform();
             return anchoredValue;
         }
-        set
-        {
-            SyncFromTransform();
-            anchoredValue = value;
-            WriteTransform();
-        }
+        set => Change(ref anchoredValue, value);
     }
 
     /// <summary>The element's current size in its own units (before any scale).</summary>
@@ -180,17 +155,6 @@ public sealed class RectTransform : Component
         return Write(anchorReference);
     }
 
-    /// <summary>Moves the element by layout: anchors at one point, the pivot at a given local place.</summary>
-    internal void SetByLayout(Vector2 anchor, Vector2 anchoredPos, Vector2 newSize)
-    {
-        SyncFromTransform();
-        anchorMinValue = anchor;
-        anchorMaxValue = anchor;
-        sizeDeltaValue = newSize;
-        anchoredValue = anchoredPos;
-        WriteTransform();
-    }
-
     internal void RefreshComponentCache()
     {
         var list = sceneObject.components;
@@ -253,6 +217,14 @@ public sealed class RectTransform : Component
             lastWrittenLocal = local2;
             written = true;
         }
+    }
+
+    // Takes up any move of the transform first, so the change starts from where the element really is.
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        SyncFromTransform();
+        field = value;
+        WriteTransform();
     }
 
     private void SyncFromTransform()
