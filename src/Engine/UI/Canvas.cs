@@ -97,8 +97,6 @@ public sealed class Canvas : Component
         return ref items[drawCount++];
     }
 
-    internal ref UiDrawItem ItemAt(int index) => ref items[index];
-
     /// <inheritdoc/>
     protected internal override void Awake()
     {
