@@ -40,7 +40,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         int usedColumns = Math.Min(columns, items.Count);
         float blockWidth = usedColumns * cellSize.X + Math.Max(0, usedColumns - 1) * spacing.X;
         float blockHeight = rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
-        Vector2 align = AlignmentFraction();
+        Vector2 align = TextAnchorFraction.Of(childAlignment);
         float left = padding.left + MathF.Max(0f, innerWidth - blockWidth) * align.X;
         float top = padding.top + MathF.Max(0f, innerHeight - blockHeight) * align.Y;
         for (int i = 0; i < items.Count; i++)

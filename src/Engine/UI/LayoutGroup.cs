@@ -79,24 +79,6 @@ public abstract class LayoutGroup : Component
         child.SetAnchoredBox(new Vector2(0f, 1f), anchored, boxSize);
     }
 
-    /// <summary>The fraction (0 start, 0.5 middle, 1 end) of spare room that goes before the block, per axis.</summary>
-    private protected Vector2 AlignmentFraction()
-    {
-        float fx = childAlignment switch
-        {
-            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => 0.5f,
-            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => 1f,
-            _ => 0f,
-        };
-        float fy = childAlignment switch
-        {
-            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => 0.5f,
-            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => 1f,
-            _ => 0f,
-        };
-        return new Vector2(fx, fy);
-    }
-
     private int Signature(Vector2 size)
     {
         var hash = new HashCode();

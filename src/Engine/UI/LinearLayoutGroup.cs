@@ -47,7 +47,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         {
             content += ControlAlong ? shared : Along(item.sizeDelta);
         }
-        Vector2 align = AlignmentFraction();
+        Vector2 align = TextAnchorFraction.Of(childAlignment);
         var start = new Vector2(padding.left, padding.top);
         float along = Along(start) + MathF.Max(0f, Along(inner) - content) * Along(align);
         foreach (var item in items)

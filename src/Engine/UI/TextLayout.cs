@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ringfall.Engine.UI;
 
 /// <summary>
@@ -82,22 +84,12 @@ public sealed class TextLayout
             start = end + 1;
         }
         totalHeight = lines.Count * lineHeight;
-        float top = alignment switch
-        {
-            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => (height - totalHeight) * 0.5f,
-            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => height - totalHeight,
-            _ => 0f,
-        };
+        Vector2 align = TextAnchorFraction.Of(alignment);
+        float top = (height - totalHeight) * align.Y;
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            float x = alignment switch
-            {
-                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => (width - line.width) * 0.5f,
-                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => width - line.width,
-                _ => 0f,
-            };
-            lines[i] = new TextLine(line.text, x, top + i * lineHeight, line.width);
+            lines[i] = new TextLine(line.text, (width - line.width) * align.X, top + i * lineHeight, line.width);
         }
     }
 
