@@ -14,7 +14,8 @@ public abstract class Graphic : Component
     /// <summary>The element's rectangle, added on first use.</summary>
     public RectTransform rectTransform => GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
 
-    internal abstract void Describe(ref UiDrawItem item);
+    /// <summary>Fills in the item's own fields; opacity is the canvas groups' share, for colours beyond the main one.</summary>
+    internal abstract void Describe(ref UiDrawItem item, float opacity);
 
     /// <inheritdoc/>
     protected internal override void Awake()

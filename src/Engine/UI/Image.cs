@@ -33,7 +33,7 @@ public sealed class Image : Graphic
     /// <summary>Rounded corners of a plain rectangle, in the element's units.</summary>
     public float cornerRadius { get; set; }
 
-    internal override void Describe(ref UiDrawItem item)
+    internal override void Describe(ref UiDrawItem item, float opacity)
     {
         item.kind = UiDrawKind.Image;
         item.sprite = sprite;

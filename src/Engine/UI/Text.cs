@@ -41,7 +41,7 @@ public sealed class Text : Graphic
         return layout;
     }
 
-    internal override void Describe(ref UiDrawItem item)
+    internal override void Describe(ref UiDrawItem item, float opacity)
     {
         item.kind = UiDrawKind.Text;
         float scale = item.scale <= 0f ? 1f : item.scale;
@@ -49,5 +49,6 @@ public sealed class Text : Graphic
         item.textLayout = layout;
         item.fontSize = fontSize;
         item.outlineWidth = outlineWidth;
+        item.outlineColor = outlineColor.WithAlpha(outlineColor.a * opacity);
     }
 }

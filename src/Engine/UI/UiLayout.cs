@@ -124,11 +124,7 @@ internal static class UiLayout
             item.clipped = frame.clipped;
             item.clipRect = frame.clip;
             item.graphic = graphic;
-            graphic.Describe(ref item);
-            if (graphic is Text text)
-            {
-                item.outlineColor = text.outlineColor.WithAlpha(text.outlineColor.a * frame.alpha);
-            }
+            graphic.Describe(ref item, frame.alpha);
         }
         var mask = rt.mask;
         if (mask != null && mask.isActiveAndEnabled)
