@@ -196,24 +196,16 @@ public sealed class UiSystem : WorldSystem
     /// <inheritdoc/>
     public override void OnSceneUnloaded()
     {
-        pressObject = null;
-        upHandler = null;
-        clickCandidate = null;
-        dragHandler = null;
-        dragging = false;
+        ForgetPress();
         hovered = null;
         hoveredObject = null;
     }
 
     private void Press(SceneObject? hit, Vector2 point)
     {
+        ForgetPress();
         pressObject = hit;
         eventData.pressPosition = point;
-        eventData.dragging = false;
-        dragging = false;
-        upHandler = null;
-        clickCandidate = null;
-        dragHandler = null;
         if (hit == null)
         {
             return;
@@ -246,6 +238,11 @@ public sealed class UiSystem : WorldSystem
         {
             Call(dragHandler, static (h, e) => h.OnEndDrag(e));
         }
+        ForgetPress();
+    }
+
+    private void ForgetPress()
+    {
         pressObject = null;
         upHandler = null;
         clickCandidate = null;
