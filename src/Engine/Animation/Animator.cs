@@ -23,6 +23,24 @@ public sealed class Animator : Component
         public bool nextEntered;
         public float blendElapsed;
         public float blendDuration;
+
+        /// <summary>Plays a state from a time at once, dropping any blend.</summary>
+        public void Jump(AnimatorState? state, float at)
+        {
+            current = state;
+            time = at;
+            entered = true;
+            next = null;
+        }
+
+        /// <summary>Ends the blend: the state blended into becomes the current one, where it has got to.</summary>
+        public void FinishBlend()
+        {
+            current = next;
+            time = nextTime;
+            entered = nextEntered;
+            next = null;
+        }
     }
 
     private AnimatorController? controllerValue;
@@ -118,11 +136,7 @@ public sealed class Animator : Component
             Log.Once(LogLevel.Warning, controllerValue.name, stateName, static (controller, state) => "Animator: no state '" + state + "' in " + controller);
             return;
         }
-        var l = layers[layer];
-        l.current = state;
-        l.time = normalizedTime * (state.clip?.length ?? 0f);
-        l.entered = true;
-        l.next = null;
+        layers[layer].Jump(state, normalizedTime * (state.clip?.length ?? 0f));
     }
 
     /// <summary>Finds the bones again (after the object's tree was rebuilt).</summary>
@@ -229,11 +243,7 @@ public sealed class Animator : Component
         }
         for (int i = 0; i < count; i++)
         {
-            var l = layers[i];
-            l.current = DefaultState(i);
-            l.time = 0f;
-            l.entered = true;
-            l.next = null;
+            layers[i].Jump(DefaultState(i), 0f);
         }
     }
 
@@ -273,10 +283,7 @@ public sealed class Animator : Component
             l.blendElapsed += Math.Abs(dt);
             if (l.blendElapsed >= l.blendDuration)
             {
-                l.current = l.next;
-                l.time = l.nextTime;
-                l.entered = l.nextEntered;
-                l.next = null;
+                l.FinishBlend();
             }
         }
         ChooseTransition(layer, l);
@@ -365,10 +372,7 @@ public sealed class Animator : Component
             {
                 if (l.next != null)
                 {
-                    l.current = l.next;
-                    l.time = l.nextTime;
-                    l.entered = l.nextEntered;
-                    l.next = null;
+                    l.FinishBlend();
                 }
                 Take(t, l);
                 return;
@@ -434,10 +438,7 @@ public sealed class Animator : Component
         }
         if (t.duration <= 0f)
         {
-            l.current = t.destination;
-            l.time = 0f;
-            l.entered = true;
-            l.next = null;
+            l.Jump(t.destination, 0f);
             return;
         }
         l.next = t.destination;
