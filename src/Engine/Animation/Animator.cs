@@ -77,9 +77,6 @@ public sealed class Animator : Component
     /// <summary>Which clock the animator follows.</summary>
     public AnimatorUpdateMode updateMode { get; set; } = AnimatorUpdateMode.Normal;
 
-    /// <summary>Events fired so far (diagnostics and tests).</summary>
-    public int eventsFired { get; private set; }
-
     /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => Set(name, value);
 
@@ -165,15 +162,8 @@ public sealed class Animator : Component
         ApplyPose(controllerLayers);
     }
 
-    internal int Slot(string bone, PoseBuffer buffer)
-    {
-        if (!slotByName.TryGetValue(bone, out int index))
-        {
-            index = AddSlot(bone);
-        }
-        buffer.Ensure(slots.Count);
-        return index;
-    }
+    /// <summary>The slot of a bone, made on first use (every buffer grows with it).</summary>
+    internal int Slot(string bone) => slotByName.TryGetValue(bone, out int index) ? index : AddSlot(bone);
 
     /// <inheritdoc/>
     protected internal override void OnEnable()
@@ -338,7 +328,6 @@ public sealed class Animator : Component
 
     private bool Fire(in AnimationEvent e)
     {
-        eventsFired++;
         MessageDispatcher.Send(sceneObject, e.functionName, e.argument);
         return isActiveAndEnabled && !IsDestroyed;
     }

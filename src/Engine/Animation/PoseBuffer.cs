@@ -10,7 +10,6 @@ internal sealed class PoseBuffer
     public Vector3[] scale = new Vector3[8];
     public float[] alpha = new float[8];
     public byte[] flags = new byte[8];
-    public int count;
 
     public void Ensure(int slots)
     {
@@ -23,7 +22,6 @@ internal sealed class PoseBuffer
             Array.Resize(ref alpha, size);
             Array.Resize(ref flags, size);
         }
-        count = Math.Max(count, slots);
     }
 
     public void Clear(int slots)
