@@ -37,5 +37,5 @@ public static class Tween
     /// <summary>Kills every tween of an object without callbacks; returns how many.</summary>
     public static int Kill(SceneObject owner) => TweenSystem.Of(owner.world).KillAll(owner);
 
-    private static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
+    internal static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
 }

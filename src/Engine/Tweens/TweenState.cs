@@ -28,26 +28,14 @@ internal sealed class TweenState
     public void Begin()
     {
         started = true;
-        if (graphic != null)
-        {
-            var c = graphic.color;
-            from = new Vector4(c.r, c.g, c.b, c.a);
-            return;
-        }
-        if (group != null)
-        {
-            from = new Vector4(group.alpha, 0f, 0f, 0f);
-            return;
-        }
-        if (transform == null)
-        {
-            return;
-        }
+        // Numbers and colours run from the value given; the rest start from where their target is now.
         from = kind switch
         {
-            TweenKind.Position => new Vector4(transform.position, 0f),
-            TweenKind.LocalPosition => new Vector4(transform.localPosition, 0f),
-            TweenKind.LocalScale => new Vector4(transform.localScale, 0f),
+            TweenKind.Position => new Vector4(transform!.position, 0f),
+            TweenKind.LocalPosition => new Vector4(transform!.localPosition, 0f),
+            TweenKind.LocalScale => new Vector4(transform!.localScale, 0f),
+            TweenKind.GraphicColor => Tween.ToVector(graphic!.color),
+            TweenKind.GroupAlpha => new Vector4(group!.alpha, 0f, 0f, 0f),
             _ => from,
         };
     }
