@@ -75,7 +75,7 @@ public sealed class AudioMixer
     {
         if (!exposed.TryGetValue(parameter, out var group) || float.IsNaN(value))
         {
-            Log.Once(LogLevel.Warning, "mixer:" + parameter, "AudioMixer: no exposed parameter '" + parameter + "'");
+            Log.Once(LogLevel.Warning, parameter, null, static (name, _) => "AudioMixer: no exposed parameter '" + name + "'");
             return false;
         }
         group.volumeDecibels = value;

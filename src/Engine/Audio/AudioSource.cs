@@ -54,7 +54,7 @@ public sealed class AudioSource : Component
     {
         if (clip == null)
         {
-            Log.Once(LogLevel.Warning, "audio-noclip:" + name, "AudioSource on " + name + " has no clip to play");
+            Log.Once(LogLevel.Warning, name, null, static (owner, _) => "AudioSource on " + owner + " has no clip to play");
             return;
         }
         var s = System();
@@ -103,7 +103,7 @@ public sealed class AudioSource : Component
     {
         if (!isActiveAndEnabled)
         {
-            Log.Once(LogLevel.Warning, "audio-disabled:" + name, "AudioSource on " + name + " cannot play while disabled");
+            Log.Once(LogLevel.Warning, name, null, static (owner, _) => "AudioSource on " + owner + " cannot play while disabled");
             return null;
         }
         return system ??= sceneObject.world.GetOrAddSystem<AudioSystem>();
