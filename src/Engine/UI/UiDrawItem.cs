@@ -23,7 +23,7 @@ public struct UiDrawItem
     public Color color { get; internal set; }
 
     /// <summary>Whether anything shows (opacity above 0); hidden items stay in the list for pointer tests.</summary>
-    public bool visible { get; internal set; }
+    public readonly bool visible => color.a > 0.001f && rect.width > 0f && rect.height > 0f;
 
     /// <summary>The accumulated scale of the element's transforms (multiply font sizes and text offsets by it).</summary>
     public float scale { get; internal set; }

@@ -119,7 +119,6 @@ internal static class UiLayout
             var color = graphic.color * tint;
             color = color.WithAlpha(color.a * frame.alpha);
             item.color = color;
-            item.visible = color.a > 0.001f && rect.width > 0f && rect.height > 0f;
             item.raycastTarget = graphic.raycastTarget && frame.blocks;
             item.clipped = frame.clipped;
             item.clipRect = frame.clip;
