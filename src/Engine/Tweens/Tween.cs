@@ -7,16 +7,13 @@ namespace Ringfall.Engine.Tweens;
 public static class Tween
 {
     /// <summary>Moves a transform's world position to a point.</summary>
-    public static TweenHandle Move(Transform target, Vector3 to, float duration) =>
-        TweenSystem.Of(target.sceneObject.world).Start(TweenKind.Position, target.sceneObject, target, default, new Vector4(to, 0f), duration);
+    public static TweenHandle Move(Transform target, Vector3 to, float duration) => Drive(TweenKind.Position, target, to, duration);
 
     /// <summary>Moves a transform's local position to a point.</summary>
-    public static TweenHandle MoveLocal(Transform target, Vector3 to, float duration) =>
-        TweenSystem.Of(target.sceneObject.world).Start(TweenKind.LocalPosition, target.sceneObject, target, default, new Vector4(to, 0f), duration);
+    public static TweenHandle MoveLocal(Transform target, Vector3 to, float duration) => Drive(TweenKind.LocalPosition, target, to, duration);
 
     /// <summary>Scales a transform to a local scale.</summary>
-    public static TweenHandle Scale(Transform target, Vector3 to, float duration) =>
-        TweenSystem.Of(target.sceneObject.world).Start(TweenKind.LocalScale, target.sceneObject, target, default, new Vector4(to, 0f), duration);
+    public static TweenHandle Scale(Transform target, Vector3 to, float duration) => Drive(TweenKind.LocalScale, target, to, duration);
 
     /// <summary>Runs a number from one value to another, handing each step to the setter; dies with the owner.</summary>
     public static TweenHandle Float(SceneObject owner, float from, float to, float duration, Action<float> setter) =>
@@ -36,6 +33,10 @@ public static class Tween
 
     /// <summary>Kills every tween of an object without callbacks; returns how many.</summary>
     public static int Kill(SceneObject owner) => TweenSystem.Of(owner.world).KillAll(owner);
+
+    // The transform tweens take their start value when they begin, so none is given here.
+    private static TweenHandle Drive(TweenKind kind, Transform target, Vector3 to, float duration) =>
+        TweenSystem.Of(target.sceneObject.world).Start(kind, target.sceneObject, target, default, new Vector4(to, 0f), duration);
 
     internal static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
 }
