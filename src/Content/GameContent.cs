@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -27,10 +28,11 @@ public static class GameContent
         }
         SceneManager.Register("Empty", EmptyScene.Build);
         CoreTemplates.Register();
-        ContentLayers.Register();
+        GameLayers.Define();
         CatalogueContent.Register();
         PresentationContent.Register();
         HeroTemplate.Register();
+        EnemyRoster.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>

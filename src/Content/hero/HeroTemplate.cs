@@ -32,7 +32,7 @@ public static class HeroTemplate
     public static PlayerCharacter Create()
     {
         var look = HumanoidLook.Hero;
-        var root = new SceneObject("Hero") { tag = ContentLayers.PlayerTag, layer = ContentLayers.Player };
+        var root = new SceneObject("Hero") { tag = GameTags.Player, layer = GameLayers.Player };
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.radius = 0.38f * look.height;
         capsule.height = 1.8f * look.height;
@@ -115,7 +115,7 @@ public static class HeroTemplate
         // The clips give whole poses over a skeleton at rest, so the limbs start at rest too.
         limb.localRotation = Quaternion.Identity;
         var obj = limb.sceneObject;
-        obj.layer = ContentLayers.Player;
+        obj.layer = GameLayers.Player;
         var body = obj.AddComponent<RigidBody>();
         body.mass = mass;
         body.useGravity = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -22,8 +23,8 @@ public static class LevelProps
     /// <summary>Makes a scenery object solid with a box (centred at half its height) and marks it as decoration.</summary>
     public static SceneObject Solid(SceneObject obj, Vector3 size)
     {
-        obj.tag = ContentLayers.DecorationTag;
-        obj.layer = ContentLayers.Decoration;
+        obj.tag = GameTags.Decoration;
+        obj.layer = GameLayers.Decoration;
         var box = obj.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, size.Y * 0.5f, 0f);
         box.size = size;

@@ -46,7 +46,7 @@ public static class LevelScene
 
     private static void Ground(LevelTheme theme)
     {
-        var floor = new SceneObject("Ground") { tag = ContentLayers.GroundTag, layer = ContentLayers.Ground };
+        var floor = new SceneObject("Ground") { tag = GameTags.Ground, layer = GameLayers.Ground };
         MineProps.Add(floor, PrimitiveKind.Plane, theme.Ground, Vector3.Zero, new Vector3(HalfSize * 2f, 1f, HalfSize * 2f)).pattern = SurfacePattern.Speckle;
         var slab = floor.AddComponent<BoxCollider>();
         slab.center = new Vector3(0f, -0.5f, 0f);
@@ -57,7 +57,7 @@ public static class LevelScene
         // Unseen walls just inside the rim keep everyone on the floor.
         for (int side = 0; side < 4; side++)
         {
-            var wall = new SceneObject("Boundary") { tag = ContentLayers.DecorationTag, layer = ContentLayers.Decoration };
+            var wall = new SceneObject("Boundary") { tag = GameTags.Decoration, layer = GameLayers.Decoration };
             var box = wall.AddComponent<BoxCollider>();
             bool alongX = side < 2;
             float sign = side % 2 == 0 ? 1f : -1f;
@@ -89,7 +89,7 @@ public static class LevelScene
         var spawner = run.AddComponent<EnemySpawner>();
         spawner.circleWidth = 4f;
         spawner.outerBoundaries = 22f;
-        spawner.GroundMask = 1 << ContentLayers.Ground;
+        spawner.GroundMask = 1 << GameLayers.Ground;
         var compaign = run.AddComponent<Compaign>();
         var survival = run.AddComponent<Survival>();
         survival.totalTime = 600f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -24,7 +25,7 @@ public static class MineProps
     /// <summary>A new root object at a place, turned about the vertical axis.</summary>
     public static SceneObject Place(string name, Vector3 position, float yaw = 0f)
     {
-        var obj = new SceneObject(name) { tag = ContentLayers.DecorationTag };
+        var obj = new SceneObject(name) { tag = GameTags.Decoration };
         obj.transform.position = position;
         obj.transform.rotation = Rotation.Euler(0f, yaw, 0f);
         return obj;

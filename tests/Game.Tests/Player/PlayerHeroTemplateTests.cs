@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game;
 using Ringfall.Engine.Animation;
 
 namespace Ringfall.Game.Tests;
@@ -18,7 +19,7 @@ public class PlayerHeroTemplateTests : GameTestFixture
         SceneManager.Register("HeroTest", () =>
         {
             new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
-            var ground = new SceneObject("Ground") { tag = ContentLayers.GroundTag, layer = ContentLayers.Ground };
+            var ground = new SceneObject("Ground") { tag = GameTags.Ground, layer = GameLayers.Ground };
             var slab = ground.AddComponent<BoxCollider>();
             slab.center = new Vector3(0f, -0.5f, 0f);
             slab.size = new Vector3(100f, 1f, 100f);
@@ -39,7 +40,7 @@ public class PlayerHeroTemplateTests : GameTestFixture
     {
         var hero = Level();
         Assert.Equal("Player", hero.tag);
-        Assert.Equal(ContentLayers.Player, hero.sceneObject.layer);
+        Assert.Equal(GameLayers.Player, hero.sceneObject.layer);
         var movement = hero.Movement!;
         Assert.Same(hero, movement.player);
         Assert.Same(hero.GetComponent<RigidBody>(), movement.rigidbody);
@@ -126,7 +127,7 @@ public class PlayerHeroTemplateTests : GameTestFixture
     {
         var hero = Level(() =>
         {
-            var wall = new SceneObject("Boundary") { tag = ContentLayers.DecorationTag, layer = ContentLayers.Decoration };
+            var wall = new SceneObject("Boundary") { tag = GameTags.Decoration, layer = GameLayers.Decoration };
             wall.transform.position = new Vector3(4f, 2f, 0f);
             wall.AddComponent<BoxCollider>().size = new Vector3(1f, 4f, 20f);
         });

@@ -1,9 +1,9 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Content;
+namespace Ringfall.Game;
 
-/// <summary>The layers and tags the game's pieces agree on.</summary>
-public static class ContentLayers
+/// <summary>The physics layers the game's pieces and the content agree on.</summary>
+public static class GameLayers
 {
     public const int Default = 0;
     public const int Player = 8;
@@ -13,15 +13,8 @@ public static class ContentLayers
     public const int Ground = 12;
     public const int Decoration = 13;
 
-    public const string PlayerTag = "Player";
-    public const string EnemyTag = "Enemy";
-    public const string GetDamageTag = "GetDamage";
-    public const string DropTag = "Drop";
-    public const string GroundTag = "Ground";
-    public const string DecorationTag = "Decoration";
-
-    /// <summary>Names the layers.</summary>
-    public static void Register()
+    /// <summary>Names the layers in the engine's table.</summary>
+    public static void Define()
     {
         Layers.Define(Default, "Default");
         Layers.Define(Player, "Player");
@@ -31,4 +24,7 @@ public static class ContentLayers
         Layers.Define(Ground, "Ground");
         Layers.Define(Decoration, "Decoration");
     }
+
+    /// <summary>The mask of one layer.</summary>
+    public static int MaskOf(int layer) => 1 << layer;
 }
