@@ -879,7 +879,7 @@ public sealed class PhysicsWorld : WorldSystem
             }
             if (colliderTrigger[i] || colliderTrigger[j])
             {
-                bool overlap = ContactGeometry.Overlaps(shapes[i], shapes[j])
+                bool overlap = ShapeOverlap.Overlaps(shapes[i], shapes[j])
                     || (colliderSwept[i] && SweptOverlaps(i, j))
                     || (colliderSwept[j] && SweptOverlaps(j, i));
                 if (overlap && Began(i, j, trigger: true))
@@ -901,7 +901,7 @@ public sealed class PhysicsWorld : WorldSystem
                     continue;
                 }
             }
-            else if (!ContactGeometry.Intersects(shapes[i], shapes[j], margin))
+            else if (!ShapeOverlap.Intersects(shapes[i], shapes[j], margin))
             {
                 // Nothing to push apart: only whether they touch matters.
                 continue;
@@ -939,7 +939,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         ref readonly WorldShape shape = ref shapes[moving];
         var path = WorldShape.Capsule(sweepFrom[moving], shape.center, shape.ThinRadius, Quaternion.Identity);
-        return ContactGeometry.Overlaps(path, shapes[other]);
+        return ShapeOverlap.Overlaps(path, shapes[other]);
     }
 
     /// <summary>Records that two colliders touch in this step; true when they did not at the last one.</summary>
@@ -1572,7 +1572,7 @@ public sealed class PhysicsWorld : WorldSystem
         for (int k = 0; k < count && found < results.Length; k++)
         {
             int i = candidates[k];
-            if (!box.Overlaps(boxes[i]) || !Wanted(i, layerMask) || !ContactGeometry.Overlaps(probe, shapes[i]))
+            if (!box.Overlaps(boxes[i]) || !Wanted(i, layerMask) || !ShapeOverlap.Overlaps(probe, shapes[i]))
             {
                 continue;
             }
@@ -1585,7 +1585,7 @@ public sealed class PhysicsWorld : WorldSystem
         for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
         {
             var c = lateColliders[k];
-            if (Accept(c, layerMask) && ContactGeometry.Overlaps(probe, c.WorldShapeNow()))
+            if (Accept(c, layerMask) && ShapeOverlap.Overlaps(probe, c.WorldShapeNow()))
             {
                 results[found++] = c;
             }

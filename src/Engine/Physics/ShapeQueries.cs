@@ -115,7 +115,7 @@ internal static class ShapeQueries
         distance = 0f;
         normal = Vector3.Zero;
         float r = capsule.radius;
-        if (Vector3.DistanceSquared(ContactGeometry.ClosestOnSegment(capsule.p0, capsule.p1, origin), origin) < r * r)
+        if (Vector3.DistanceSquared(SegmentGeometry.ClosestOnSegment(capsule.p0, capsule.p1, origin), origin) < r * r)
         {
             return false;
         }
@@ -186,7 +186,7 @@ internal static class ShapeQueries
             }
             default:
             {
-                Vector3 q = ContactGeometry.ClosestOnSegment(shape.p0, shape.p1, point);
+                Vector3 q = SegmentGeometry.ClosestOnSegment(shape.p0, shape.p1, point);
                 Vector3 d = point - q;
                 float length = d.Length();
                 return length <= shape.radius ? point : q + d / length * shape.radius;
