@@ -66,13 +66,9 @@ public sealed class PhysicsWorld : WorldSystem
     private int[] pairB = new int[1024];
     private PairTable currentPairs = new();
     private PairTable previousPairs = new();
-    private PhysicsEvent[] events = new PhysicsEvent[64];
-    private int eventCount;
-    private readonly Collision collision = new();
+    private readonly ContactEvents events = new();
 
-    // Per layer, the mask of the layers it meets: every one until told otherwise.
-    private readonly int[] layerMeets = Enumerable.Repeat(~0, 32).ToArray();
-    private readonly HashSet<long> ignoredPairs = new();
+    private readonly CollisionFilter filter = new();
 
     // Queries read the shapes of the last step or refresh, through a snapshot of the colliders then registered.
     private Collider[] cacheColliders = new Collider[256];
@@ -157,41 +153,13 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     /// <summary>Stops or restores collisions between two layers (triggers included).</summary>
-    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
-    {
-        if ((uint)layer1 >= 32 || (uint)layer2 >= 32)
-        {
-            return;
-        }
-        if (ignore)
-        {
-            layerMeets[layer1] &= ~(1 << layer2);
-            layerMeets[layer2] &= ~(1 << layer1);
-        }
-        else
-        {
-            layerMeets[layer1] |= 1 << layer2;
-            layerMeets[layer2] |= 1 << layer1;
-        }
-    }
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => filter.IgnoreLayers(layer1, layer2, ignore);
 
     /// <summary>Whether two layers ignore each other.</summary>
-    public bool GetIgnoreLayerCollision(int layer1, int layer2) =>
-        (uint)layer1 < 32 && (uint)layer2 < 32 && (layerMeets[layer1] & (1 << layer2)) == 0;
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => filter.LayersIgnored(layer1, layer2);
 
     /// <summary>Stops or restores collisions and trigger reports between two colliders.</summary>
-    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
-    {
-        long key = LongHashSet.PairKey(a.id, b.id);
-        if (ignore)
-        {
-            ignoredPairs.Add(key);
-        }
-        else
-        {
-            ignoredPairs.Remove(key);
-        }
-    }
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true) => filter.IgnorePair(a, b, ignore);
 
     internal void Register(Collider c)
     {
@@ -271,7 +239,7 @@ public sealed class PhysicsWorld : WorldSystem
         WriteBack(dt);
         FinishPairs();
         SnapshotForQueries();
-        Dispatch();
+        events.Dispatch();
     }
 
     private void EnsureCapacity()
@@ -621,7 +589,7 @@ public sealed class PhysicsWorld : WorldSystem
                 w = Vectors.ClampLength(w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
                 m.v = v;
                 m.w = w;
-                Quaternion q = rb.hasMoveRotation ? rb.moveRotationTarget : IntegrateRotation(s.q, w, dt);
+                Quaternion q = rb.hasMoveRotation ? rb.moveRotationTarget : AngularMotion.Integrate(s.q, w, dt);
                 if (rb.hasMovePosition)
                 {
                     s.x = rb.movePositionTarget + Vector3.Transform(s.localCentre, q) + v * dt;
@@ -652,7 +620,7 @@ public sealed class PhysicsWorld : WorldSystem
                     Vector3 travel = toPosition - fromPosition;
                     m.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel * inverseDt : Vector3.Zero;
                 }
-                m.w = toRotation == fromRotation ? Vector3.Zero : AngularVelocity(fromRotation, toRotation, dt);
+                m.w = toRotation == fromRotation ? Vector3.Zero : AngularMotion.Between(fromRotation, toRotation, dt);
                 s.x = toPosition;
                 s.q = toRotation;
             }
@@ -662,36 +630,6 @@ public sealed class PhysicsWorld : WorldSystem
                 rb.ClearPending();
             }
         }
-    }
-
-    private static Quaternion IntegrateRotation(Quaternion q, Vector3 w, float dt)
-    {
-        if (w == Vector3.Zero)
-        {
-            return q;
-        }
-        var spin = new Quaternion(w.X, w.Y, w.Z, 0f) * q;
-        float h = dt * 0.5f;
-        return Quaternion.Normalize(new Quaternion(q.X + spin.X * h, q.Y + spin.Y * h, q.Z + spin.Z * h, q.W + spin.W * h));
-    }
-
-    private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float dt) => RotationVector(to * Quaternion.Conjugate(from)) / dt;
-
-    /// <summary>Axis times angle (radians) of a rotation, the short way round.</summary>
-    private static Vector3 RotationVector(Quaternion q)
-    {
-        if (q.W < 0f)
-        {
-            q = new Quaternion(-q.X, -q.Y, -q.Z, -q.W);
-        }
-        var axis = new Vector3(q.X, q.Y, q.Z);
-        float sinHalf = axis.Length();
-        if (sinHalf < 1e-7f)
-        {
-            return axis * 2f;
-        }
-        float angle = 2f * MathF.Atan2(sinHalf, q.W);
-        return axis * (angle / sinHalf);
     }
 
     private void CarryColliders()
@@ -795,7 +733,7 @@ public sealed class PhysicsWorld : WorldSystem
             {
                 // A spring and damper solved implicitly: stable however stiff the spring.
                 Quaternion desired = sa.q * joint.targetRotation;
-                row.driveError = RotationVector(desired * Quaternion.Conjugate(sb.q));
+                row.driveError = AngularMotion.RotationVector(desired * Quaternion.Conjugate(sb.q));
                 row.driveGamma = 1f / (dt * soft);
                 row.driveBias = dt * spring / soft;
                 row.driveMaxImpulse = drive.maximumForce > 0f ? drive.maximumForce * dt : float.MaxValue;
@@ -816,12 +754,12 @@ public sealed class PhysicsWorld : WorldSystem
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (useAllPairs)
         {
-            pairCount = BroadphaseGrid.AllPairs(boxes, colliderStatic, colliderLayer, layerMeets, colliderCount, ref pairA, ref pairB);
+            pairCount = BroadphaseGrid.AllPairs(boxes, colliderStatic, colliderLayer, filter.layerMeets, colliderCount, ref pairA, ref pairB);
         }
         else
         {
             grid.Build(boxes, colliderLayer, colliderCount);
-            pairCount = grid.FindPairs(boxes, colliderStatic, colliderLayer, layerMeets, colliderCount, ref pairA, ref pairB);
+            pairCount = grid.FindPairs(boxes, colliderStatic, colliderLayer, filter.layerMeets, colliderCount, ref pairA, ref pairB);
         }
         pairSearchTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
         WakeTouchedSleepers();
@@ -855,10 +793,10 @@ public sealed class PhysicsWorld : WorldSystem
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
         currentPairs.Clear();
         contactCount = 0;
-        eventCount = 0;
+        events.Clear();
         float margin = contactOffset;
         var manifold = default(Manifold);
-        bool checkIgnored = ignoredPairs.Count > 0;
+        bool checkIgnored = filter.hasIgnoredPairs;
         bool checkJoints = jointedBodies.Count > 0;
         int staticSlot = bodyCount;
         for (int p = 0; p < pairCount; p++)
@@ -873,7 +811,7 @@ public sealed class PhysicsWorld : WorldSystem
             }
             var ci = colliders[i];
             var cj = colliders[j];
-            if (checkIgnored && ignoredPairs.Contains(LongHashSet.PairKey(ci.id, cj.id)))
+            if (checkIgnored && filter.Ignores(ci, cj))
             {
                 continue;
             }
@@ -884,7 +822,7 @@ public sealed class PhysicsWorld : WorldSystem
                     || (colliderSwept[j] && SweptOverlaps(j, i));
                 if (overlap && Began(i, j, trigger: true))
                 {
-                    AddEvent(PhysicsEvent.TriggerEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
+                    events.Add(PhysicsEvent.TriggerEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
                 }
                 continue;
             }
@@ -912,7 +850,7 @@ public sealed class PhysicsWorld : WorldSystem
                 {
                     ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold);
                 }
-                ref PhysicsEvent e = ref AddEvent(PhysicsEvent.CollisionEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
+                ref PhysicsEvent e = ref events.Add(PhysicsEvent.CollisionEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
                 e.manifold = manifold;
                 e.relativeVelocity = motion[bj].v - motion[bi].v;
             }
@@ -949,23 +887,6 @@ public sealed class PhysicsWorld : WorldSystem
         int serialJ = colliderSerial[j];
         long key = LongHashSet.PairKey(serialI, serialJ);
         return currentPairs.Add(key, colliders[i], colliders[j], serialI, serialJ, trigger) && !previousPairs.Contains(key);
-    }
-
-    private ref PhysicsEvent AddEvent(byte kind, Collider a, Collider b, int serialA, int serialB)
-    {
-        if (eventCount == events.Length)
-        {
-            Array.Resize(ref events, events.Length * 2);
-        }
-        ref PhysicsEvent e = ref events[eventCount++];
-        e.kind = kind;
-        e.a = a;
-        e.b = b;
-        e.serialA = serialA;
-        e.serialB = serialB;
-        e.manifold.count = 0;
-        e.relativeVelocity = Vector3.Zero;
-        return ref e;
     }
 
     private void AddContacts(int a, int b, in Manifold manifold)
@@ -1283,7 +1204,7 @@ public sealed class PhysicsWorld : WorldSystem
                     if (m.dp != Vector3.Zero || m.dtheta != Vector3.Zero)
                     {
                         s.x += m.dp;
-                        s.q = IntegrateRotation(s.q, m.dtheta, 1f);
+                        s.q = AngularMotion.Integrate(s.q, m.dtheta, 1f);
                         s.moved = true;
                     }
                     rb.linearVelocity = m.v * s.freeLinear;
@@ -1384,94 +1305,7 @@ public sealed class PhysicsWorld : WorldSystem
                 previousPairs.second[i].attachedRigidbody?.WakeUp();
                 continue;
             }
-            AddEvent(PhysicsEvent.TriggerExit, previousPairs.first[i], previousPairs.second[i], previousPairs.firstSerial[i], previousPairs.secondSerial[i]);
-        }
-    }
-
-    private void Dispatch()
-    {
-        int count = eventCount;
-        for (int i = 0; i < count; i++)
-        {
-            ref PhysicsEvent e = ref events[i];
-            var a = e.a;
-            var b = e.b;
-            if (e.kind == PhysicsEvent.CollisionEnter)
-            {
-                if (Live(a, e.serialA))
-                {
-                    collision.Set(b, b.attachedRigidbody, e.manifold, false, e.relativeVelocity);
-                    Deliver(a, b, PhysicsEvent.CollisionEnter);
-                }
-                if (Live(b, e.serialB))
-                {
-                    collision.Set(a, a.attachedRigidbody, e.manifold, true, -e.relativeVelocity);
-                    Deliver(b, a, PhysicsEvent.CollisionEnter);
-                }
-                continue;
-            }
-            if (Live(a, e.serialA))
-            {
-                Deliver(a, b, e.kind);
-            }
-            if (Live(b, e.serialB))
-            {
-                Deliver(b, a, e.kind);
-            }
-        }
-        // Drop the references so destroyed objects are not kept alive by the event list.
-        for (int i = 0; i < count; i++)
-        {
-            events[i].a = null!;
-            events[i].b = null!;
-        }
-        eventCount = 0;
-    }
-
-    /// <summary>A side that left the physics since (returned to a pool, destroyed) hears nothing more.</summary>
-    private static bool Live(Collider c, int serial) => c.registryIndex >= 0 && c.serial == serial;
-
-    /// <summary>Calls the notification on the receiver's object and, if different, on its body's object.</summary>
-    private void Deliver(Collider receiver, Collider other, byte kind)
-    {
-        var own = receiver.sceneObject;
-        DeliverTo(own, other, kind);
-        var body = receiver.attachedRigidbody;
-        if (body != null && body.sceneObject != own && receiver.registryIndex >= 0)
-        {
-            DeliverTo(body.sceneObject, other, kind);
-        }
-    }
-
-    private void DeliverTo(SceneObject target, Collider other, byte kind)
-    {
-        var list = target.components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var component = list[i];
-            if (!component.enabledNotified || component.destroyed)
-            {
-                continue;
-            }
-            try
-            {
-                switch (kind)
-                {
-                    case PhysicsEvent.TriggerEnter:
-                        component.OnTriggerEnter(other);
-                        break;
-                    case PhysicsEvent.TriggerExit:
-                        component.OnTriggerExit(other);
-                        break;
-                    default:
-                        component.OnCollisionEnter(collision);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Error(component + ": " + ex);
-            }
+            events.Add(PhysicsEvent.TriggerExit, previousPairs.first[i], previousPairs.second[i], previousPairs.firstSerial[i], previousPairs.secondSerial[i]);
         }
     }
 
