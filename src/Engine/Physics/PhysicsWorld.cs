@@ -21,45 +21,41 @@ namespace Ringfall.Engine;
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
-    private const float TeleportDistance = 10f;
-    private const float SleepSpeed = 0.05f;
-    private const float SleepSpin = 0.1f;
-
-    private Collider[] colliders = new Collider[256];
-    private int colliderCount;
-    private RigidBody[] bodies = new RigidBody[64];
-    private int bodyCount;
-    private ConfigurableJoint[] joints = new ConfigurableJoint[16];
-    private int jointCount;
-    private int nextSerial;
+    private readonly PhysicsRegistry registry = new();
+    private readonly BodyStates bodyState;
+    private readonly ColliderStates colliderState = new();
+    private readonly StepReader reader;
+    private readonly MassProperties mass;
+    private readonly BodyIntegrator integrator;
+    private readonly BodyWriter writer;
     private int stepCount;
 
-    // Per collider, filled each step (or for queries) by index into the registry at that moment.
-    private WorldShape[] shapes = new WorldShape[256];
-    private Aabb[] boxes = new Aabb[256];
-    private int[] colliderBody = new int[256];
-    private int[] colliderLayer = new int[256];
-    private int[] colliderSerial = new int[256];
-    private bool[] colliderTrigger = new bool[256];
-    private bool[] colliderStatic = new bool[256];
-    private bool[] colliderSwept = new bool[256];
-    private Vector3[] sweepFrom = new Vector3[256];
-
-    // Where each collider's centre stood at the last step, kept by registry index to sweep fast movers.
-    private Vector3[] previousCentre = new Vector3[256];
-    private bool[] hasPrevious = new bool[256];
-
-    private SolverBody[] solver = new SolverBody[65];
-    private BodyMotion[] motion = new BodyMotion[65];
     private ContactConstraint[] contacts = new ContactConstraint[256];
     private int contactCount;
     private JointConstraint[] jointRows = new JointConstraint[16];
     private int jointRowCount;
     private readonly LongHashSet jointedBodies = new(64);
-    private int[] bodySerials = new int[65];
-    private int[] deferredBodies = new int[16];
-    private int[] bodyColliders = new int[65];
-    private bool[] bodyJointed = new bool[65];
+
+    // Until the remaining stages move out, they reach the shared state through these.
+    private Collider[] colliders => registry.colliders;
+    private int colliderCount => registry.colliderCount;
+    private RigidBody[] bodies => registry.bodies;
+    private int bodyCount => registry.bodyCount;
+    private ConfigurableJoint[] joints => registry.joints;
+    private int jointCount => registry.jointCount;
+    private WorldShape[] shapes => colliderState.shapes;
+    private Aabb[] boxes => colliderState.boxes;
+    private int[] colliderBody => colliderState.body;
+    private int[] colliderLayer => colliderState.layer;
+    private int[] colliderSerial => colliderState.serial;
+    private bool[] colliderTrigger => colliderState.trigger;
+    private bool[] colliderStatic => colliderState.isStatic;
+    private bool[] colliderSwept => colliderState.swept;
+    private Vector3[] sweepFrom => colliderState.sweepFrom;
+    private SolverBody[] solver => bodyState.solver;
+    private BodyMotion[] motion => bodyState.motion;
+    private int[] bodySerials => bodyState.serials;
+    private bool[] bodyJointed => bodyState.jointed;
 
     private readonly BroadphaseGrid grid = new();
     private int[] pairA = new int[1024];
@@ -161,19 +157,23 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Stops or restores collisions and trigger reports between two colliders.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true) => filter.IgnorePair(a, b, ignore);
 
+    /// <summary>Makes the physics of a world; the world adds it on first use.</summary>
+    public PhysicsWorld()
+    {
+        bodyState = new BodyStates(registry);
+        reader = new StepReader(registry, bodyState, colliderState);
+        mass = new MassProperties(registry, bodyState);
+        integrator = new BodyIntegrator(registry, bodyState, colliderState);
+        writer = new BodyWriter(registry, bodyState, colliderState);
+    }
+
     internal void Register(Collider c)
     {
-        if (!SwapRegistry.Add(ref colliders, ref colliderCount, c))
+        if (!registry.Add(c))
         {
             return;
         }
-        if (previousCentre.Length < colliders.Length)
-        {
-            Array.Resize(ref previousCentre, colliders.Length);
-            Array.Resize(ref hasPrevious, colliders.Length);
-        }
-        hasPrevious[c.registryIndex] = false;
-        c.serial = ++nextSerial;
+        colliderState.Joined(c.registryIndex, registry.colliders.Length);
         if (cacheValid && c.lateGeneration != cacheGeneration)
         {
             c.lateGeneration = cacheGeneration;
@@ -183,39 +183,20 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Unregister(Collider c)
     {
-        int i = SwapRegistry.Remove(colliders, ref colliderCount, c);
-        if (i < 0)
+        int i = registry.Remove(c);
+        if (i >= 0)
         {
-            return;
+            colliderState.Left(i, registry.colliderCount);
         }
-        previousCentre[i] = previousCentre[colliderCount];
-        hasPrevious[i] = hasPrevious[colliderCount];
     }
 
-    internal void Register(RigidBody b)
-    {
-        if (!SwapRegistry.Add(ref bodies, ref bodyCount, b))
-        {
-            return;
-        }
-        b.serial = ++nextSerial;
-        bodyChanges++;
-        b.hasLastPose = false;
-        b.idle = false;
-    }
+    internal void Register(RigidBody b) => registry.Add(b);
 
-    internal void Unregister(RigidBody b)
-    {
-        SwapRegistry.Remove(bodies, ref bodyCount, b);
-        bodyChanges++;
-    }
+    internal void Unregister(RigidBody b) => registry.Remove(b);
 
-    // Counts bodies joining and leaving, for the colliders' cached links to their bodies.
-    private int bodyChanges;
+    internal void Register(ConfigurableJoint j) => registry.Add(j);
 
-    internal void Register(ConfigurableJoint j) => SwapRegistry.Add(ref joints, ref jointCount, j);
-
-    internal void Unregister(ConfigurableJoint j) => SwapRegistry.Remove(joints, ref jointCount, j);
+    internal void Unregister(ConfigurableJoint j) => registry.Remove(j);
 
     /// <summary>Runs one physics step of the given length.</summary>
     public void Simulate(float dt)
@@ -226,17 +207,17 @@ public sealed class PhysicsWorld : WorldSystem
         }
         stepCount++;
         EnsureCapacity();
-        ReadBodies();
-        ReadColliders(forQueries: false);
-        FinishMassProperties();
-        Integrate(dt);
-        CarryColliders();
+        reader.ReadBodies();
+        reader.ReadColliders(forQueries: false, world);
+        mass.Finish();
+        integrator.Integrate(dt, gravity);
+        integrator.CarryColliders();
         FindPairs();
         PrepareJoints(dt);
         Narrowphase();
         SolveVelocities(dt);
         SolvePositions(dt);
-        WriteBack(dt);
+        writer.WriteBack(dt, sleepDelay);
         FinishPairs();
         SnapshotForQueries();
         events.Dispatch();
@@ -244,426 +225,11 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void EnsureCapacity()
     {
-        int n = colliderCount;
-        if (shapes.Length < n)
-        {
-            int size = Math.Max(n, shapes.Length * 2);
-            shapes = new WorldShape[size];
-            boxes = new Aabb[size];
-            colliderBody = new int[size];
-            colliderLayer = new int[size];
-            colliderSerial = new int[size];
-            colliderTrigger = new bool[size];
-            colliderStatic = new bool[size];
-            colliderSwept = new bool[size];
-            sweepFrom = new Vector3[size];
-        }
-        if (solver.Length < bodyCount + 1)
-        {
-            int size = Math.Max(bodyCount + 1, solver.Length * 2);
-            solver = new SolverBody[size];
-            motion = new BodyMotion[size];
-            bodySerials = new int[size];
-            bodyColliders = new int[size];
-            bodyJointed = new bool[size];
-        }
+        colliderState.EnsureCapacity(registry.colliderCount);
+        bodyState.EnsureCapacity(registry.bodyCount);
         if (jointRows.Length < jointCount)
         {
             jointRows = new JointConstraint[Math.Max(jointCount, jointRows.Length * 2)];
-        }
-    }
-
-    private void ReadBodies()
-    {
-        Array.Clear(bodyColliders, 0, bodyCount + 1);
-        Array.Clear(bodyJointed, 0, bodyCount + 1);
-        for (int i = 0; i < bodyCount; i++)
-        {
-            var rb = bodies[i];
-            ref SolverBody s = ref solver[i];
-            bodySerials[i] = rb.serial;
-            s.moved = false;
-            if (rb.idle && rb.isKinematic && !rb.hasPending)
-            {
-                // A held limb whose collider is off: nothing here needs it this step.
-                s.kind = SolverBody.Kinematic;
-                s.sleeping = false;
-                s.unread = true;
-                s.depth = -1;
-                continue;
-            }
-            s.unread = false;
-            var t = rb.transform;
-            s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
-            bool sleeping = rb.asleep && !rb.isKinematic;
-            if (sleeping && rb.hasLastPose && Moved(s.origin, s.q, rb.lastPosition, rb.lastRotation))
-            {
-                // Moved by hand while resting.
-                rb.WakeUp();
-                sleeping = false;
-            }
-            s.sleeping = sleeping;
-            s.kind = rb.isKinematic || sleeping ? SolverBody.Kinematic : SolverBody.Dynamic;
-            if (s.kind == SolverBody.Dynamic || sleeping)
-            {
-                s.hasSolidBounds = false;
-                s.boundsMin = new Vector3(float.PositiveInfinity);
-                s.boundsMax = new Vector3(float.NegativeInfinity);
-            }
-        }
-        // The last slot stands for the static world: no mass, no motion.
-        solver[bodyCount] = new SolverBody { kind = SolverBody.Static, q = Quaternion.Identity, previousRotation = Quaternion.Identity, depth = -1 };
-        motion[bodyCount] = default;
-    }
-
-    private static bool Moved(Vector3 position, Quaternion rotation, Vector3 lastPosition, Quaternion lastRotation) =>
-        Vector3.DistanceSquared(position, lastPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(rotation, lastRotation)) < 1f - 1e-6f;
-
-    /// <summary>Reads a body skipped as idle, once a collider or joint turns out to need it; it stays where it is this step.</summary>
-    private void ReadLate(int i)
-    {
-        ref SolverBody s = ref solver[i];
-        if (!s.unread)
-        {
-            return;
-        }
-        s.unread = false;
-        var t = bodies[i].transform;
-        s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
-        HoldAtOrigin(ref s);
-        motion[i] = default;
-    }
-
-    /// <summary>A body that does not move this step: its centre is its origin, and it stays there.</summary>
-    private static void HoldAtOrigin(ref SolverBody s)
-    {
-        s.localCentre = Vector3.Zero;
-        s.x = s.origin;
-        s.previousCentre = s.origin;
-        s.previousRotation = s.q;
-    }
-
-    /// <summary>Reads every collider's shape, body and layer from the transforms.</summary>
-    private void ReadColliders(bool forQueries)
-    {
-        int staticSlot = bodyCount;
-        for (int i = 0; i < colliderCount; i++)
-        {
-            var c = colliders[i];
-            var own = c.sceneObject;
-            var linked = LinkedBody(c);
-            int body = linked != null ? linked.registryIndex : staticSlot;
-            SceneObject? bodyObject = linked?.sceneObject;
-            if (!forQueries && body != staticSlot)
-            {
-                ReadLate(body);
-                bodyColliders[body]++;
-            }
-            WorldShape shape;
-            if (!forQueries && bodyObject == own)
-            {
-                ref SolverBody s = ref solver[body];
-                shape = c.ComputeShape(s.origin, s.q, s.scale);
-            }
-            else if (!forQueries && bodyObject != null && bodyObject == own.parent)
-            {
-                // A child of the body (a hit box): placed from the body's pose read this step.
-                ref SolverBody s = ref solver[body];
-                TransformPose.UnderParent(c.transform, s.origin, s.q, s.scale, out Vector3 p, out Quaternion q, out Vector3 scale);
-                shape = c.ComputeShape(p, q, scale);
-            }
-            else
-            {
-                c.transform.GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
-                shape = c.ComputeShape(p, q, scale);
-            }
-            shapes[i] = shape;
-            shape.GetAabb(out Vector3 min, out Vector3 max);
-            boxes[i] = new Aabb(min, max);
-            colliderBody[i] = body;
-            colliderStatic[i] = body == staticSlot;
-            bool trigger = c.isTrigger;
-            colliderTrigger[i] = trigger;
-            colliderLayer[i] = own.layer & 31;
-            colliderSerial[i] = c.serial;
-            colliderSwept[i] = false;
-            if (!forQueries && !trigger && body != staticSlot && (solver[body].kind == SolverBody.Dynamic || solver[body].sleeping))
-            {
-                AddMassBounds(ref solver[body], shape);
-            }
-        }
-    }
-
-    /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>
-    private RigidBody? LinkedBody(Collider c)
-    {
-        int treeStamp = world.hierarchyChanges;
-        if (c.linkedTreeStamp == treeStamp && c.linkedBodyStamp == bodyChanges)
-        {
-            return c.linkedBody;
-        }
-        RigidBody? found = null;
-        for (var o = c.sceneObject; o != null && found == null; o = o.parent)
-        {
-            var list = o.components;
-            for (int k = 0; k < list.Count; k++)
-            {
-                if (list[k] is RigidBody rb && rb.registryIndex >= 0)
-                {
-                    found = rb;
-                    break;
-                }
-            }
-        }
-        if (found != c.linkedBody && c.linkedTreeStamp != -1)
-        {
-            // A body that lost or gained a part may no longer rest where it slept.
-            c.linkedBody?.WakeUp();
-            found?.WakeUp();
-        }
-        c.linkedBody = found;
-        c.linkedTreeStamp = treeStamp;
-        c.linkedBodyStamp = bodyChanges;
-        return found;
-    }
-
-    private static void AddMassBounds(ref SolverBody s, in WorldShape shape)
-    {
-        Quaternion inverse = Quaternion.Conjugate(s.q);
-        Vector3 c = Vector3.Transform(shape.center - s.origin, inverse);
-        Vector3 extent;
-        switch (shape.kind)
-        {
-            case ShapeKind.Sphere:
-                extent = new Vector3(shape.radius);
-                break;
-            case ShapeKind.Capsule:
-                extent = Vector3.Abs(Vector3.Transform(shape.p1 - shape.center, inverse)) + new Vector3(shape.radius);
-                break;
-            default:
-                var m = Mat3.FromQuaternion(inverse * shape.rotation);
-                Vector3 h = shape.halfExtents;
-                extent = new Vector3(
-                    MathF.Abs(m.r0.X) * h.X + MathF.Abs(m.r0.Y) * h.Y + MathF.Abs(m.r0.Z) * h.Z,
-                    MathF.Abs(m.r1.X) * h.X + MathF.Abs(m.r1.Y) * h.Y + MathF.Abs(m.r1.Z) * h.Z,
-                    MathF.Abs(m.r2.X) * h.X + MathF.Abs(m.r2.Y) * h.Y + MathF.Abs(m.r2.Z) * h.Z);
-                break;
-        }
-        s.boundsMin = Vector3.Min(s.boundsMin, c - extent);
-        s.boundsMax = Vector3.Max(s.boundsMax, c + extent);
-        s.hasSolidBounds = true;
-    }
-
-    private void FinishMassProperties()
-    {
-        for (int i = 0; i < bodyCount; i++)
-        {
-            ref SolverBody s = ref solver[i];
-            ref BodyMotion m = ref motion[i];
-            if (s.unread)
-            {
-                m = default;
-                continue;
-            }
-            if (s.kind != SolverBody.Dynamic && !s.sleeping)
-            {
-                HoldAtOrigin(ref s);
-                m = default;
-                continue;
-            }
-            var rb = bodies[i];
-            var constraints = rb.constraints;
-            s.freeLinear = FreeAxes(constraints, RigidBodyConstraints.FreezePositionX, RigidBodyConstraints.FreezePositionY, RigidBodyConstraints.FreezePositionZ);
-            s.freeAngular = FreeAxes(constraints, RigidBodyConstraints.FreezeRotationX, RigidBodyConstraints.FreezeRotationY, RigidBodyConstraints.FreezeRotationZ);
-            Vector3 size;
-            if (s.hasSolidBounds)
-            {
-                s.localCentre = (s.boundsMin + s.boundsMax) * 0.5f;
-                size = Vector3.Max(s.boundsMax - s.boundsMin, new Vector3(0.05f));
-            }
-            else
-            {
-                s.localCentre = Vector3.Zero;
-                size = new Vector3(0.8f);
-            }
-            float mass = rb.mass;
-            s.invMass = 1f / mass;
-            Vector3 sq = size * size;
-            var inertia = new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) * (mass / 12f);
-            s.invInertiaLocal = Vector3.One / inertia;
-            rb.localCenterOfMass = s.localCentre;
-            s.x = s.origin + Vector3.Transform(s.localCentre, s.q);
-            s.previousCentre = s.x;
-            s.previousRotation = s.q;
-            // A resting body is held still like a kinematic one until woken; waking works out the rest from the mass above.
-            m = s.sleeping ? default : FreeMotion(s);
-        }
-    }
-
-    /// <summary>1 on each world axis the constraints leave free, 0 on each they freeze.</summary>
-    private static Vector3 FreeAxes(RigidBodyConstraints constraints, RigidBodyConstraints x, RigidBodyConstraints y, RigidBodyConstraints z) => new(
-        (constraints & x) != 0 ? 0f : 1f,
-        (constraints & y) != 0 ? 0f : 1f,
-        (constraints & z) != 0 ? 0f : 1f);
-
-    /// <summary>What the solver needs of a body that impulses move, from its mass and free axes; still until integrated.</summary>
-    private static BodyMotion FreeMotion(in SolverBody s) => new()
-    {
-        dynamic = true,
-        rotates = s.freeAngular != Vector3.Zero,
-        invMassAxes = s.freeLinear * s.invMass,
-        invInertia = WorldInverseInertia(s.q, s.invInertiaLocal, s.freeAngular),
-    };
-
-    /// <summary>Wakes a resting body in the middle of a step, so it takes the blow it is about to get.</summary>
-    private void WakeNow(int i)
-    {
-        ref SolverBody s = ref solver[i];
-        if (!s.sleeping)
-        {
-            return;
-        }
-        bodies[i].WakeUp();
-        s.sleeping = false;
-        s.kind = SolverBody.Dynamic;
-        motion[i] = FreeMotion(s);
-    }
-
-    private static Mat3 WorldInverseInertia(Quaternion q, Vector3 local, Vector3 free)
-    {
-        var r = Mat3.FromQuaternion(q);
-        var m = r * Mat3.Diagonal(local) * r.Transposed();
-        if (free == Vector3.One)
-        {
-            return m;
-        }
-        var p = Mat3.Diagonal(free);
-        return p * m * p;
-    }
-
-    private void Integrate(float dt)
-    {
-        Vector3 g = gravity;
-        float inverseDt = 1f / dt;
-        for (int i = 0; i < bodyCount; i++)
-        {
-            ref SolverBody s = ref solver[i];
-            if (s.unread)
-            {
-                continue;
-            }
-            var rb = bodies[i];
-            ref BodyMotion m = ref motion[i];
-            s.driven = rb.hasPending;
-            if (s.sleeping)
-            {
-                m.v = Vector3.Zero;
-                m.w = Vector3.Zero;
-                s.moved = false;
-                continue;
-            }
-            if (s.kind == SolverBody.Dynamic)
-            {
-                Vector3 v = rb.linearVelocity;
-                Vector3 w = rb.spin;
-                if (rb.useGravity)
-                {
-                    v += g * dt;
-                }
-                if (rb.hasPendingForces)
-                {
-                    v += (rb.pendingForce * s.invMass + rb.pendingAcceleration) * dt + rb.pendingImpulse * s.invMass + rb.pendingVelocityChange;
-                    w += m.invInertia.Transform(rb.pendingTorque * dt + rb.pendingAngularImpulse) + rb.pendingAngularAcceleration * dt + rb.pendingAngularVelocityChange;
-                }
-                float drag = rb.drag;
-                if (drag > 0f)
-                {
-                    v *= 1f / (1f + drag * dt);
-                }
-                float angularDrag = rb.angularDrag;
-                if (angularDrag > 0f)
-                {
-                    w *= 1f / (1f + angularDrag * dt);
-                }
-                v *= s.freeLinear;
-                w = Vectors.ClampLength(w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
-                m.v = v;
-                m.w = w;
-                Quaternion q = rb.hasMoveRotation ? rb.moveRotationTarget : AngularMotion.Integrate(s.q, w, dt);
-                if (rb.hasMovePosition)
-                {
-                    s.x = rb.movePositionTarget + Vector3.Transform(s.localCentre, q) + v * dt;
-                }
-                else
-                {
-                    s.x += v * dt;
-                }
-                if (q != s.q)
-                {
-                    s.q = q;
-                    m.invInertia = WorldInverseInertia(q, s.invInertiaLocal, s.freeAngular);
-                }
-            }
-            else
-            {
-                // A kinematic body pushes with the speed it is moved at, by MovePosition or by its transform.
-                Vector3 fromPosition = rb.hasMovePosition || !rb.hasLastPose ? s.origin : rb.lastPosition;
-                Quaternion fromRotation = rb.hasMoveRotation || !rb.hasLastPose ? s.q : rb.lastRotation;
-                Vector3 toPosition = rb.hasMovePosition ? rb.movePositionTarget : s.origin;
-                Quaternion toRotation = rb.hasMoveRotation ? rb.moveRotationTarget : s.q;
-                if (toPosition == fromPosition)
-                {
-                    m.v = Vector3.Zero;
-                }
-                else
-                {
-                    Vector3 travel = toPosition - fromPosition;
-                    m.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel * inverseDt : Vector3.Zero;
-                }
-                m.w = toRotation == fromRotation ? Vector3.Zero : AngularMotion.Between(fromRotation, toRotation, dt);
-                s.x = toPosition;
-                s.q = toRotation;
-            }
-            s.moved = s.x != s.previousCentre || s.q != s.previousRotation;
-            if (rb.hasPending)
-            {
-                rb.ClearPending();
-            }
-        }
-    }
-
-    private void CarryColliders()
-    {
-        for (int i = 0; i < colliderCount; i++)
-        {
-            ref SolverBody s = ref solver[colliderBody[i]];
-            ref WorldShape shape = ref shapes[i];
-            if (s.moved)
-            {
-                Quaternion delta = s.q * Quaternion.Conjugate(s.previousRotation);
-                shape.Carry(s.previousCentre, s.x, delta);
-                shape.GetAabb(out Vector3 min, out Vector3 max);
-                boxes[i] = new Aabb(min, max);
-            }
-            if (!hasPrevious[i])
-            {
-                continue;
-            }
-            Vector3 from = previousCentre[i];
-            float travelled = Vector3.DistanceSquared(from, shape.center);
-            if (travelled == 0f)
-            {
-                continue;
-            }
-            float thin = shape.ThinRadius;
-            if (travelled > thin * thin * 0.25f && travelled < TeleportDistance * TeleportDistance)
-            {
-                // Cover the whole path so a fast collider cannot skip what lies between two steps.
-                colliderSwept[i] = true;
-                sweepFrom[i] = from;
-                var r = new Vector3(thin);
-                boxes[i].Include(from - r, from + r);
-            }
         }
     }
 
@@ -689,16 +255,16 @@ public sealed class PhysicsWorld : WorldSystem
             // The static slot is never unread, so reading it late does nothing.
             if (!joint.configured)
             {
-                ReadLate(b);
-                ReadLate(a);
+                reader.ReadLate(b);
+                reader.ReadLate(a);
                 joint.Configure(solver[b].origin, solver[b].previousRotation, solver[b].scale, other);
             }
             if (other != null && !joint.enableCollision)
             {
                 jointedBodies.Add(LongHashSet.PairKey(own.serial, other.serial), out _);
             }
-            WakeIfPushed(a, b);
-            WakeIfPushed(b, a);
+            bodyState.WakeIfPushed(a, b);
+            bodyState.WakeIfPushed(b, a);
             if (solver[a].kind != SolverBody.Dynamic && solver[b].kind != SolverBody.Dynamic)
             {
                 // Two held limbs (or two resting ones): the joint waits until one of them moves.
@@ -706,8 +272,8 @@ public sealed class PhysicsWorld : WorldSystem
             }
             bodyJointed[b] = true;
             bodyJointed[a] = true;
-            ReadLate(b);
-            ReadLate(a);
+            reader.ReadLate(b);
+            reader.ReadLate(a);
             ref SolverBody sb = ref solver[b];
             ref SolverBody sa = ref solver[a];
             ref BodyMotion ma = ref motion[a];
@@ -776,13 +342,13 @@ public sealed class PhysicsWorld : WorldSystem
             int bj = colliderBody[j];
             if ((solver[bi].sleeping || solver[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
             {
-                if (solver[bi].sleeping && Moving(motion[bj]))
+                if (solver[bi].sleeping && BodyStates.Moving(motion[bj]))
                 {
-                    WakeNow(bi);
+                    bodyState.WakeNow(bi);
                 }
-                if (solver[bj].sleeping && Moving(motion[bi]))
+                if (solver[bj].sleeping && BodyStates.Moving(motion[bi]))
                 {
-                    WakeNow(bj);
+                    bodyState.WakeNow(bj);
                 }
             }
         }
@@ -860,18 +426,6 @@ public sealed class PhysicsWorld : WorldSystem
             }
         }
     }
-
-    /// <summary>Wakes a resting body jointed to a moving one.</summary>
-    private void WakeIfPushed(int resting, int other)
-    {
-        if (solver[resting].sleeping && Moving(motion[other]))
-        {
-            WakeNow(resting);
-        }
-    }
-
-    private static bool Moving(in BodyMotion m) =>
-        m.v.LengthSquared() > SleepSpeed * SleepSpeed || m.w.LengthSquared() > SleepSpin * SleepSpin;
 
     private bool SweptOverlaps(int moving, int other)
     {
@@ -1187,108 +741,6 @@ public sealed class PhysicsWorld : WorldSystem
     private static void Displace(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 push) =>
         Shift(ref a, ref b, push, a.invInertia.Transform(Vector3.Cross(ra, push)), b.invInertia.Transform(Vector3.Cross(rb, push)));
 
-    private void WriteBack(float dt)
-    {
-        // One pass over the bodies; moved bodies under a parent are placed afterwards, parents first.
-        int deferredCount = 0;
-        float delay = sleepDelay;
-        for (int i = 0; i < bodyCount; i++)
-        {
-            ref SolverBody s = ref solver[i];
-            var rb = bodies[i];
-            if (s.depth >= 0)
-            {
-                if (s.kind == SolverBody.Dynamic)
-                {
-                    ref BodyMotion m = ref motion[i];
-                    if (m.dp != Vector3.Zero || m.dtheta != Vector3.Zero)
-                    {
-                        s.x += m.dp;
-                        s.q = AngularMotion.Integrate(s.q, m.dtheta, 1f);
-                        s.moved = true;
-                    }
-                    rb.linearVelocity = m.v * s.freeLinear;
-                    rb.spin = Vectors.ClampLength(m.w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
-                }
-                if (s.moved)
-                {
-                    if (s.depth == 0)
-                    {
-                        Place(i);
-                    }
-                    else
-                    {
-                        if (deferredCount == deferredBodies.Length)
-                        {
-                            Array.Resize(ref deferredBodies, deferredBodies.Length * 2);
-                        }
-                        deferredBodies[deferredCount++] = i;
-                    }
-                }
-                else
-                {
-                    rb.lastPosition = s.origin;
-                    rb.lastRotation = s.q;
-                }
-                rb.hasLastPose = true;
-            }
-            bool idle = s.kind == SolverBody.Kinematic && !s.sleeping && bodyColliders[i] == 0 && !bodyJointed[i];
-            rb.idle = idle;
-            if (idle)
-            {
-                rb.hasLastPose = false;
-            }
-            if (s.kind != SolverBody.Dynamic || rb.asleep)
-            {
-                continue;
-            }
-            if (s.driven || delay <= 0f || Moving(motion[i]))
-            {
-                rb.stillTime = 0f;
-            }
-            else if ((rb.stillTime += dt) >= delay)
-            {
-                rb.Sleep();
-            }
-        }
-        if (deferredCount > 0)
-        {
-            // Few and nearly sorted: an insertion sort by depth keeps the registry order within a depth.
-            for (int k = 1; k < deferredCount; k++)
-            {
-                int body = deferredBodies[k];
-                int depth = solver[body].depth;
-                int at = k - 1;
-                while (at >= 0 && solver[deferredBodies[at]].depth > depth)
-                {
-                    deferredBodies[at + 1] = deferredBodies[at];
-                    at--;
-                }
-                deferredBodies[at + 1] = body;
-            }
-            for (int k = 0; k < deferredCount; k++)
-            {
-                Place(deferredBodies[k]);
-            }
-        }
-        for (int i = 0; i < colliderCount; i++)
-        {
-            previousCentre[i] = shapes[i].center;
-            hasPrevious[i] = true;
-        }
-    }
-
-    /// <summary>Writes a moved body's pose to its transform.</summary>
-    private void Place(int i)
-    {
-        ref SolverBody s = ref solver[i];
-        var rb = bodies[i];
-        Vector3 origin = s.x - Vector3.Transform(s.localCentre, s.q);
-        TransformPose.SetWorld(rb.transform, origin, s.q);
-        rb.lastPosition = origin;
-        rb.lastRotation = s.q;
-    }
-
     private void FinishPairs()
     {
         int count = previousPairs.Count;
@@ -1337,7 +789,7 @@ public sealed class PhysicsWorld : WorldSystem
     public void SyncTransforms()
     {
         EnsureCapacity();
-        ReadColliders(forQueries: true);
+        reader.ReadColliders(forQueries: true, world);
         grid.Build(boxes, colliderLayer, colliderCount);
         SnapshotForQueries();
     }

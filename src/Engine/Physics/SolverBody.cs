@@ -44,4 +44,13 @@ internal struct SolverBody
     /// <summary>Bounds of the solid colliders in the body's axes, for the mass properties.</summary>
     public Vector3 boundsMin;
     public Vector3 boundsMax;
+
+    /// <summary>A body that does not move this step: its centre is its origin, and it stays there.</summary>
+    public void HoldAtOrigin()
+    {
+        localCentre = Vector3.Zero;
+        x = origin;
+        previousCentre = origin;
+        previousRotation = q;
+    }
 }
