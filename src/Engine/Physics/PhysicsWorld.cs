@@ -30,19 +30,15 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly BodyWriter writer;
     private int stepCount;
 
-    private ContactConstraint[] contacts = new ContactConstraint[256];
-    private int contactCount;
-    private JointConstraint[] jointRows = new JointConstraint[16];
-    private int jointRowCount;
-    private readonly LongHashSet jointedBodies = new(64);
+    private readonly JointRows joints;
+    private readonly ContactRows contactRows;
+    private readonly ConstraintSolver solver;
 
     // Until the remaining stages move out, they reach the shared state through these.
     private Collider[] colliders => registry.colliders;
     private int colliderCount => registry.colliderCount;
     private RigidBody[] bodies => registry.bodies;
     private int bodyCount => registry.bodyCount;
-    private ConfigurableJoint[] joints => registry.joints;
-    private int jointCount => registry.jointCount;
     private WorldShape[] shapes => colliderState.shapes;
     private Aabb[] boxes => colliderState.boxes;
     private int[] colliderBody => colliderState.body;
@@ -52,7 +48,7 @@ public sealed class PhysicsWorld : WorldSystem
     private bool[] colliderStatic => colliderState.isStatic;
     private bool[] colliderSwept => colliderState.swept;
     private Vector3[] sweepFrom => colliderState.sweepFrom;
-    private SolverBody[] solver => bodyState.solver;
+    private SolverBody[] solverBodies => bodyState.solver;
     private BodyMotion[] motion => bodyState.motion;
     private int[] bodySerials => bodyState.serials;
     private bool[] bodyJointed => bodyState.jointed;
@@ -128,7 +124,7 @@ public sealed class PhysicsWorld : WorldSystem
     public int touchingPairCount => currentPairs.Count;
 
     /// <summary>Contact points the solver worked on at the last step.</summary>
-    public int contactPointCount => contactCount;
+    public int contactPointCount => contactRows.count;
 
     /// <summary>Time the last step spent finding the pairs that may touch, in milliseconds.</summary>
     public double pairSearchMilliseconds => pairSearchTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -165,6 +161,9 @@ public sealed class PhysicsWorld : WorldSystem
         mass = new MassProperties(registry, bodyState);
         integrator = new BodyIntegrator(registry, bodyState, colliderState);
         writer = new BodyWriter(registry, bodyState, colliderState);
+        joints = new JointRows(registry, bodyState, reader);
+        contactRows = new ContactRows(bodyState);
+        solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
     }
 
     internal void Register(Collider c)
@@ -213,10 +212,10 @@ public sealed class PhysicsWorld : WorldSystem
         integrator.Integrate(dt, gravity);
         integrator.CarryColliders();
         FindPairs();
-        PrepareJoints(dt);
+        joints.Prepare(dt);
         Narrowphase();
-        SolveVelocities(dt);
-        SolvePositions(dt);
+        solver.SolveVelocities(dt, solverIterations);
+        solver.SolvePositions(dt, positionIterations, penetrationSlop, maxDepenetrationSpeed);
         writer.WriteBack(dt, sleepDelay);
         FinishPairs();
         SnapshotForQueries();
@@ -227,89 +226,6 @@ public sealed class PhysicsWorld : WorldSystem
     {
         colliderState.EnsureCapacity(registry.colliderCount);
         bodyState.EnsureCapacity(registry.bodyCount);
-        if (jointRows.Length < jointCount)
-        {
-            jointRows = new JointConstraint[Math.Max(jointCount, jointRows.Length * 2)];
-        }
-    }
-
-    private void PrepareJoints(float dt)
-    {
-        jointRowCount = 0;
-        jointedBodies.Clear();
-        for (int i = 0; i < jointCount; i++)
-        {
-            var joint = joints[i];
-            var own = joint.body;
-            if (own == null || own.registryIndex < 0)
-            {
-                continue;
-            }
-            var other = joint.connectedBody;
-            if (other != null && (other.registryIndex < 0 || other == own))
-            {
-                continue;
-            }
-            int b = own.registryIndex;
-            int a = other != null ? other.registryIndex : bodyCount;
-            // The static slot is never unread, so reading it late does nothing.
-            if (!joint.configured)
-            {
-                reader.ReadLate(b);
-                reader.ReadLate(a);
-                joint.Configure(solver[b].origin, solver[b].previousRotation, solver[b].scale, other);
-            }
-            if (other != null && !joint.enableCollision)
-            {
-                jointedBodies.Add(LongHashSet.PairKey(own.serial, other.serial), out _);
-            }
-            bodyState.WakeIfPushed(a, b);
-            bodyState.WakeIfPushed(b, a);
-            if (solver[a].kind != SolverBody.Dynamic && solver[b].kind != SolverBody.Dynamic)
-            {
-                // Two held limbs (or two resting ones): the joint waits until one of them moves.
-                continue;
-            }
-            bodyJointed[b] = true;
-            bodyJointed[a] = true;
-            reader.ReadLate(b);
-            reader.ReadLate(a);
-            ref SolverBody sb = ref solver[b];
-            ref SolverBody sa = ref solver[a];
-            ref BodyMotion ma = ref motion[a];
-            ref BodyMotion mb = ref motion[b];
-            ref JointConstraint row = ref jointRows[jointRowCount++];
-            row.a = a;
-            row.b = b;
-            row.rb = Vector3.Transform(joint.anchor * sb.scale - sb.localCentre, sb.q);
-            row.ra = other != null
-                ? Vector3.Transform(joint.connectedAnchor * sa.scale - sa.localCentre, sa.q)
-                : joint.connectedAnchor;
-            var skewA = Mat3.Skew(row.ra);
-            var skewB = Mat3.Skew(row.rb);
-            var k = Mat3.Diagonal(ma.invMassAxes + mb.invMassAxes) - skewA * ma.invInertia * skewA - skewB * mb.invInertia * skewB;
-            row.pointMass = k.Inverse();
-            var drive = joint.rotationDrive;
-            float spring = MathF.Max(drive.positionSpring, 0f);
-            float damper = MathF.Max(drive.positionDamper, 0f);
-            float soft = damper + dt * spring;
-            row.hasDrive = soft > 0f;
-            row.driveImpulse = Vector3.Zero;
-            if (row.hasDrive)
-            {
-                // A spring and damper solved implicitly: stable however stiff the spring.
-                Quaternion desired = sa.q * joint.targetRotation;
-                row.driveError = AngularMotion.RotationVector(desired * Quaternion.Conjugate(sb.q));
-                row.driveGamma = 1f / (dt * soft);
-                row.driveBias = dt * spring / soft;
-                row.driveMaxImpulse = drive.maximumForce > 0f ? drive.maximumForce * dt : float.MaxValue;
-                var kd = ma.invInertia + mb.invInertia;
-                kd.r0.X += row.driveGamma;
-                kd.r1.Y += row.driveGamma;
-                kd.r2.Z += row.driveGamma;
-                row.driveMass = kd.Inverse();
-            }
-        }
     }
 
     private int pairCount;
@@ -340,13 +256,13 @@ public sealed class PhysicsWorld : WorldSystem
             int j = pairB[p];
             int bi = colliderBody[i];
             int bj = colliderBody[j];
-            if ((solver[bi].sleeping || solver[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
+            if ((solverBodies[bi].sleeping || solverBodies[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
             {
-                if (solver[bi].sleeping && BodyStates.Moving(motion[bj]))
+                if (solverBodies[bi].sleeping && BodyStates.Moving(motion[bj]))
                 {
                     bodyState.WakeNow(bi);
                 }
-                if (solver[bj].sleeping && BodyStates.Moving(motion[bi]))
+                if (solverBodies[bj].sleeping && BodyStates.Moving(motion[bi]))
                 {
                     bodyState.WakeNow(bj);
                 }
@@ -358,12 +274,12 @@ public sealed class PhysicsWorld : WorldSystem
     {
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
         currentPairs.Clear();
-        contactCount = 0;
+        contactRows.Clear();
         events.Clear();
         float margin = contactOffset;
         var manifold = default(Manifold);
         bool checkIgnored = filter.hasIgnoredPairs;
-        bool checkJoints = jointedBodies.Count > 0;
+        bool checkJoints = joints.jointedBodies.Count > 0;
         int staticSlot = bodyCount;
         for (int p = 0; p < pairCount; p++)
         {
@@ -393,7 +309,7 @@ public sealed class PhysicsWorld : WorldSystem
                 continue;
             }
             if (checkJoints && bi != staticSlot && bj != staticSlot &&
-                jointedBodies.Contains(LongHashSet.PairKey(bodySerials[bi], bodySerials[bj])))
+                joints.jointedBodies.Contains(LongHashSet.PairKey(bodySerials[bi], bodySerials[bj])))
             {
                 continue;
             }
@@ -422,7 +338,7 @@ public sealed class PhysicsWorld : WorldSystem
             }
             if (solve)
             {
-                AddContacts(bi, bj, manifold);
+                contactRows.Add(bi, bj, manifold, friction);
             }
         }
     }
@@ -442,304 +358,6 @@ public sealed class PhysicsWorld : WorldSystem
         long key = LongHashSet.PairKey(serialI, serialJ);
         return currentPairs.Add(key, colliders[i], colliders[j], serialI, serialJ, trigger) && !previousPairs.Contains(key);
     }
-
-    private void AddContacts(int a, int b, in Manifold manifold)
-    {
-        Vector3 xa = solver[a].x;
-        Vector3 xb = solver[b].x;
-        ref BodyMotion ma = ref motion[a];
-        ref BodyMotion mb = ref motion[b];
-        Vector3 linear = ma.invMassAxes + mb.invMassAxes;
-        bool turning = ma.rotates || mb.rotates;
-        int first = 0;
-        int last = manifold.count;
-        if (!turning)
-        {
-            // Bodies that cannot turn need only their deepest point: the others would push the same way.
-            for (int k = 1; k < manifold.count; k++)
-            {
-                if (manifold.depths[k] > manifold.depths[first])
-                {
-                    first = k;
-                }
-            }
-            last = first + 1;
-        }
-        for (int k = first; k < last; k++)
-        {
-            if (contactCount == contacts.Length)
-            {
-                Array.Resize(ref contacts, contacts.Length * 2);
-            }
-            ref ContactConstraint c = ref contacts[contactCount++];
-            Vector3 n = manifold.normals[k];
-            c.a = a;
-            c.b = b;
-            c.normal = n;
-            c.depth = manifold.depths[k];
-            Tangents(n, out c.tangent1, out c.tangent2);
-            if (turning)
-            {
-                Vector3 point = manifold.points[k];
-                Vector3 ra = point - xa;
-                Vector3 rb = point - xb;
-                c.normalMass = Row(ma, mb, ra, rb, n, linear, out c.armA, out c.armB, out c.turnA, out c.turnB);
-                c.tangentMass1 = Row(ma, mb, ra, rb, c.tangent1, linear, out c.armA1, out c.armB1, out c.turnA1, out c.turnB1);
-                c.tangentMass2 = Row(ma, mb, ra, rb, c.tangent2, linear, out c.armA2, out c.armB2, out c.turnA2, out c.turnB2);
-            }
-            else
-            {
-                c.armA = c.armB = c.turnA = c.turnB = Vector3.Zero;
-                c.armA1 = c.armB1 = c.turnA1 = c.turnB1 = Vector3.Zero;
-                c.armA2 = c.armB2 = c.turnA2 = c.turnB2 = Vector3.Zero;
-                c.normalMass = InverseOrZero(Vector3.Dot(n * n, linear));
-                c.tangentMass1 = InverseOrZero(Vector3.Dot(c.tangent1 * c.tangent1, linear));
-                c.tangentMass2 = InverseOrZero(Vector3.Dot(c.tangent2 * c.tangent2, linear));
-            }
-            c.normalImpulse = 0f;
-            c.tangentImpulse1 = 0f;
-            c.tangentImpulse2 = 0f;
-            c.positionImpulse = 0f;
-            c.friction = friction;
-            c.turning = turning;
-        }
-    }
-
-    /// <summary>The lever arms, turning and effective mass of one direction of a contact.</summary>
-    private static float Row(in BodyMotion a, in BodyMotion b, Vector3 ra, Vector3 rb, Vector3 direction, Vector3 linear,
-        out Vector3 armA, out Vector3 armB, out Vector3 turnA, out Vector3 turnB)
-    {
-        armA = Vector3.Cross(ra, direction);
-        armB = Vector3.Cross(rb, direction);
-        turnA = a.invInertia.Transform(armA);
-        turnB = b.invInertia.Transform(armB);
-        float inverse = Vector3.Dot(direction * direction, linear) + Vector3.Dot(armA, turnA) + Vector3.Dot(armB, turnB);
-        return InverseOrZero(inverse);
-    }
-
-    private static float InverseOrZero(float value) => value > 1e-12f ? 1f / value : 0f;
-
-    private static void Tangents(Vector3 n, out Vector3 t1, out Vector3 t2)
-    {
-        t1 = MathF.Abs(n.X) > 0.57735f ? new Vector3(n.Y, -n.X, 0f) : new Vector3(0f, n.Z, -n.Y);
-        t1 = Vector3.Normalize(t1);
-        t2 = Vector3.Cross(n, t1);
-    }
-
-    private void SolveVelocities(float dt)
-    {
-        float inverseDt = 1f / dt;
-        var bodiesInMotion = motion;
-        for (int iteration = 0; iteration < solverIterations; iteration++)
-        {
-            for (int j = 0; j < jointRowCount; j++)
-            {
-                SolveJointVelocity(bodiesInMotion, ref jointRows[j], inverseDt);
-            }
-            for (int c = 0; c < contactCount; c++)
-            {
-                SolveContactVelocity(bodiesInMotion, ref contacts[c], inverseDt);
-            }
-        }
-    }
-
-    private static void SolveJointVelocity(BodyMotion[] motion, ref JointConstraint row, float inverseDt)
-    {
-        ref BodyMotion a = ref motion[row.a];
-        ref BodyMotion b = ref motion[row.b];
-        if (row.hasDrive)
-        {
-            Vector3 relative = b.w - a.w;
-            Vector3 rhs = relative - row.driveError * (row.driveBias * inverseDt) + row.driveImpulse * row.driveGamma;
-            Vector3 impulse = -row.driveMass.Transform(rhs);
-            Vector3 total = row.driveImpulse + impulse;
-            float length = total.Length();
-            if (length > row.driveMaxImpulse)
-            {
-                total *= row.driveMaxImpulse / length;
-            }
-            impulse = total - row.driveImpulse;
-            row.driveImpulse = total;
-            if (a.dynamic)
-            {
-                a.w -= a.invInertia.Transform(impulse);
-            }
-            if (b.dynamic)
-            {
-                b.w += b.invInertia.Transform(impulse);
-            }
-        }
-        Vector3 va = a.v + Vector3.Cross(a.w, row.ra);
-        Vector3 vb = b.v + Vector3.Cross(b.w, row.rb);
-        Vector3 p = -row.pointMass.Transform(vb - va);
-        ApplyImpulse(ref a, ref b, row.ra, row.rb, p);
-    }
-
-    private static void SolveContactVelocity(BodyMotion[] motion, ref ContactConstraint c, float inverseDt)
-    {
-        ref BodyMotion a = ref motion[c.a];
-        ref BodyMotion b = ref motion[c.b];
-        if (!c.turning)
-        {
-            SolveSlidingContact(ref a, ref b, ref c, inverseDt);
-            return;
-        }
-        Vector3 dv = b.v - a.v;
-        float vn = Vector3.Dot(dv, c.normal) + Vector3.Dot(b.w, c.armB) - Vector3.Dot(a.w, c.armA);
-        float lambda = AddPush(ref c.normalImpulse, -(vn + Gap(c, inverseDt)) * c.normalMass);
-        if (lambda != 0f)
-        {
-            Push(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
-        }
-        if (c.friction <= 0f || c.normalImpulse <= 0f)
-        {
-            return;
-        }
-        dv = b.v - a.v;
-        float v1 = Vector3.Dot(dv, c.tangent1) + Vector3.Dot(b.w, c.armB1) - Vector3.Dot(a.w, c.armA1);
-        float v2 = Vector3.Dot(dv, c.tangent2) + Vector3.Dot(b.w, c.armB2) - Vector3.Dot(a.w, c.armA2);
-        Friction(ref c, v1, v2, out float d1, out float d2);
-        Push(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2, c.turnA1 * d1 + c.turnA2 * d2, c.turnB1 * d1 + c.turnB2 * d2);
-    }
-
-    /// <summary>The same as a turning contact with every arm zero: only the speeds along the normal and tangents change.</summary>
-    private static void SolveSlidingContact(ref BodyMotion a, ref BodyMotion b, ref ContactConstraint c, float inverseDt)
-    {
-        Vector3 dv = b.v - a.v;
-        float lambda = AddPush(ref c.normalImpulse, -(Vector3.Dot(dv, c.normal) + Gap(c, inverseDt)) * c.normalMass);
-        if (lambda != 0f)
-        {
-            PushLinear(ref a, ref b, c.normal * lambda);
-        }
-        if (c.friction <= 0f || c.normalImpulse <= 0f)
-        {
-            return;
-        }
-        dv = b.v - a.v;
-        Friction(ref c, Vector3.Dot(dv, c.tangent1), Vector3.Dot(dv, c.tangent2), out float d1, out float d2);
-        PushLinear(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2);
-    }
-
-    /// <summary>Shapes still apart may close the gap this step, no more.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Gap(in ContactConstraint c, float inverseDt) => c.depth < 0f ? -c.depth * inverseDt : 0f;
-
-    /// <summary>Adds to an impulse that may push but never pull; returns the change actually made.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float AddPush(ref float accumulated, float lambda)
-    {
-        float total = MathF.Max(accumulated + lambda, 0f);
-        lambda = total - accumulated;
-        accumulated = total;
-        return lambda;
-    }
-
-    /// <summary>Friction against the sliding speeds along the two tangents, kept within what the pressing impulse allows.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Friction(ref ContactConstraint c, float v1, float v2, out float d1, out float d2)
-    {
-        float t1 = c.tangentImpulse1 - v1 * c.tangentMass1;
-        float t2 = c.tangentImpulse2 - v2 * c.tangentMass2;
-        float limit = c.friction * c.normalImpulse;
-        float length2 = t1 * t1 + t2 * t2;
-        if (length2 > limit * limit)
-        {
-            float scale = limit / MathF.Sqrt(length2);
-            t1 *= scale;
-            t2 *= scale;
-        }
-        d1 = t1 - c.tangentImpulse1;
-        d2 = t2 - c.tangentImpulse2;
-        c.tangentImpulse1 = t1;
-        c.tangentImpulse2 = t2;
-    }
-
-    private static void PushLinear(ref BodyMotion a, ref BodyMotion b, Vector3 impulse)
-    {
-        if (a.dynamic)
-        {
-            a.v -= impulse * a.invMassAxes;
-        }
-        if (b.dynamic)
-        {
-            b.v += impulse * b.invMassAxes;
-        }
-    }
-
-    /// <summary>Applies an impulse along with the turning it was worked out to give each body.</summary>
-    private static void Push(ref BodyMotion a, ref BodyMotion b, Vector3 impulse, Vector3 turnA, Vector3 turnB)
-    {
-        if (a.dynamic)
-        {
-            a.v -= impulse * a.invMassAxes;
-            a.w -= turnA;
-        }
-        if (b.dynamic)
-        {
-            b.v += impulse * b.invMassAxes;
-            b.w += turnB;
-        }
-    }
-
-    /// <summary>Applies an impulse at lever arms from each body's centre (a body that does not move has no inverse inertia).</summary>
-    private static void ApplyImpulse(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 impulse) =>
-        Push(ref a, ref b, impulse, a.invInertia.Transform(Vector3.Cross(ra, impulse)), b.invInertia.Transform(Vector3.Cross(rb, impulse)));
-
-    private void SolvePositions(float dt)
-    {
-        for (int i = 0; i < bodyCount; i++)
-        {
-            motion[i].dp = Vector3.Zero;
-            motion[i].dtheta = Vector3.Zero;
-        }
-        float slop = penetrationSlop;
-        float maxPush = maxDepenetrationSpeed * dt;
-        var m = motion;
-        for (int iteration = 0; iteration < positionIterations; iteration++)
-        {
-            for (int j = 0; j < jointRowCount; j++)
-            {
-                ref JointConstraint row = ref jointRows[j];
-                ref BodyMotion a = ref m[row.a];
-                ref BodyMotion b = ref m[row.b];
-                Vector3 error = solver[row.b].x + b.dp + row.rb + Vector3.Cross(b.dtheta, row.rb)
-                    - (solver[row.a].x + a.dp + row.ra + Vector3.Cross(a.dtheta, row.ra));
-                Displace(ref a, ref b, row.ra, row.rb, -row.pointMass.Transform(error));
-            }
-            for (int k = 0; k < contactCount; k++)
-            {
-                ref ContactConstraint c = ref contacts[k];
-                ref BodyMotion a = ref m[c.a];
-                ref BodyMotion b = ref m[c.b];
-                float moved = Vector3.Dot(b.dp - a.dp, c.normal) + Vector3.Dot(b.dtheta, c.armB) - Vector3.Dot(a.dtheta, c.armA);
-                float remaining = MathF.Min(c.depth - slop, maxPush) - moved;
-                float lambda = AddPush(ref c.positionImpulse, remaining * c.normalMass);
-                if (lambda != 0f)
-                {
-                    Shift(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
-                }
-            }
-        }
-    }
-
-    /// <summary>Moves the bodies by a push along with the turning it was worked out to give each, like <see cref="Push"/> for positions.</summary>
-    private static void Shift(ref BodyMotion a, ref BodyMotion b, Vector3 push, Vector3 turnA, Vector3 turnB)
-    {
-        if (a.dynamic)
-        {
-            a.dp -= push * a.invMassAxes;
-            a.dtheta -= turnA;
-        }
-        if (b.dynamic)
-        {
-            b.dp += push * b.invMassAxes;
-            b.dtheta += turnB;
-        }
-    }
-
-    /// <summary>Moves the bodies by a push at lever arms from each body's centre, like <see cref="ApplyImpulse"/> for positions.</summary>
-    private static void Displace(ref BodyMotion a, ref BodyMotion b, Vector3 ra, Vector3 rb, Vector3 push) =>
-        Shift(ref a, ref b, push, a.invInertia.Transform(Vector3.Cross(ra, push)), b.invInertia.Transform(Vector3.Cross(rb, push)));
 
     private void FinishPairs()
     {
