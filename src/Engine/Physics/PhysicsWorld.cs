@@ -54,10 +54,8 @@ public sealed class PhysicsWorld : WorldSystem
     private bool[] bodyJointed => bodyState.jointed;
 
     private readonly BroadphaseGrid grid = new();
-    private int[] pairA = new int[1024];
-    private int[] pairB = new int[1024];
-    private PairTable currentPairs = new();
-    private PairTable previousPairs = new();
+    private readonly PairSearch pairSearch;
+    private readonly Narrowphase narrowphase;
     private readonly ContactEvents events = new();
 
     private readonly CollisionFilter filter = new();
@@ -121,13 +119,13 @@ public sealed class PhysicsWorld : WorldSystem
     public int registeredBodies => bodyCount;
 
     /// <summary>Collider pairs touching or overlapping at the last step.</summary>
-    public int touchingPairCount => currentPairs.Count;
+    public int touchingPairCount => narrowphase.touchingCount;
 
     /// <summary>Contact points the solver worked on at the last step.</summary>
     public int contactPointCount => contactRows.count;
 
     /// <summary>Time the last step spent finding the pairs that may touch, in milliseconds.</summary>
-    public double pairSearchMilliseconds => pairSearchTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+    public double pairSearchMilliseconds => pairSearch.ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>Steps run so far.</summary>
     public int steps => stepCount;
@@ -139,8 +137,7 @@ public sealed class PhysicsWorld : WorldSystem
     public override void OnSceneUnloaded()
     {
         // The old scene's colliders have left one by one; forget what they touched.
-        currentPairs.Clear();
-        previousPairs.Clear();
+        narrowphase.Forget();
         cacheValid = false;
     }
 
@@ -164,6 +161,8 @@ public sealed class PhysicsWorld : WorldSystem
         joints = new JointRows(registry, bodyState, reader);
         contactRows = new ContactRows(bodyState);
         solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
+        pairSearch = new PairSearch(registry, bodyState, colliderState, grid, filter);
+        narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
     }
 
     internal void Register(Collider c)
@@ -211,13 +210,13 @@ public sealed class PhysicsWorld : WorldSystem
         mass.Finish();
         integrator.Integrate(dt, gravity);
         integrator.CarryColliders();
-        FindPairs();
+        pairSearch.Find(useAllPairs);
         joints.Prepare(dt);
-        Narrowphase();
+        narrowphase.Run(contactOffset, friction);
         solver.SolveVelocities(dt, solverIterations);
         solver.SolvePositions(dt, positionIterations, penetrationSlop, maxDepenetrationSpeed);
         writer.WriteBack(dt, sleepDelay);
-        FinishPairs();
+        narrowphase.ReportEnded();
         SnapshotForQueries();
         events.Dispatch();
     }
@@ -226,157 +225,6 @@ public sealed class PhysicsWorld : WorldSystem
     {
         colliderState.EnsureCapacity(registry.colliderCount);
         bodyState.EnsureCapacity(registry.bodyCount);
-    }
-
-    private int pairCount;
-    private long pairSearchTicks;
-
-    private void FindPairs()
-    {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (useAllPairs)
-        {
-            pairCount = BroadphaseGrid.AllPairs(boxes, colliderStatic, colliderLayer, filter.layerMeets, colliderCount, ref pairA, ref pairB);
-        }
-        else
-        {
-            grid.Build(boxes, colliderLayer, colliderCount);
-            pairCount = grid.FindPairs(boxes, colliderStatic, colliderLayer, filter.layerMeets, colliderCount, ref pairA, ref pairB);
-        }
-        pairSearchTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
-        WakeTouchedSleepers();
-    }
-
-    /// <summary>Resting bodies that a moving body may be about to hit take part in this step.</summary>
-    private void WakeTouchedSleepers()
-    {
-        for (int p = 0; p < pairCount; p++)
-        {
-            int i = pairA[p];
-            int j = pairB[p];
-            int bi = colliderBody[i];
-            int bj = colliderBody[j];
-            if ((solverBodies[bi].sleeping || solverBodies[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
-            {
-                if (solverBodies[bi].sleeping && BodyStates.Moving(motion[bj]))
-                {
-                    bodyState.WakeNow(bi);
-                }
-                if (solverBodies[bj].sleeping && BodyStates.Moving(motion[bi]))
-                {
-                    bodyState.WakeNow(bj);
-                }
-            }
-        }
-    }
-
-    private void Narrowphase()
-    {
-        (previousPairs, currentPairs) = (currentPairs, previousPairs);
-        currentPairs.Clear();
-        contactRows.Clear();
-        events.Clear();
-        float margin = contactOffset;
-        var manifold = default(Manifold);
-        bool checkIgnored = filter.hasIgnoredPairs;
-        bool checkJoints = joints.jointedBodies.Count > 0;
-        int staticSlot = bodyCount;
-        for (int p = 0; p < pairCount; p++)
-        {
-            int i = pairA[p];
-            int j = pairB[p];
-            int bi = colliderBody[i];
-            int bj = colliderBody[j];
-            if (bi == bj)
-            {
-                continue;
-            }
-            var ci = colliders[i];
-            var cj = colliders[j];
-            if (checkIgnored && filter.Ignores(ci, cj))
-            {
-                continue;
-            }
-            if (colliderTrigger[i] || colliderTrigger[j])
-            {
-                bool overlap = ShapeOverlap.Overlaps(shapes[i], shapes[j])
-                    || (colliderSwept[i] && SweptOverlaps(i, j))
-                    || (colliderSwept[j] && SweptOverlaps(j, i));
-                if (overlap && Began(i, j, trigger: true))
-                {
-                    events.Add(PhysicsEvent.TriggerEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
-                }
-                continue;
-            }
-            if (checkJoints && bi != staticSlot && bj != staticSlot &&
-                joints.jointedBodies.Contains(LongHashSet.PairKey(bodySerials[bi], bodySerials[bj])))
-            {
-                continue;
-            }
-            bool solve = motion[bi].dynamic || motion[bj].dynamic;
-            if (solve)
-            {
-                if (!ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold))
-                {
-                    continue;
-                }
-            }
-            else if (!ShapeOverlap.Intersects(shapes[i], shapes[j], margin))
-            {
-                // Nothing to push apart: only whether they touch matters.
-                continue;
-            }
-            if (Began(i, j, trigger: false))
-            {
-                if (!solve)
-                {
-                    ContactGeometry.Collide(shapes[i], shapes[j], margin, ref manifold);
-                }
-                ref PhysicsEvent e = ref events.Add(PhysicsEvent.CollisionEnter, ci, cj, colliderSerial[i], colliderSerial[j]);
-                e.manifold = manifold;
-                e.relativeVelocity = motion[bj].v - motion[bi].v;
-            }
-            if (solve)
-            {
-                contactRows.Add(bi, bj, manifold, friction);
-            }
-        }
-    }
-
-    private bool SweptOverlaps(int moving, int other)
-    {
-        ref readonly WorldShape shape = ref shapes[moving];
-        var path = WorldShape.Capsule(sweepFrom[moving], shape.center, shape.ThinRadius, Quaternion.Identity);
-        return ShapeOverlap.Overlaps(path, shapes[other]);
-    }
-
-    /// <summary>Records that two colliders touch in this step; true when they did not at the last one.</summary>
-    private bool Began(int i, int j, bool trigger)
-    {
-        int serialI = colliderSerial[i];
-        int serialJ = colliderSerial[j];
-        long key = LongHashSet.PairKey(serialI, serialJ);
-        return currentPairs.Add(key, colliders[i], colliders[j], serialI, serialJ, trigger) && !previousPairs.Contains(key);
-    }
-
-    private void FinishPairs()
-    {
-        int count = previousPairs.Count;
-        for (int i = 0; i < count; i++)
-        {
-            if (currentPairs.Contains(previousPairs.KeyAt(i)))
-            {
-                continue;
-            }
-            if (!previousPairs.trigger[i])
-            {
-                // Whatever rested on something that went away must fall.
-                previousPairs.first[i].attachedRigidbody?.WakeUp();
-                previousPairs.second[i].attachedRigidbody?.WakeUp();
-                continue;
-            }
-            events.Add(PhysicsEvent.TriggerExit, previousPairs.first[i], previousPairs.second[i], previousPairs.firstSerial[i], previousPairs.secondSerial[i]);
-        }
     }
 
     // ----- queries -----
