@@ -34,43 +34,13 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly ContactRows contactRows;
     private readonly ConstraintSolver solver;
 
-    // Until the remaining stages move out, they reach the shared state through these.
-    private Collider[] colliders => registry.colliders;
-    private int colliderCount => registry.colliderCount;
-    private RigidBody[] bodies => registry.bodies;
-    private int bodyCount => registry.bodyCount;
-    private WorldShape[] shapes => colliderState.shapes;
-    private Aabb[] boxes => colliderState.boxes;
-    private int[] colliderBody => colliderState.body;
-    private int[] colliderLayer => colliderState.layer;
-    private int[] colliderSerial => colliderState.serial;
-    private bool[] colliderTrigger => colliderState.trigger;
-    private bool[] colliderStatic => colliderState.isStatic;
-    private bool[] colliderSwept => colliderState.swept;
-    private Vector3[] sweepFrom => colliderState.sweepFrom;
-    private SolverBody[] solverBodies => bodyState.solver;
-    private BodyMotion[] motion => bodyState.motion;
-    private int[] bodySerials => bodyState.serials;
-    private bool[] bodyJointed => bodyState.jointed;
-
     private readonly BroadphaseGrid grid = new();
     private readonly PairSearch pairSearch;
     private readonly Narrowphase narrowphase;
     private readonly ContactEvents events = new();
 
     private readonly CollisionFilter filter = new();
-
-    // Queries read the shapes of the last step or refresh, through a snapshot of the colliders then registered.
-    private Collider[] cacheColliders = new Collider[256];
-    private int[] cacheSerials = new int[256];
-    private int cacheCount;
-    private bool cacheValid;
-    private int cacheFrame = -1;
-    private int cacheGeneration = 1;
-    private readonly List<Collider> lateColliders = new(64);
-    private int[] queryStamps = new int[256];
-    private int queryStamp;
-    private int[] candidates = new int[256];
+    private readonly PhysicsQueries queries;
 
     /// <summary>Acceleration of every body that uses gravity.</summary>
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -113,10 +83,10 @@ public sealed class PhysicsWorld : WorldSystem
     public bool debugDraw { get; set; }
 
     /// <summary>Colliders taking part.</summary>
-    public int registeredColliders => colliderCount;
+    public int registeredColliders => registry.colliderCount;
 
     /// <summary>Bodies taking part.</summary>
-    public int registeredBodies => bodyCount;
+    public int registeredBodies => registry.bodyCount;
 
     /// <summary>Collider pairs touching or overlapping at the last step.</summary>
     public int touchingPairCount => narrowphase.touchingCount;
@@ -138,7 +108,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         // The old scene's colliders have left one by one; forget what they touched.
         narrowphase.Forget();
-        cacheValid = false;
+        queries.Invalidate();
     }
 
     /// <summary>Stops or restores collisions between two layers (triggers included).</summary>
@@ -162,6 +132,7 @@ public sealed class PhysicsWorld : WorldSystem
         contactRows = new ContactRows(bodyState);
         solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
         pairSearch = new PairSearch(registry, bodyState, colliderState, grid, filter);
+        queries = new PhysicsQueries(this, registry, colliderState, grid);
         narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
     }
 
@@ -172,11 +143,7 @@ public sealed class PhysicsWorld : WorldSystem
             return;
         }
         colliderState.Joined(c.registryIndex, registry.colliders.Length);
-        if (cacheValid && c.lateGeneration != cacheGeneration)
-        {
-            c.lateGeneration = cacheGeneration;
-            lateColliders.Add(c);
-        }
+        queries.Joined(c);
     }
 
     internal void Unregister(Collider c)
@@ -217,7 +184,7 @@ public sealed class PhysicsWorld : WorldSystem
         solver.SolvePositions(dt, positionIterations, penetrationSlop, maxDepenetrationSpeed);
         writer.WriteBack(dt, sleepDelay);
         narrowphase.ReportEnded();
-        SnapshotForQueries();
+        queries.Snapshot(world.Time.frameCount);
         events.Dispatch();
     }
 
@@ -227,245 +194,44 @@ public sealed class PhysicsWorld : WorldSystem
         bodyState.EnsureCapacity(registry.bodyCount);
     }
 
-    // ----- queries -----
-
-    private void SnapshotForQueries()
-    {
-        if (cacheColliders.Length < colliderCount)
-        {
-            int size = Math.Max(colliderCount, cacheColliders.Length * 2);
-            cacheColliders = new Collider[size];
-            cacheSerials = new int[size];
-            queryStamps = new int[size];
-        }
-        Array.Copy(colliders, cacheColliders, colliderCount);
-        if (cacheCount > colliderCount)
-        {
-            Array.Clear(cacheColliders, colliderCount, cacheCount - colliderCount);
-        }
-        Array.Copy(colliderSerial, cacheSerials, colliderCount);
-        cacheCount = colliderCount;
-        cacheValid = true;
-        cacheFrame = world.Time.frameCount;
-        cacheGeneration++;
-        lateColliders.Clear();
-    }
-
     /// <summary>Reads every collider from its transform again, so queries see objects moved since the last step.</summary>
     public void SyncTransforms()
     {
         EnsureCapacity();
         reader.ReadColliders(forQueries: true, world);
-        grid.Build(boxes, colliderLayer, colliderCount);
-        SnapshotForQueries();
-    }
-
-    private void EnsureQueryCache()
-    {
-        // Queries see the colliders as of the last step, read again at most once a frame.
-        if (!cacheValid || cacheFrame != world.Time.frameCount)
-        {
-            SyncTransforms();
-        }
-    }
-
-    private int NextStamp()
-    {
-        if (++queryStamp == int.MaxValue)
-        {
-            Array.Clear(queryStamps);
-            queryStamp = 1;
-        }
-        return queryStamp;
-    }
-
-    /// <summary>Whether a cached collider's layer and kind suit a query (as of the last read).</summary>
-    private bool Wanted(int i, int layerMask) =>
-        (layerMask & (1 << colliderLayer[i])) != 0 && (queriesHitTriggers || !colliderTrigger[i]);
-
-    private bool Accept(Collider c, int layerMask) =>
-        c.registryIndex >= 0 && (layerMask & (1 << c.sceneObject.layer)) != 0 && (queriesHitTriggers || !c.isTrigger);
-
-    /// <summary>The collider cached at an index, or null once it has left the physics (or left and come back) since.</summary>
-    private Collider? CachedLive(int i)
-    {
-        var c = cacheColliders[i];
-        return c != null && c.registryIndex >= 0 && c.serial == cacheSerials[i] ? c : null;
+        grid.Build(colliderState.boxes, colliderState.layer, registry.colliderCount);
+        queries.Snapshot(world.Time.frameCount);
     }
 
     /// <summary>Fills the buffer with the colliders that touch or overlap a sphere; returns how many (at most the buffer's size).</summary>
     public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.AllMask)
     {
         var probe = WorldShape.Sphere(center, MathF.Max(radius, 0f));
-        return Overlap(probe, results, layerMask);
+        return queries.Overlap(probe, results, layerMask);
     }
 
     /// <summary>Fills the buffer with the colliders that touch or overlap a box (half sizes, turned by the rotation).</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Span<Collider> results, int layerMask = Layers.AllMask)
     {
         var probe = WorldShape.Box(center, Quaternion.Normalize(orientation), Vector3.Abs(halfExtents));
-        return Overlap(probe, results, layerMask);
+        return queries.Overlap(probe, results, layerMask);
     }
 
     /// <summary>Fills the buffer with the colliders that touch or overlap a capsule between two points.</summary>
     public int OverlapCapsule(Vector3 point0, Vector3 point1, float radius, Span<Collider> results, int layerMask = Layers.AllMask)
     {
         var probe = WorldShape.Capsule(point0, point1, MathF.Max(radius, 0f), Quaternion.Identity);
-        return Overlap(probe, results, layerMask);
-    }
-
-    private int Overlap(in WorldShape probe, Span<Collider> results, int layerMask)
-    {
-        EnsureQueryCache();
-        probe.GetAabb(out Vector3 min, out Vector3 max);
-        var box = new Aabb(min, max);
-        int found = 0;
-        int count = grid.Gather(box, queryStamps, NextStamp(), ref candidates);
-        for (int k = 0; k < count && found < results.Length; k++)
-        {
-            int i = candidates[k];
-            if (!box.Overlaps(boxes[i]) || !Wanted(i, layerMask) || !ShapeOverlap.Overlaps(probe, shapes[i]))
-            {
-                continue;
-            }
-            var c = CachedLive(i);
-            if (c != null)
-            {
-                results[found++] = c;
-            }
-        }
-        for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
-        {
-            var c = lateColliders[k];
-            if (Accept(c, layerMask) && ShapeOverlap.Overlaps(probe, c.WorldShapeNow()))
-            {
-                results[found++] = c;
-            }
-        }
-        return found;
+        return queries.Overlap(probe, results, layerMask);
     }
 
     /// <summary>The first collider a ray enters within the distance; rays starting inside a collider pass out of it unseen.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
-    {
-        hit = default;
-        return RaycastAll(origin, direction, new Span<RaycastHit>(ref hit), maxDistance, layerMask) > 0;
-    }
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask) =>
+        queries.Raycast(origin, direction, out hit, maxDistance, layerMask);
 
     /// <summary>Fills the buffer with every collider a ray enters within the distance, nearest first; returns how many.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
-    {
-        Vector3 unit = Vectors.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || results.Length == 0 || !(maxDistance >= 0f))
-        {
-            return 0;
-        }
-        EnsureQueryCache();
-        Vector3 inverse = Inverse(unit);
-        int count = grid.GatherRay(origin, unit, ReachOf(maxDistance), queryStamps, NextStamp(), ref candidates);
-        int found = 0;
-        for (int k = 0; k < count; k++)
-        {
-            int i = candidates[k];
-            float limit = Limit(results, found, maxDistance);
-            if (!Wanted(i, layerMask) || !boxes[i].HitByRay(origin, inverse, limit))
-            {
-                continue;
-            }
-            var c = CachedLive(i);
-            if (c != null && ShapeQueries.Raycast(shapes[i], origin, unit, limit, out float t, out Vector3 n))
-            {
-                InsertByDistance(results, ref found, RaycastHit.Along(c, origin, unit, t, n));
-            }
-        }
-        for (int k = 0; k < lateColliders.Count; k++)
-        {
-            var c = lateColliders[k];
-            float limit = Limit(results, found, maxDistance);
-            if (Accept(c, layerMask) && ShapeQueries.Raycast(c.WorldShapeNow(), origin, unit, limit, out float t, out Vector3 n))
-            {
-                InsertByDistance(results, ref found, RaycastHit.Along(c, origin, unit, t, n));
-            }
-        }
-        return found;
-    }
-
-    /// <summary>How far a hit may lie and still get in: once the buffer is full, only nearer than its farthest.</summary>
-    private static float Limit(Span<RaycastHit> results, int found, float maxDistance) =>
-        found == results.Length ? results[found - 1].distance : maxDistance;
-
-    private static void InsertByDistance(Span<RaycastHit> results, ref int found, RaycastHit hit)
-    {
-        int at = found;
-        while (at > 0 && results[at - 1].distance > hit.distance)
-        {
-            at--;
-        }
-        if (at >= results.Length)
-        {
-            return;
-        }
-        int last = Math.Min(found, results.Length - 1);
-        for (int k = last; k > at; k--)
-        {
-            results[k] = results[k - 1];
-        }
-        results[at] = hit;
-        if (found < results.Length)
-        {
-            found++;
-        }
-    }
-
-    /// <summary>A finite length for walking the grid: an endless ray is cut where it leaves every collider's reach.</summary>
-    private static float ReachOf(float maxDistance) =>
-        float.IsFinite(maxDistance) ? maxDistance : 1e7f;
-
-    private static Vector3 Inverse(Vector3 unit) => new(
-        MathF.Abs(unit.X) > 1e-12f ? 1f / unit.X : float.PositiveInfinity,
-        MathF.Abs(unit.Y) > 1e-12f ? 1f / unit.Y : float.PositiveInfinity,
-        MathF.Abs(unit.Z) > 1e-12f ? 1f / unit.Z : float.PositiveInfinity);
+    public int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask) =>
+        queries.RaycastAll(origin, direction, results, maxDistance, layerMask);
 
     /// <summary>Fills the buffer with the colliders' shapes for a wireframe view; returns how many.</summary>
-    public int GetWireframes(Span<ColliderWireframe> results)
-    {
-        EnsureQueryCache();
-        int found = 0;
-        for (int i = 0; i < cacheCount && found < results.Length; i++)
-        {
-            var c = CachedLive(i);
-            if (c != null)
-            {
-                results[found++] = Wireframe(c, shapes[i]);
-            }
-        }
-        for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
-        {
-            var c = lateColliders[k];
-            if (c.registryIndex >= 0)
-            {
-                results[found++] = Wireframe(c, c.WorldShapeNow());
-            }
-        }
-        return found;
-    }
-
-    private static ColliderWireframe Wireframe(Collider c, in WorldShape shape)
-    {
-        var body = c.attachedRigidbody;
-        return new ColliderWireframe
-        {
-            collider = c,
-            kind = shape.kind,
-            center = shape.center,
-            rotation = shape.rotation,
-            halfExtents = shape.halfExtents,
-            radius = shape.radius,
-            segmentStart = shape.p0,
-            segmentEnd = shape.p1,
-            isTrigger = c.isTrigger,
-            hasBody = body != null,
-            isKinematic = body != null && body.isKinematic,
-        };
-    }
+    public int GetWireframes(Span<ColliderWireframe> results) => queries.GetWireframes(results);
 }
