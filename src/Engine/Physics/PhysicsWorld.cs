@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Ringfall.Engine;
 
@@ -22,25 +21,40 @@ namespace Ringfall.Engine;
 public sealed class PhysicsWorld : WorldSystem
 {
     private readonly PhysicsRegistry registry = new();
-    private readonly BodyStates bodyState;
+    private readonly CollisionFilter filter = new();
+    private readonly BroadphaseGrid grid = new();
+    private readonly ContactEvents events = new();
     private readonly ColliderStates colliderState = new();
+    private readonly BodyStates bodyState;
+
+    // The stages of a step, in the order they run.
     private readonly StepReader reader;
     private readonly MassProperties mass;
     private readonly BodyIntegrator integrator;
-    private readonly BodyWriter writer;
-    private int stepCount;
-
+    private readonly PairSearch pairSearch;
     private readonly JointRows joints;
     private readonly ContactRows contactRows;
-    private readonly ConstraintSolver solver;
-
-    private readonly BroadphaseGrid grid = new();
-    private readonly PairSearch pairSearch;
     private readonly Narrowphase narrowphase;
-    private readonly ContactEvents events = new();
-
-    private readonly CollisionFilter filter = new();
+    private readonly ConstraintSolver solver;
+    private readonly BodyWriter writer;
     private readonly PhysicsQueries queries;
+    private int stepCount;
+
+    /// <summary>Makes the physics of a world; the world adds it on first use.</summary>
+    public PhysicsWorld()
+    {
+        bodyState = new BodyStates(registry);
+        reader = new StepReader(registry, bodyState, colliderState);
+        mass = new MassProperties(registry, bodyState);
+        integrator = new BodyIntegrator(registry, bodyState, colliderState);
+        pairSearch = new PairSearch(registry, bodyState, colliderState, grid, filter);
+        joints = new JointRows(registry, bodyState, reader);
+        contactRows = new ContactRows(bodyState);
+        narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
+        solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
+        writer = new BodyWriter(registry, bodyState, colliderState);
+        queries = new PhysicsQueries(this, registry, colliderState, grid);
+    }
 
     /// <summary>Acceleration of every body that uses gravity.</summary>
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -119,22 +133,6 @@ public sealed class PhysicsWorld : WorldSystem
 
     /// <summary>Stops or restores collisions and trigger reports between two colliders.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true) => filter.IgnorePair(a, b, ignore);
-
-    /// <summary>Makes the physics of a world; the world adds it on first use.</summary>
-    public PhysicsWorld()
-    {
-        bodyState = new BodyStates(registry);
-        reader = new StepReader(registry, bodyState, colliderState);
-        mass = new MassProperties(registry, bodyState);
-        integrator = new BodyIntegrator(registry, bodyState, colliderState);
-        writer = new BodyWriter(registry, bodyState, colliderState);
-        joints = new JointRows(registry, bodyState, reader);
-        contactRows = new ContactRows(bodyState);
-        solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
-        pairSearch = new PairSearch(registry, bodyState, colliderState, grid, filter);
-        queries = new PhysicsQueries(this, registry, colliderState, grid);
-        narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
-    }
 
     internal void Register(Collider c)
     {
