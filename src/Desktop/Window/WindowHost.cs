@@ -86,6 +86,7 @@ public static class WindowHost
         // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
+        var watcher = world.GetSystem<RunWatcher>();
         long drawCallSum = 0;
         long instanceSum = 0;
         int measured = 0;
@@ -168,8 +169,9 @@ public static class WindowHost
                 }
                 Raylib.EndDrawing();
 
-                // The screenshot's frame writes a file and is no measure of play.
-                lastSteady = frame >= warmUntil && !shooting;
+                // The screenshot's frame writes a file and is no measure of play; a frame that builds an enemy
+                // builds objects the way a scene load does.
+                lastSteady = frame >= warmUntil && !shooting && watcher?.buildingEnemies != true;
                 if (lastSteady)
                 {
                     drawCallSum += drawCalls;
