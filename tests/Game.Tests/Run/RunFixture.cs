@@ -87,7 +87,10 @@ public class RunFixture : GameTestFixture
         Spawner.GroundMask = GameLayers.MaskOf(GameLayers.Ground);
         Spawner.EnemyCounter = new SceneObject("EnemyCounter").AddComponent<Ringfall.Engine.UI.Text>();
         Compaign = run.AddComponent<Compaign>();
+        Compaign.counter = new SceneObject("WaveCounter").AddComponent<Ringfall.Engine.UI.Text>();
+        Compaign.scale = new SceneObject("WaveBar").AddComponent<Ringfall.Engine.UI.Image>();
         Timer = run.AddComponent<Timer>();
+        Timer.timerText = new SceneObject("Countdown").AddComponent<Ringfall.Engine.UI.Text>();
         Timer._timeLeft = 100f;
         EndGame = run.AddComponent<EndGame>();
         var window = new SceneObject("PauseWindow");
