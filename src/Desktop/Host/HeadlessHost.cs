@@ -37,7 +37,7 @@ public static class HeadlessHost
                 {
                     warmUp = Math.Max(warmUp, frame + 1 + WindowHost.WarmUpFrames);
                 }
-                stats.Record(ms, allocated, steady: frame >= warmUp && watcher?.buildingEnemies != true);
+                stats.Record(ms, allocated, steady: frame >= warmUp, buildingObjects: watcher?.buildingEnemies == true);
             }
         }
         wall.Stop();

@@ -19,8 +19,8 @@ public sealed class RunWatcher : WorldSystem
     public int peakEnemies { get; private set; }
 
     /// <summary>
-    /// Whether the frame just ended built an enemy copy or follows one closely. Such frames are not steady play,
-    /// any more than the frames that build a scene.
+    /// Whether the frame just ended built an enemy copy or follows one closely; their garbage is the copy's, so the
+    /// steady allocation figure leaves them out.
     /// </summary>
     public bool buildingEnemies => settling > 0;
 

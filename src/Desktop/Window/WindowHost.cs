@@ -97,6 +97,7 @@ public static class WindowHost
         long lastStart = Stopwatch.GetTimestamp();
         long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         bool lastSteady = false;
+        bool lastBuilding = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
         using (var loads = new SceneLoadCounter())
@@ -108,7 +109,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, lastBuilding);
                 }
                 lastStart = start;
                 lastAllocated = allocated;
@@ -169,9 +170,9 @@ public static class WindowHost
                 }
                 Raylib.EndDrawing();
 
-                // The screenshot's frame writes a file and is no measure of play; a frame that builds an enemy
-                // builds objects the way a scene load does.
-                lastSteady = frame >= warmUntil && !shooting && watcher?.buildingEnemies != true;
+                // The screenshot's frame writes a file and is no measure of play.
+                lastSteady = frame >= warmUntil && !shooting;
+                lastBuilding = watcher?.buildingEnemies == true;
                 if (lastSteady)
                 {
                     drawCallSum += drawCalls;
@@ -182,7 +183,7 @@ public static class WindowHost
                 if (lastFrame)
                 {
                     long end = Stopwatch.GetTimestamp();
-                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
+                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady, lastBuilding);
                     break;
                 }
             }
