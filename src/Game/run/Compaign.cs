@@ -86,7 +86,7 @@ public class Compaign : Component
         }
     }
 
-    // At the world origin and outside the enemy container, as the boss has always come.
+    // The boss arrives at the world origin, outside the enemy container.
     private void BringBoss()
     {
         if (levelParams!.BossPref == null)
