@@ -33,6 +33,7 @@ public static class GameContent
         PresentationContent.Register();
         HeroTemplate.Register();
         EnemyRoster.Register();
+        LevelWaves.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>

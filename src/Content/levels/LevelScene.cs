@@ -48,12 +48,17 @@ public static class LevelScene
     {
         var floor = new SceneObject("Ground") { tag = GameTags.Ground, layer = GameLayers.Ground };
         MineProps.Add(floor, PrimitiveKind.Plane, theme.Ground, Vector3.Zero, new Vector3(HalfSize * 2f, 1f, HalfSize * 2f)).pattern = SurfacePattern.Speckle;
+        // Only the floor inside the walls counts as ground, so enemies never spawn where the walls shut them out.
         var slab = floor.AddComponent<BoxCollider>();
         slab.center = new Vector3(0f, -0.5f, 0f);
-        slab.size = new Vector3(HalfSize * 2f + 20f, 1f, HalfSize * 2f + 20f);
+        slab.size = new Vector3(HalfSize * 2f - 3f, 1f, HalfSize * 2f - 3f);
         var outside = new SceneObject("Outskirts");
         outside.transform.position = new Vector3(0f, -0.02f, 0f);
         MineProps.Add(outside, PrimitiveKind.Plane, theme.Outskirts, Vector3.Zero, new Vector3(240f, 1f, 240f)).pattern = SurfacePattern.Speckle;
+        // A wider slab under everything catches what is thrown over the walls.
+        var apron = outside.AddComponent<BoxCollider>();
+        apron.center = new Vector3(0f, -0.48f, 0f);
+        apron.size = new Vector3(HalfSize * 2f + 20f, 1f, HalfSize * 2f + 20f);
         // Unseen walls just inside the rim keep everyone on the floor.
         for (int side = 0; side < 4; side++)
         {
@@ -92,7 +97,7 @@ public static class LevelScene
         spawner.GroundMask = 1 << GameLayers.Ground;
         var compaign = run.AddComponent<Compaign>();
         var survival = run.AddComponent<Survival>();
-        survival.totalTime = 600f;
+        survival.totalTime = LevelWaves.SurvivalSeconds(theme.Number);
         var timer = run.AddComponent<Timer>();
         timer._timeLeft = survival.totalTime;
         var levelManager = run.AddComponent(ExperienceCurves.ForLevel(theme.Number));
@@ -123,11 +128,45 @@ public static class LevelScene
         canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
         UiKit.Button(canvas, "PauseButton", "II", topRight, new Vector2(-24f, -20f), new Vector2(96f, 96f), () => menu.SetGameMenu(true));
 
+        WavePanels(canvas, area);
+
         var windows = UiKit.Canvas("Windows", sortingOrder: 10);
         menu.GameMenuWindow = PauseWindow(windows, menu);
         var (main, win) = WinWindow(windows, menu);
         area.endGame!.mainWindow = main;
         area.endGame.windowWin = win;
+    }
+
+    // The campaign's wave counter and bar and the survival countdown sit under the level's name; each mode shows
+    // its own panel when it starts.
+    private static void WavePanels(SceneObject canvas, GameArea area)
+    {
+        var top = new Vector2(0.5f, 1f);
+        area.enemySpawner!.EnemyCounter = UiKit.Label(canvas, "EnemyCounter", "Count enemy: 0", 30f, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(360f, 44f), TextAnchor.MiddleLeft);
+        area.enemySpawner.EnemyCounter.outlineWidth = 2f;
+
+        var compaign = area.compaignMode!;
+        var wavePanel = UiKit.Box(canvas, "CompaignPanel", top, new Vector2(0f, -84f), new Vector2(420f, 74f)).sceneObject;
+        compaign.panel = wavePanel;
+        compaign.counter = UiKit.Label(wavePanel, "Counter", "01/01", 36f, top, Vector2.Zero, new Vector2(420f, 44f));
+        compaign.counter.outlineWidth = 2f;
+        var track = UiKit.Box(wavePanel, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(400f, 18f));
+        UiKit.Paint(track, UiKit.Shade, 9f);
+        var fill = UiKit.Paint(UiKit.Fill(track.sceneObject, "Fill"), UiKit.Accent, 9f);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 1f;
+        compaign.scale = fill;
+        wavePanel.SetActive(false);
+
+        var timer = area.timer!;
+        var survivalPanel = UiKit.Box(canvas, "SurvivalPanel", top, new Vector2(0f, -84f), new Vector2(420f, 60f)).sceneObject;
+        area.survivalMode!.panel = survivalPanel;
+        timer.timerText = UiKit.Label(survivalPanel, "Countdown", "", 44f, top, Vector2.Zero, new Vector2(420f, 60f));
+        timer.timerText.outlineWidth = 2f;
+        // The countdown redraws only after its first second; until then it shows the full length.
+        timer.UpdateTimeText();
+        survivalPanel.SetActive(false);
     }
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)

@@ -29,7 +29,23 @@ public sealed class RunReport
         report.Set("health", Math.Round(hero.hp_Cur, 2));
         report.Set("money", PlayerInfo.money);
         report.Set("peakEnemies", world.GetSystem<RunWatcher>()?.peakEnemies ?? 0);
+        bool running = area != null && !area.IsDestroyed;
+        report.Set("wave", running ? RunningWave(area!) : null);
+        report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);
         return report;
+    }
+
+    // 1-based; null when the run's mode never started its waves.
+    private static int? RunningWave(GameArea area)
+    {
+        var (current, count) = area.CurrentMode switch
+        {
+            GameMode.Compaign when area.compaignMode != null => (area.compaignMode.CurNumberWave, area.compaignMode.CountWaves),
+            GameMode.Survival when area.survivalMode != null => (area.survivalMode.CurNumberWave, area.survivalMode.CountWaves),
+            _ => (0, 0),
+        };
+        // After the last wave has run out the last one is still the one being fought.
+        return count > 0 ? Math.Min(current + 1, count) : null;
     }
 
     /// <summary>Sets a field (numbers, strings, booleans).</summary>

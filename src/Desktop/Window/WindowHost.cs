@@ -86,6 +86,7 @@ public static class WindowHost
         // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
+        var watcher = world.GetSystem<RunWatcher>();
         long drawCallSum = 0;
         long instanceSum = 0;
         int measured = 0;
@@ -96,6 +97,7 @@ public static class WindowHost
         long lastStart = Stopwatch.GetTimestamp();
         long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         bool lastSteady = false;
+        bool lastBuilding = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
         using (var loads = new SceneLoadCounter())
@@ -107,7 +109,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, lastBuilding);
                 }
                 lastStart = start;
                 lastAllocated = allocated;
@@ -170,6 +172,7 @@ public static class WindowHost
 
                 // The screenshot's frame writes a file and is no measure of play.
                 lastSteady = frame >= warmUntil && !shooting;
+                lastBuilding = watcher?.buildingEnemies == true;
                 if (lastSteady)
                 {
                     drawCallSum += drawCalls;
@@ -180,7 +183,7 @@ public static class WindowHost
                 if (lastFrame)
                 {
                     long end = Stopwatch.GetTimestamp();
-                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
+                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady, lastBuilding);
                     break;
                 }
             }

@@ -1,15 +1,100 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
-/// <summary>The campaign mode's state that the end check reads: how many waves the level has and which one runs.</summary>
+/// <summary>
+/// The campaign mode: the level's fixed list of waves, each lasting its time in real seconds (so time spent paused
+/// counts), checked once a second of game time; the boss comes at the start of its wave.
+/// </summary>
 public class Compaign : Component
 {
+    private static readonly WaitForSeconds step = new(1f);
+
     public SceneObject? panel;
     public float Time_Cur;
     public Image? scale;
     public Text? counter;
     public int CountWaves;
     public int CurNumberWave;
+    public LevelParams? levelParams;
+
+    private WaveCounterTexts? counterTexts;
+
+    /// <summary>Loads the level's waves, shows the panel and starts the waves.</summary>
+    public void StartMode()
+    {
+        Log.Info("-Start compaign-");
+        var area = GameArea.instance;
+        levelParams = area != null ? Resources.Load<LevelParams>(area.GetLevelResourcePath()) : null;
+        if (levelParams == null || levelParams.WavesCompaign.Count == 0)
+        {
+            // Nothing to run: the end check never wins a campaign without waves.
+            Log.Error("-Start compaign- no waves for this level");
+            return;
+        }
+        Log.Info("-Start compaign- " + levelParams.name + " " + levelParams.WavesCompaign[0].TimeMax.ToString(CultureInfo.InvariantCulture));
+        panel?.SetActive(true);
+        StartCoroutine(ICompaignWaves());
+    }
+
+    /// <summary>Hands the current wave to the spawner.</summary>
+    public void NextWave()
+    {
+        var wave = levelParams!.WavesCompaign[CurNumberWave];
+        GameArea.instance?.enemySpawner?.StartSpawning(wave.enemies, wave.CountEnemies);
+    }
+
+    private IEnumerator ICompaignWaves()
+    {
+        var waves = levelParams!.WavesCompaign;
+        float waveStart = GameTime.realtimeSinceStartup;
+        CountWaves = waves.Count;
+        counterTexts = new WaveCounterTexts(CountWaves);
+        NextWave();
+        while (CurNumberWave < CountWaves)
+        {
+            // The bar shows what was left of the wave at the previous step.
+            if (scale != null)
+            {
+                float length = waves[CurNumberWave].TimeMax;
+                scale.fillAmount = length > 0f ? 1f - Time_Cur / length : 0f;
+            }
+            Time_Cur = GameTime.realtimeSinceStartup - waveStart;
+            if (Time_Cur >= waves[CurNumberWave].TimeMax)
+            {
+                Time_Cur = 0f;
+                waveStart = GameTime.realtimeSinceStartup;
+                CurNumberWave++;
+                if (CurNumberWave < waves.Count)
+                {
+                    NextWave();
+                }
+                if (CurNumberWave == levelParams.numberWaveBoss)
+                {
+                    BringBoss();
+                }
+            }
+            if (counter != null)
+            {
+                counter.text = counterTexts.For(CurNumberWave + 1);
+            }
+            yield return step;
+        }
+    }
+
+    // The boss arrives at the world origin, outside the enemy container.
+    private void BringBoss()
+    {
+        if (levelParams!.BossPref == null)
+        {
+            Log.Error("-Start compaign- the boss wave has no boss");
+            return;
+        }
+        var boss = Instantiate(levelParams.BossPref, Vector3.Zero, Quaternion.Identity);
+        GameArea.instance?.enemySpawner?.AddPlaced(boss);
+    }
 }

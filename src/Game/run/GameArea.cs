@@ -79,12 +79,20 @@ public class GameArea : MonoCache
     {
         if (GameCore.instance == null)
         {
+            survivalMode?.StartMode();
             return;
         }
         var mode = GameCore.instance.curGameMode;
-        if (mode is not (GameMode.Compaign or GameMode.Survival))
+        switch (mode)
         {
-            return;
+            case GameMode.Compaign:
+                compaignMode?.StartMode();
+                break;
+            case GameMode.Survival:
+                survivalMode?.StartMode();
+                break;
+            default:
+                return;
         }
         Log.Info("Mode: " + mode);
     }

@@ -38,10 +38,33 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True((double)json["wallSeconds"]! >= 0);
         Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
         Assert.True(File.Exists(Path.Combine(folder, "ringfall.log")));
-        foreach (var key in new[] { "kills", "heroLevel", "health", "money", "peakEnemies", "frameMsMedian", "frameMsP95" })
+        foreach (var key in new[] { "kills", "heroLevel", "health", "money", "peakEnemies", "frameMsMedian", "frameMsP95", "wave", "enemiesSpawned" })
         {
             Assert.True(json.ContainsKey(key), "the report names " + key);
         }
+        // No run, so no wave and nothing spawned to speak of.
+        Assert.Null(json["wave"]);
+        Assert.Null(json["enemiesSpawned"]);
+    }
+
+    [Theory]
+    [InlineData("campaign", 35, 2)]
+    [InlineData("survival", 5, 1)]
+    public void ALevelRunReportsItsWaveAndTheEnemiesItSpawned(string mode, int seconds, int wave)
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--mode", mode, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal(wave, (int)json["wave"]!);
+        int spawned = (int)json["enemiesSpawned"]!;
+        Assert.True(spawned > 0);
+        Assert.Equal(GameArea.instance!.enemySpawner!.SpawnedInRun, spawned);
+        Assert.True(spawned >= (int)json["peakEnemies"]!);
+        // The waves' steps, the counters and the countdown make no garbage; only the enemies' copies do.
+        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
     }
 
     [Fact]

@@ -25,9 +25,44 @@ public class RunFixture : GameTestFixture
 
     public GameMenu Menu { get; private set; } = null!;
 
+    public Survival Survival { get; private set; } = null!;
+
+    public SceneObject Hero { get; private set; } = null!;
+
+    /// <summary>A bare enemy: a root with the enemy component, nothing that moves or fights.</summary>
+    public static readonly Template<Enemy> TestEnemy = new("TestEnemy", () => new SceneObject("TestEnemy") { tag = "Enemy" }.AddComponent<Enemy>());
+
+    public static readonly Template<Enemy> TestBoss = new("TestBoss", () => new SceneObject("TestBoss") { tag = "Enemy" }.AddComponent<Enemy>());
+
+    /// <summary>The level's wave data the run loads; by default five long campaign waves and one survival wave, none bringing enemies.</summary>
+    public LevelParams Waves { get; set; } = QuietWaves();
+
+    /// <summary>The ground slab under the hero (a box on the ground layer, its top at 0).</summary>
+    public Vector3 GroundCenter { get; set; } = new(0f, -0.5f, 0f);
+
+    public Vector3 GroundSize { get; set; } = new(200f, 1f, 200f);
+
+    public float SurvivalTime { get; set; } = 100f;
+
+    public static LevelParams QuietWaves()
+    {
+        var waves = new LevelParams("TestLevel");
+        for (int i = 0; i < 5; i++)
+        {
+            waves.WavesCompaign.Add(new WaveCompaign(0, 1000f, new List<Template<Enemy>> { TestEnemy }));
+        }
+        waves.WavesSurvival.Add(new WaveSurvival(0, 1000f));
+        waves.curEnemies.Add(TestEnemy);
+        return waves;
+    }
+
     /// <summary>Builds the run; the core is made first unless the level is opened on its own.</summary>
     public void StartRun(GameMode? coreMode, int numberLevel = 3)
     {
+        if (numberLevel is >= 1 and <= 10)
+        {
+            Resources.Register("Levels/Level" + numberLevel, Waves);
+        }
         if (coreMode.HasValue)
         {
             var core = new SceneObject("GameCore").AddComponent<GameCore>();
@@ -42,10 +77,20 @@ public class RunFixture : GameTestFixture
     {
         new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
         var run = new SceneObject("Run");
+        var ground = new SceneObject("Ground") { tag = "Ground", layer = GameLayers.Ground };
+        var slab = ground.AddComponent<BoxCollider>();
+        slab.center = GroundCenter;
+        slab.size = GroundSize;
         Spawner = run.AddComponent<EnemySpawner>();
+        Spawner.outerBoundaries = 10f;
+        Spawner.circleWidth = 2f;
+        Spawner.GroundMask = GameLayers.MaskOf(GameLayers.Ground);
+        Spawner.EnemyCounter = new SceneObject("EnemyCounter").AddComponent<Ringfall.Engine.UI.Text>();
         Compaign = run.AddComponent<Compaign>();
-        Compaign.CountWaves = 5;
+        Compaign.counter = new SceneObject("WaveCounter").AddComponent<Ringfall.Engine.UI.Text>();
+        Compaign.scale = new SceneObject("WaveBar").AddComponent<Ringfall.Engine.UI.Image>();
         Timer = run.AddComponent<Timer>();
+        Timer.timerText = new SceneObject("Countdown").AddComponent<Ringfall.Engine.UI.Text>();
         Timer._timeLeft = 100f;
         EndGame = run.AddComponent<EndGame>();
         var window = new SceneObject("PauseWindow");
@@ -53,10 +98,14 @@ public class RunFixture : GameTestFixture
         Menu = run.AddComponent<GameMenu>();
         Menu.GameMenuWindow = window;
         var hero = new SceneObject("Hero") { tag = "Player" };
+        Hero = hero;
+        Survival = run.AddComponent<Survival>();
+        Survival.totalTime = SurvivalTime;
         var area = new SceneObject("GameArea").AddComponent<GameArea>();
+        area.EnemyContainer = new SceneObject("Enemies");
         area.enemySpawner = Spawner;
         area.compaignMode = Compaign;
-        area.survivalMode = run.AddComponent<Survival>();
+        area.survivalMode = Survival;
         area.timer = Timer;
         area.endGame = EndGame;
         area.levelManager = run.AddComponent<LevelManager>();
