@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -37,7 +38,7 @@ public static class StressCrowd
             rig.root.transform.position = new Vector3(Scatter.Range(i, 22, areaMin.X, areaMax.X), 0f, Scatter.Range(i, 23, areaMin.Y, areaMax.Y));
             rig.root.transform.rotation = Rotation.Euler(0f, Scatter.Range(i, 24, 0f, 360f), 0f);
             var wanderer = rig.root.AddComponent<DemoWanderer>();
-            wanderer.rig = rig;
+            wanderer.pose = rig.Pose;
             wanderer.areaMin = areaMin;
             wanderer.areaMax = areaMax;
             wanderer.speed = Scatter.Range(i, 25, 1.5f, 3f);

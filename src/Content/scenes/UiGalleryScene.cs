@@ -3,6 +3,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.UI;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 

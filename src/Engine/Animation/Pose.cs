@@ -10,18 +10,18 @@ namespace Ringfall.Engine.Animation;
 /// </summary>
 public sealed class Pose
 {
-    private readonly Animator owner;
+    private readonly PoseRig rig;
     internal PoseBuffer target = null!;
 
-    internal Pose(Animator owner)
+    internal Pose(PoseRig rig)
     {
-        this.owner = owner;
+        this.rig = rig;
     }
 
     /// <summary>Turns a bone from its rest rotation.</summary>
     public void Rotate(string bone, Quaternion rotation)
     {
-        int i = owner.Slot(bone);
+        int i = rig.Slot(bone);
         target.rotation[i] = rotation;
         target.flags[i] |= BoneSlot.Rotation;
     }
@@ -32,7 +32,7 @@ public sealed class Pose
     /// <summary>Moves a bone from its rest position, in its parent's units.</summary>
     public void Offset(string bone, Vector3 offset)
     {
-        int i = owner.Slot(bone);
+        int i = rig.Slot(bone);
         target.offset[i] = offset;
         target.flags[i] |= BoneSlot.Offset;
     }
@@ -40,7 +40,7 @@ public sealed class Pose
     /// <summary>Scales a bone relative to its rest scale.</summary>
     public void Scale(string bone, Vector3 scale)
     {
-        int i = owner.Slot(bone);
+        int i = rig.Slot(bone);
         target.scale[i] = scale;
         target.flags[i] |= BoneSlot.Scale;
     }
@@ -51,7 +51,7 @@ public sealed class Pose
     /// <summary>Sets the opacity of the bone's canvas group (or its graphic when it has none).</summary>
     public void Alpha(string bone, float alpha)
     {
-        int i = owner.Slot(bone);
+        int i = rig.Slot(bone);
         target.alpha[i] = alpha;
         target.flags[i] |= BoneSlot.Alpha;
     }

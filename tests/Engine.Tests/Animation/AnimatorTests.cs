@@ -236,6 +236,39 @@ public class AnimatorTests
         Assert.Equal(280f, Rotation.ToEuler(arm.transform.localRotation).X, 1); // -80 degrees
     }
 
+    [Fact]
+    public void ANewControllerStartsFromItsDefaultsAndItsMasksRuleTheBonesAlreadyFound()
+    {
+        var first = new AnimatorController("First");
+        first.AddParameter("Aim", AnimatorParameterType.Float);
+        first.baseLayer.AddState("Wave", new AnimationClip("wave", 1f, true, (t, p) => p.Rotate("Arm", 10, 0, 0)));
+        var (world, animator, _) = Make(first);
+        var arm = new SceneObject("Arm");
+        arm.SetParent(animator.sceneObject, false);
+        var leg = new SceneObject("Leg");
+        leg.SetParent(animator.sceneObject, false);
+        animator.SetFloat("Aim", 3f);
+        world.Frame(1f / 60f);
+        Assert.Equal(10f, Rotation.ToEuler(arm.transform.localRotation).X, 1);
+
+        var second = new AnimatorController("Second");
+        second.AddParameter("Aim", AnimatorParameterType.Float, 0.5f);
+        second.baseLayer.AddState("Stand", new AnimationClip("stand", 1f, true, (t, p) => p.Rotate("Arm", 20, 0, 0)));
+        var legs = second.AddLayer("Legs");
+        legs.SetMask("Leg");
+        legs.AddState("Kick", new AnimationClip("kick", 1f, true, (t, p) =>
+        {
+            p.Rotate("Arm", 70, 0, 0);
+            p.Rotate("Leg", 30, 0, 0);
+        }));
+        animator.runtimeAnimatorController = second;
+        Assert.Equal(0.5f, animator.GetFloat("Aim"));
+        world.Frame(1f / 60f);
+        Assert.Equal("Kick", animator.GetCurrentAnimatorStateInfo(1).name);
+        Assert.Equal(20f, Rotation.ToEuler(arm.transform.localRotation).X, 1); // the arm was found under the first controller
+        Assert.Equal(30f, Rotation.ToEuler(leg.transform.localRotation).X, 1);
+    }
+
     [Theory]
     [InlineData(AnimatorUpdateMode.Normal, 0)]
     [InlineData(AnimatorUpdateMode.UnscaledTime, 1)]

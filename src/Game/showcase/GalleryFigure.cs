@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 
-namespace Ringfall.Content;
+namespace Ringfall.Game;
 
 /// <summary>Answers the attack clips' events on a gallery figure: logs the punch frame and ends the attack.</summary>
 public sealed class GalleryFigure : Component
@@ -17,5 +17,5 @@ public sealed class GalleryFigure : Component
     }
 
     /// <summary>The attack clip's end: back to standing.</summary>
-    public void EndAttack() => GetComponent<Animator>()?.SetInteger("AttackType", 0);
+    public void EndAttack() => GetComponent<Animator>()?.SetInteger(AnimatorParameters.AttackType, 0);
 }

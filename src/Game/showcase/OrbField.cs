@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 
-namespace Ringfall.Content;
+namespace Ringfall.Game;
 
 /// <summary>Bobs a set of small orbs up and down, each on its own beat, from one update.</summary>
 public sealed class OrbField : Component

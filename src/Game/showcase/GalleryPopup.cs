@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Content;
+namespace Ringfall.Game;
 
 /// <summary>The gallery's pop-up: its clip's last event hides it until the demo plays it again.</summary>
 public sealed class GalleryPopup : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 
-namespace Ringfall.Content;
+namespace Ringfall.Game;
 
 /// <summary>Walks a figure from one random spot of an area to the next, pausing now and then; fills scenes for drawing tests.</summary>
 public sealed class DemoWanderer : Component
@@ -11,8 +11,8 @@ public sealed class DemoWanderer : Component
     private float phase;
     private float stride;
 
-    /// <summary>The figure's limbs.</summary>
-    public HumanoidRig? rig { get; set; }
+    /// <summary>Poses the figure's limbs as it walks.</summary>
+    public WalkPose? pose { get; set; }
 
     /// <summary>The area's smallest corner (x, z).</summary>
     public Vector2 areaMin { get; set; } = new(-10f, -10f);
@@ -55,6 +55,6 @@ public sealed class DemoWanderer : Component
         }
         stride = Vectors.MoveTowards(new Vector3(stride, 0f, 0f), new Vector3(wanted, 0f, 0f), dt * 4f).X;
         phase += dt * 9f * MathF.Max(stride, 0.001f);
-        rig?.Pose(phase, stride, MathF.Sin(GameTime.time * 2f + phase));
+        pose?.Invoke(phase, stride, MathF.Sin(GameTime.time * 2f + phase));
     }
 }
