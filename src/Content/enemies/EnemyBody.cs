@@ -13,8 +13,8 @@ namespace Ringfall.Content;
 /// </summary>
 public static class EnemyBody
 {
-    /// <summary>Spring and damper that keep a dead body's joints from flailing without holding it up.</summary>
-    public static readonly JointDrive LooseJoint = new(30f, 3f);
+    /// <summary>A damper only: a dead body's joints do not flail, and nothing pulls the body back up to stand.</summary>
+    public static readonly JointDrive LooseJoint = new(0f, 1.5f);
 
     /// <summary>Builds a humanoid enemy of a kind.</summary>
     public static Enemy Build(EnemyKind kind)
