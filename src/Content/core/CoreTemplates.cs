@@ -3,20 +3,40 @@ using Ringfall.Game;
 
 namespace Ringfall.Content;
 
-/// <summary>The core object's template and the registry that hands it to a level opened on its own.</summary>
+/// <summary>
+/// The core object, the pool and the registry that hands their templates, and those of the pooled kinds, to
+/// the code. Every template is registered under its path; the registry fills its fields from those paths.
+/// </summary>
 public static class CoreTemplates
 {
-    /// <summary>The persistent core object.</summary>
-    public static readonly Template<GameCore> GameCore = new("GameCore", () => new SceneObject("GameCore").AddComponent<GameCore>());
+    /// <summary>Where the persistent core object's template is registered.</summary>
+    public const string GameCorePath = "GameCore";
 
-    /// <summary>The registry copied into each scene that asks for it.</summary>
-    public static readonly Template<GameAssets> GameAssets = new("GameAssets", () =>
+    /// <summary>Where the object pool's template is registered.</summary>
+    public const string ObjectPoolerPath = "Core/ObjectPooler";
+
+    /// <summary>Registers the core, the pool, the pooled kinds and the registry.</summary>
+    public static void Register()
     {
-        var assets = new SceneObject("GameAssets").AddComponent<Ringfall.Game.GameAssets>();
-        assets.gameCore = GameCore;
-        return assets;
-    });
+        Resources.Register(GameCorePath, new Template<GameCore>("GameCore", () => new SceneObject("GameCore").AddComponent<GameCore>()));
+        Resources.Register(ObjectPoolerPath, new Template<ObjectPooler>("ObjectPooler", () => new SceneObject("ObjectPooler").AddComponent<ObjectPooler>()));
+        PoolTemplates.Register();
+        Resources.Register(GameAssets.ResourcePath, new Template<GameAssets>("GameAssets", BuildRegistry));
+    }
 
-    /// <summary>Puts the registry where the game looks for it.</summary>
-    public static void Register() => Resources.Register(Ringfall.Game.GameAssets.ResourcePath, GameAssets);
+    /// <summary>Makes a core object from its registered template.</summary>
+    public static GameCore? CreateCore() =>
+        Resources.Load<Template<GameCore>>(GameCorePath) is { } template ? Component.Instantiate(template) : null;
+
+    private static GameAssets BuildRegistry()
+    {
+        var assets = new SceneObject("GameAssets").AddComponent<GameAssets>();
+        assets.gameCore = Resources.Load<Template<GameCore>>(GameCorePath);
+        assets.objectPoolerPref = Resources.Load<Template<ObjectPooler>>(ObjectPoolerPath);
+        assets.standartProjectile = Resources.Load<Template<Projectile>>(PoolTemplates.BulletPath);
+        assets.experienceDrop = Resources.Load<Template<ExperienceDrop>>(PoolTemplates.ExperiencePath);
+        assets.DamagePopup = Resources.Load<Template<DamagePopup>>(PoolTemplates.DamagePopupPath);
+        assets.Blood1 = Resources.Load<Template<Blood>>(PoolTemplates.BloodPath);
+        return assets;
+    }
 }

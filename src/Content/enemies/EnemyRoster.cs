@@ -1,35 +1,28 @@
-using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Content;
 
-/// <summary>Registers every enemy template under its path. Plain standing figures until the enemy bodies land.</summary>
+/// <summary>Registers every enemy template under its path: the ordinary kinds and a boss per level.</summary>
 public static class EnemyRoster
 {
-    /// <summary>Puts a template at every ordinary kind's path and a boss per level.</summary>
+    /// <summary>Puts a template at every ordinary kind's path and a boss per level, and the mounted controller.</summary>
     public static void Register()
     {
-        foreach (var path in EnemyPaths.Kinds)
+        Resources.Register(MountedAnimations.ControllerPath, MountedAnimations.Controller());
+        foreach (var kind in EnemyKinds.All)
         {
-            Resources.Register(path, Placeholder(path, 1f));
+            Resources.Register(kind.Path, TemplateOf(kind));
         }
         for (int level = 1; level <= 10; level++)
         {
-            Resources.Register(EnemyPaths.Boss(level), Placeholder(EnemyPaths.Boss(level), 1.6f));
+            var boss = EnemyBosses.For(level);
+            Resources.Register(boss.Path, TemplateOf(boss));
         }
+        EnemyLineup.Register();
     }
 
-    private static Template<Enemy> Placeholder(string path, float size) => new(path, () =>
-    {
-        var root = new SceneObject(path) { tag = GameTags.Enemy, layer = GameLayers.Enemy };
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.radius = 0.4f * size;
-        capsule.height = 1.8f * size;
-        capsule.center = new Vector3(0f, 0.92f * size, 0f);
-        var figure = HumanoidFigure.Build("Figure", HumanoidLook.Hero with { shirt = new Color(0.6f, 0.2f, 0.2f), hat = null, headLamp = false });
-        figure.root.SetParent(root, worldPositionStays: false);
-        figure.root.transform.localScale = Vector3.One * size;
-        return root.AddComponent<Enemy>();
-    });
+    /// <summary>The template of a kind.</summary>
+    private static Template<Enemy> TemplateOf(EnemyKind kind) =>
+        new(kind.Path, kind.Path == EnemyPaths.Mountie ? () => MountieBody.Build(kind) : () => EnemyBody.Build(kind));
 }

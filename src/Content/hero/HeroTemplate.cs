@@ -23,7 +23,7 @@ public static class HeroTemplate
     public static readonly JointDrive LimbDrive = new(3000f, 20f);
 
     /// <summary>The hero as a template for the levels.</summary>
-    public static readonly Template<PlayerCharacter> PlayerPref = new("PlayerPref", Create);
+    private static readonly Template<PlayerCharacter> PlayerPref = new("PlayerPref", Create);
 
     /// <summary>Puts the template where the levels look for it.</summary>
     public static void Register() => Resources.Register(ResourcePath, PlayerPref);

@@ -15,7 +15,7 @@ public static class BootScene
         // A host that set the mode from its command line has started the core already.
         if (GameCore.instance == null)
         {
-            Component.Instantiate(CoreTemplates.GameCore);
+            CoreTemplates.CreateCore();
         }
         new SceneObject("Boot").AddComponent<BootLoader>();
     }

@@ -39,7 +39,7 @@ public sealed class GameSession
         if (options.Mode != null)
         {
             // The mode belongs to the core object, so the core starts first and the scene finds it.
-            var core = Component.Instantiate(CoreTemplates.GameCore);
+            var core = CoreTemplates.CreateCore()!;
             core.curGameMode = options.Mode == "campaign" ? GameMode.Compaign : GameMode.Survival;
         }
         world.AddSystem(new RunWatcher());

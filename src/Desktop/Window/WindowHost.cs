@@ -130,6 +130,10 @@ public static class WindowHost
                 {
                     Raylib.ToggleBorderlessWindowed();
                 }
+                if (Raylib.IsKeyPressed(KeyboardKey.K))
+                {
+                    DebugDamage.HitNearest();
+                }
                 Application.SetFocus(Raylib.IsWindowFocused());
                 var reading = InputReader.Read();
                 input.Feed(reading);

@@ -22,6 +22,7 @@ public static class GameStatics
         GameCore.ResetForTests();
         GameArea.ResetForTests();
         GameAssets.ResetForTests();
+        ObjectPooler.ResetForTests();
         GamingServices.ResetForTests();
     }
 }

@@ -69,6 +69,7 @@ public class GameArea : MonoCache
         Player.Init();
         PlayerCharacter?.Init();
         GameInit();
+        GameAssets.i.InitObjectPooler();
         saveSystemPlayer.Load();
         saveSystemOptions.Load();
         gameInit = true;

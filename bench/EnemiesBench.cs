@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ringfall.Content;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Bench;
+
+/// <summary>
+/// A whole headless frame of the first level with 100 living enemies of every ordinary kind walking at the hero,
+/// ragdoll limbs and all, while the hero walks a wide circle so the crowd keeps following. Frames are the fixed
+/// 1/60 s of headless runs; the figures are the median and 99th percentile of the frame's own time and the bytes
+/// allocated per frame once the crowd has formed.
+/// </summary>
+public sealed class EnemiesBench : IBenchSuite
+{
+    private const int Enemies = 100;
+    private const int WarmUpFrames = 1800;
+    private const int MeasuredFrames = 1800;
+    private const float Frame = 1f / 60f;
+
+    public string Name => "enemies";
+
+    public void Run(TextWriter output)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "ringfall-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        DataFolder.Path = data;
+        GameStatics.ResetForTests();
+        GameContent.ResetForTests();
+        Log.ToStandardError = false;
+        GameContent.Register();
+        GameRandom.InitState(12345);
+        var world = new World();
+        SceneManager.LoadSceneImmediate(LevelThemes.SceneName(1));
+        world.Frame(Frame);
+        var area = GameArea.instance!;
+        var hero = area.PlayerCharacter!.transform;
+        for (int i = 0; i < Enemies; i++)
+        {
+            var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
+            float angle = i * 2.39996f;
+            float distance = 12f + i % 10;
+            var position = hero.position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
+            area.enemySpawner!.EnemiesSpawned.Add(Component.Instantiate(template, position, Quaternion.Identity, area.EnemyContainer?.transform));
+        }
+        var input = world.GetOrAddSystem<InputSystem>();
+        float heading = 0f;
+
+        var times = new double[MeasuredFrames];
+        long allocated = 0;
+        for (int f = 0; f < WarmUpFrames + MeasuredFrames; f++)
+        {
+            // A circle of about 12 units: the crowd trails the hero instead of standing in a heap.
+            heading += Frame * 0.5f;
+            input.SetScreenJoystick(new Vector2(MathF.Cos(heading), MathF.Sin(heading)));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            world.Frame(Frame);
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            if (f >= WarmUpFrames)
+            {
+                times[f - WarmUpFrames] = ms;
+                allocated += after - before;
+            }
+        }
+        Array.Sort(times);
+        int living = area.enemySpawner!.EnemiesSpawned.Count(e => !e.enemyHealth!.IsDied);
+        output.WriteLine("enemies-frame-ms: " + times[MeasuredFrames / 2].ToString("F3"));
+        output.WriteLine("enemies-frame-p99-ms: " + times[(int)(MeasuredFrames * 0.99)].ToString("F3"));
+        output.WriteLine("enemies-frame-alloc-bytes: " + allocated / MeasuredFrames);
+        output.WriteLine("enemies-living: " + living);
+        output.WriteLine("enemies-crowd-radius: " + CrowdRadius(area).ToString("F1"));
+        Log.ToStandardError = true;
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>The median distance of the enemies from the hero, to show they follow rather than scatter.</summary>
+    private static float CrowdRadius(GameArea area)
+    {
+        var hero = area.PlayerCharacter!.transform.position;
+        var distances = area.enemySpawner!.EnemiesSpawned.Select(e => Vector3.Distance(e.transform.position, hero)).OrderBy(d => d).ToList();
+        return distances[distances.Count / 2];
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Effects;
+using Ringfall.Game;
+
+namespace Ringfall.Content;
+
+/// <summary>
+/// The four kinds the object pool keeps. The bullet, the orb and the damage number are plain stand-ins until
+/// their own pieces arrive; the blood splash is the real one.
+/// </summary>
+public static class PoolTemplates
+{
+    public const string BulletPath = "Pool/Bullet";
+    public const string ExperiencePath = "Pool/Exp";
+    public const string BloodPath = "Pool/Blood1";
+    public const string DamagePopupPath = "Pool/DamagePopup";
+
+    /// <summary>A dark red, quick splash that falls back down.</summary>
+    public static readonly ParticleEmitterSettings BloodSplash = new()
+    {
+        kind = ParticleEmitterKind.Burst,
+        maxParticles = 18,
+        burstCount = 18,
+        duration = 0.1f,
+        lifetime = new Vector2(0.25f, 0.55f),
+        speed = new Vector2(1.5f, 4f),
+        size = new Vector2(0.08f, 0.18f),
+        endSize = 0.6f,
+        startColor = Color.FromHex("#9E1B1B"),
+        endColor = Color.FromHex("#5A0E0E").WithAlpha(0f),
+        gravity = 1.2f,
+        spread = 70f,
+        direction = Vector3.UnitY,
+    };
+
+    /// <summary>Registers the four templates under their paths.</summary>
+    public static void Register()
+    {
+        Resources.Register(BulletPath, new Template<Projectile>("Bullet", Bullet));
+        Resources.Register(ExperiencePath, new Template<ExperienceDrop>("Exp", Orb));
+        Resources.Register(BloodPath, new Template<Blood>("Blood1", Blood));
+        Resources.Register(DamagePopupPath, new Template<DamagePopup>("DamagePopup", () => new SceneObject("DamagePopup").AddComponent<DamagePopup>()));
+    }
+
+    private static Projectile Bullet()
+    {
+        var bullet = new SceneObject("Bullet");
+        var look = MineProps.Add(bullet, PrimitiveKind.Capsule, Palette.OreGlow, Vector3.Zero, new Vector3(0.08f, 0.12f, 0.08f), Rotation.Euler(90f, 0f, 0f));
+        look.emission = 1f;
+        return bullet.AddComponent<Projectile>();
+    }
+
+    private static ExperienceDrop Orb()
+    {
+        var orb = new SceneObject("Exp") { tag = GameTags.Drop, layer = GameLayers.Drop };
+        var look = MineProps.Add(orb, PrimitiveKind.Sphere, Palette.Orbs[0], Vector3.Zero, new Vector3(0.32f));
+        look.emission = 0.6f;
+        look.castsShadow = true;
+        look.shadowRadius = 0.22f;
+        // Dropped a unit above the body, it falls to the ground and stays there.
+        var ball = orb.AddComponent<SphereCollider>();
+        ball.radius = 0.16f;
+        var body = orb.AddComponent<RigidBody>();
+        body.mass = 0.2f;
+        body.drag = 1f;
+        body.freezeRotation = true;
+        return orb.AddComponent<ExperienceDrop>();
+    }
+
+    private static Blood Blood()
+    {
+        var splash = new SceneObject("Blood1");
+        var effect = splash.AddComponent<ParticleEffect>();
+        effect.settings = BloodSplash;
+        return splash.AddComponent<Blood>();
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Pooling;
+
+/// <summary>
+/// Copies of one template kept ready under one parent. <see cref="Take()"/> hands out the copy parked longest
+/// (first in, first out), making a new one when none is parked, and switches it on so its OnEnable can reset it;
+/// <see cref="Return(SceneObject)"/> parks a copy again, switched off, at the back. The parent stays active; only
+/// the copies are switched on and off. Once the queue has grown to the play, nothing is allocated per take or return.
+/// </summary>
+public sealed class ObjectPool
+{
+    private readonly Func<SceneObject, SceneObject> make;
+    private readonly Queue<SceneObject> parked;
+    private readonly PoolClock clock;
+
+    /// <summary>Makes an empty pool whose copies are made by <paramref name="make"/> (given the container) and live under the container.</summary>
+    public ObjectPool(SceneObject container, Func<SceneObject, SceneObject> make, int capacity = 16)
+    {
+        this.container = container;
+        this.make = make;
+        parked = new Queue<SceneObject>(Math.Max(1, capacity));
+        clock = container.GetComponent<PoolClock>() ?? container.AddComponent<PoolClock>();
+    }
+
+    /// <summary>Makes a pool of copies of a template under the container, with a number of copies parked at once.</summary>
+    public static ObjectPool Of<T>(Template<T> template, SceneObject container, int startCount = 0) where T : class
+    {
+        var pool = new ObjectPool(container, parent => Template<T>.RootOf(SceneObject.Instantiate(template, parent.transform)), startCount);
+        pool.Prewarm(startCount);
+        return pool;
+    }
+
+    /// <summary>The object the copies live under.</summary>
+    public SceneObject container { get; }
+
+    /// <summary>Copies parked and ready to be taken.</summary>
+    public int parkedCount => parked.Count;
+
+    /// <summary>Copies this pool has made so far (parked or handed out).</summary>
+    public int madeCount { get; private set; }
+
+    /// <summary>Makes a number of new copies and parks them.</summary>
+    public void Prewarm(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Park(Make());
+        }
+    }
+
+    /// <summary>Hands out the copy parked longest, or a new one when none is parked, switched on.</summary>
+    public SceneObject Take()
+    {
+        var copy = Next();
+        Hand(copy).SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Hands out a copy placed at a world position and rotation before it is switched on.</summary>
+    public SceneObject Take(Vector3 position, Quaternion rotation)
+    {
+        var copy = Next();
+        // Placed first, so what the copy does on being switched on (a burst of particles) happens where it stands.
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        Hand(copy).SetActive(true);
+        return copy;
+    }
+
+    /// <summary>
+    /// Parks a copy at the back of the queue, switched off and under the container. A copy the pool did not make
+    /// joins it; a copy already parked, or destroyed, is left as it is (a second return would hand it out twice).
+    /// </summary>
+    public void Return(SceneObject copy)
+    {
+        if (copy == null || copy.IsDestroyed)
+        {
+            return;
+        }
+        if (MemberOf(copy).parked)
+        {
+            return;
+        }
+        if (copy.parent != container)
+        {
+            copy.SetParent(container, worldPositionStays: false);
+        }
+        Park(copy);
+    }
+
+    /// <summary>
+    /// Parks a copy after a delay in scaled seconds (it stands still while the game is paused). The return is
+    /// dropped when the copy is returned, taken again or destroyed in the meantime, or the container is destroyed.
+    /// </summary>
+    public void Return(SceneObject copy, float delay)
+    {
+        if (delay <= 0f)
+        {
+            Return(copy);
+            return;
+        }
+        if (copy == null || copy.IsDestroyed)
+        {
+            return;
+        }
+        clock.Schedule(this, MemberOf(copy), delay);
+    }
+
+    /// <summary>Whether the copy is parked in this pool.</summary>
+    public bool IsParked(SceneObject copy)
+    {
+        var member = copy.GetComponent<PooledCopy>();
+        return member != null && member.parked && member.pool == this;
+    }
+
+    private SceneObject Next()
+    {
+        while (parked.Count > 0)
+        {
+            var copy = parked.Dequeue();
+            // A parked copy destroyed from outside (its tree removed by hand) is simply forgotten.
+            if (!copy.IsDestroyed)
+            {
+                return copy;
+            }
+        }
+        var fresh = Make();
+        fresh.SetActive(false);
+        return fresh;
+    }
+
+    private SceneObject Make()
+    {
+        var copy = make(container);
+        if (copy.parent != container)
+        {
+            copy.SetParent(container, worldPositionStays: false);
+        }
+        madeCount++;
+        MemberOf(copy);
+        return copy;
+    }
+
+    private SceneObject Hand(SceneObject copy)
+    {
+        var member = MemberOf(copy);
+        member.parked = false;
+        member.takes++;
+        return copy;
+    }
+
+    private void Park(SceneObject copy)
+    {
+        var member = MemberOf(copy);
+        member.parked = true;
+        parked.Enqueue(copy);
+        copy.SetActive(false);
+    }
+
+    private PooledCopy MemberOf(SceneObject copy)
+    {
+        var member = copy.GetComponent<PooledCopy>();
+        if (member == null)
+        {
+            member = copy.AddComponent<PooledCopy>();
+        }
+        if (member.pool != this)
+        {
+            member.pool = this;
+            member.parked = false;
+        }
+        return member;
+    }
+
+    internal void ReturnWhenDue(PooledCopy member, int takes)
+    {
+        // Returned, taken again, or moved to another pool since the delayed return was asked for: not ours to park.
+        if (member.pool != this || member.parked || member.takes != takes || member.IsDestroyed)
+        {
+            return;
+        }
+        Return(member.sceneObject);
+    }
+}

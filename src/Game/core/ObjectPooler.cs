@@ -1,0 +1,126 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// Keeps ready, inactive copies of the four kinds of object that appear in large numbers during a run (bullets,
+/// experience orbs, blood splashes and damage numbers), hands them out and takes them back. Each level scene
+/// builds its own through <see cref="GameAssets.InitObjectPooler"/>.
+/// </summary>
+public class ObjectPooler : Component
+{
+    /// <summary>A pool kind, its template and how many copies are made when the pool is built.</summary>
+    [Serializable]
+    public struct ObjectInfo
+    {
+        public enum ObjectType
+        {
+            Bullet = 0,
+            Exp = 1,
+            Blood1 = 2,
+            DamagePopup = 3,
+        }
+
+        public ObjectType Type;
+        public Template<SceneObject> Prefab;
+        public int StartCount;
+
+        public ObjectInfo(ObjectType Type, Template<SceneObject> Prefab, int StartCount)
+        {
+            this.Type = Type;
+            this.Prefab = Prefab;
+            this.StartCount = StartCount;
+        }
+    }
+
+    /// <summary>The pooler of the current scene: the first one that started, until it dies with its scene.</summary>
+    public static ObjectPooler? Instance;
+
+    public List<ObjectInfo> objectsInfo = new();
+    public Dictionary<ObjectInfo.ObjectType, Pool> pools = new();
+
+    /// <summary>Becomes the current pooler unless a live one exists, then builds the pools.</summary>
+    public void Init()
+    {
+        if (Instance == null || Instance.IsDestroyed)
+        {
+            Instance = this;
+        }
+        InitPool();
+    }
+
+    /// <summary>The oldest parked copy of a kind (or a new one), active; null (logged) for a kind without a pool.</summary>
+    public SceneObject? GetObject(ObjectInfo.ObjectType type) => PoolOf(type)?.Objects.Take();
+
+    /// <summary>As <see cref="GetObject(ObjectInfo.ObjectType)"/>, placed at a world position and rotation.</summary>
+    public SceneObject? GetObject(ObjectInfo.ObjectType type, Vector3 position, Quaternion rotation) =>
+        PoolOf(type)?.Objects.Take(position, rotation);
+
+    /// <summary>Parks a copy at the back of its kind's queue, inactive.</summary>
+    public void DestroyObject(SceneObject obj) => KindPoolOf(obj)?.Objects.Return(obj);
+
+    /// <summary>Parks a copy after a delay in game seconds; the return ends with the pooler.</summary>
+    public void DestroyObject(SceneObject obj, float time) => KindPoolOf(obj)?.Objects.Return(obj, time);
+
+    /// <summary>Makes an inactive copy of the kind's template under a parent.</summary>
+    public SceneObject InstantiateObject(ObjectInfo.ObjectType type, SceneObject parent)
+    {
+        foreach (var info in objectsInfo)
+        {
+            if (info.Type == type)
+            {
+                var copy = Instantiate(info.Prefab, parent.transform);
+                copy.SetActive(false);
+                return copy;
+            }
+        }
+        throw new InvalidOperationException("ObjectPooler: no template of the kind " + type);
+    }
+
+    private void InitPool()
+    {
+        pools = new Dictionary<ObjectInfo.ObjectType, Pool>();
+        foreach (var info in objectsInfo)
+        {
+            var type = info.Type;
+            var container = new SceneObject(type.ToString());
+            container.SetParent(sceneObject, worldPositionStays: false);
+            var pool = new Pool(container, parent => InstantiateObject(type, parent));
+            // A later entry of the same kind replaces the earlier pool.
+            pools[type] = pool;
+            pool.Objects.Prewarm(info.StartCount);
+        }
+    }
+
+    private Pool? PoolOf(ObjectInfo.ObjectType type)
+    {
+        if (pools.TryGetValue(type, out var pool))
+        {
+            return pool;
+        }
+        Log.Once(LogLevel.Error, "ObjectPooler.kind", "ObjectPooler: no pool of the kind " + type);
+        return null;
+    }
+
+    private Pool? KindPoolOf(SceneObject obj)
+    {
+        var pooled = obj.GetComponent<IPooledObject>();
+        if (pooled == null)
+        {
+            Log.Once(LogLevel.Error, "ObjectPooler.unpooled", "ObjectPooler: " + obj.name + " is not a pooled object");
+            return null;
+        }
+        return PoolOf(pooled.Type);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    internal static void ResetForTests() => Instance = null;
+}

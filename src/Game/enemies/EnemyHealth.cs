@@ -1,0 +1,260 @@
+using System.Collections;
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The one entry through which every weapon damages an enemy. It owns the hit reactions (damage number, hit
+/// sound, push-back), the freeze debuff and the death: ragdoll, kill count, orb, a chance of a medicine chest,
+/// removal from the living enemies and the destruction of the body a few seconds later. It sits on the hit box.
+/// </summary>
+public class EnemyHealth : CharacterHealth
+{
+    /// <summary>The colour a freeze lays over the body.</summary>
+    public static readonly Color FrozenTint = new(0.627451f, 0.7058824f, 1f, 1f);
+
+    /// <summary>Force per unit of distance from the hitting object, per second of step.</summary>
+    public const float PushForce = 110000f;
+
+    /// <summary>The speed factor of a slowed enemy.</summary>
+    public const float SlowedSpeed = 0.65f;
+
+    private static readonly Vector3 PopupHeight = new(0f, 2f, 0f);
+    private static readonly Vector3 OrbHeight = new(0f, 1f, 0f);
+
+    public Enemy? enemy;
+    public BoxCollider? GetDamageCollider;
+    public HealthBar? healthBar;
+    public bool isDied;
+    public AudioSource? shot;
+    public bool isBoss;
+    private float freezeValue;
+    public float animateTime = 1f;
+    public Coroutine? lastFreezeCoroutine;
+    public BodyTint? skinnedMeshRenderer;
+
+    /// <inheritdoc/>
+    public override bool IsDied
+    {
+        get => isDied;
+        set => isDied = value;
+    }
+
+    /// <summary>The freeze gathered so far; each freeze run wears about one off.</summary>
+    public float FreezeValue => freezeValue;
+
+    protected override void Start()
+    {
+        if (enemy == null)
+        {
+            return;
+        }
+        enemy.charact.HP_Cur = enemy.charact.HP_Max;
+        if (enemy.anim != null)
+        {
+            enemy.anim.enabled = true;
+        }
+        // Living limbs ride on the animation; they turn physical only at death.
+        foreach (var limb in enemy.AllRigidbodys)
+        {
+            limb.isKinematic = true;
+            SetCollider(limb, false);
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void GetDamage(float value) => Hit(value, null);
+
+    /// <summary>A hit that also pushes the body away from the hitting object (bullets).</summary>
+    public void GetDamage(float value, Transform _transform) => Hit(value, _transform);
+
+    /// <summary>Adds to the freeze and starts the freeze run over.</summary>
+    public void AddDebuff(float _freezeValue)
+    {
+        freezeValue += _freezeValue;
+        bool running = lastFreezeCoroutine != null && !lastFreezeCoroutine.isDone;
+        StopCoroutine(lastFreezeCoroutine);
+        if (freezeValue > 0f && !IsDied)
+        {
+            lastFreezeCoroutine = StartCoroutine(IFreeze());
+        }
+        else if (running && !IsDied)
+        {
+            // The stopped run would never reach its release: free the enemy now rather than leave it slowed or frozen.
+            Release();
+        }
+    }
+
+    private void Hit(float value, Transform? from)
+    {
+        var self = enemy;
+        // The death runs once: a second hit in the same step, or an explosion that finds two colliders, does nothing more.
+        if (self == null || isDied)
+        {
+            return;
+        }
+        var charact = self.charact;
+        Vector3 position = self.tr.position;
+        DamagePopup.Create(position + PopupHeight, value);
+        if (charact.hp_Cur > 0f)
+        {
+            charact.HP_Cur = Math.Clamp(charact.hp_Cur - value, 0f, charact.hp_Cur);
+            healthBar?.ChangeHPScale(charact.hp_Cur, charact.hp_Max);
+            if (charact.hp_Cur <= 0f && self.anim != null)
+            {
+                self.anim.enabled = false;
+            }
+            if (from != null)
+            {
+                Push(self, position, from.position);
+            }
+        }
+        if (shot != null)
+        {
+            shot.pitch = GameRandom.Range(0.9f, 1.1f);
+            shot.PlayOneShot(shot.clip);
+        }
+        if (charact.hp_Cur <= 0f)
+        {
+            foreach (var limb in self.AllRigidbodys)
+            {
+                limb.isKinematic = false;
+                SetCollider(limb, true);
+            }
+            if (self.rbMain != null)
+            {
+                SetCollider(self.rbMain, false);
+            }
+            Died();
+        }
+    }
+
+    private static void Push(Enemy self, Vector3 enemy, Vector3 source)
+    {
+        // Not normalised: the further the hitting object's origin, the harder the push.
+        var force = new Vector3(enemy.X - source.X, 0f, enemy.Z - source.Z) * PushForce * GameTime.fixedDeltaTime;
+        self.rbMain?.AddForce(force, ForceMode.Force);
+        self.rbBody?.AddForce(force, ForceMode.Force);
+    }
+
+    private void Died()
+    {
+        var self = enemy!;
+        var area = GameArea.instance;
+        if (area != null)
+        {
+            area.MonstersKilled++;
+        }
+        if (self.Movement != null)
+        {
+            self.Movement.CanMoving = false;
+        }
+        if (self.anim != null)
+        {
+            self.anim.enabled = false;
+        }
+        IsDied = true;
+        sceneObject.SetActive(false);
+        if (self.rbMain != null)
+        {
+            self.rbMain.isKinematic = true;
+        }
+        area?.CheckEndGame();
+
+        Vector3 position = self.tr.position;
+        var orb = ObjectPooler.Instance?.GetObject(ObjectType.Exp);
+        if (orb != null)
+        {
+            orb.transform.localPosition = position + OrbHeight;
+            orb.GetComponent<ExperienceDrop>()?.Init(self.charact.exp);
+        }
+
+        int roll = GameRandom.Range(0, 100);
+        float chance = area?.PlayerCharacter?.charact?.medicChestSpawnChance ?? 0f;
+        if (chance > roll && GameAssets.i.medicineChestDrop is { } chest)
+        {
+            Instantiate(chest, position, Quaternion.Identity);
+        }
+
+        var spawner = area?.enemySpawner;
+        if (spawner != null)
+        {
+            spawner.EnemiesSpawned.Remove(self);
+            spawner.ChangeEnemyCount();
+        }
+        Destroy(self.sceneObject, GameRandom.Range(4f, 7f));
+    }
+
+    private IEnumerator IFreeze()
+    {
+        var movement = enemy?.Movement;
+        if (movement == null)
+        {
+            yield break;
+        }
+        float start = GameTime.realtimeSinceStartup;
+        float done = 0f;
+        if (!movement.isFreeze)
+        {
+            if (skinnedMeshRenderer != null)
+            {
+                skinnedMeshRenderer.color = FrozenTint;
+            }
+            // Exactly 1 slows: only more than 1 freezes.
+            if (freezeValue <= 1f)
+            {
+                movement.speedMultiplier = SlowedSpeed;
+            }
+            else
+            {
+                movement.speedMultiplier = 0f;
+                if (enemy!.anim != null)
+                {
+                    enemy.anim.enabled = false;
+                }
+                movement.isFreeze = true;
+                movement.CanMoving = false;
+            }
+        }
+        // Real time, so a pause holds the run only as long as no physics step passes.
+        while (done < 1f)
+        {
+            done = Math.Clamp((GameTime.realtimeSinceStartup - start) / animateTime, 0f, 1f);
+            freezeValue -= GameTime.fixedDeltaTime;
+            yield return WaitForFixedUpdate.Instance;
+        }
+        Release();
+    }
+
+    private void Release()
+    {
+        var movement = enemy?.Movement;
+        if (movement == null)
+        {
+            return;
+        }
+        movement.isFreeze = false;
+        movement.CanMoving = true;
+        if (skinnedMeshRenderer != null)
+        {
+            skinnedMeshRenderer.color = Color.white;
+        }
+        if (enemy!.anim != null)
+        {
+            enemy.anim.enabled = true;
+        }
+        movement.speedMultiplier = 1f;
+    }
+
+    private static void SetCollider(RigidBody body, bool on)
+    {
+        var collider = body.GetComponent<Collider>();
+        if (collider != null)
+        {
+            collider.enabled = on;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>Marks an enemy that attacks from a distance.</summary>
+public class EnemyRange : Component
+{
+}
