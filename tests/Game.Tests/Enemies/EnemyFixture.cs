@@ -13,10 +13,10 @@ public class EnemyFixture : RunFixture
     {
         StartRun(GameMode.Survival);
         Spawner.EnemyCounter = new SceneObject("Counter").AddComponent<Text>();
-        Hero.charact!.MedicChestSpawnChance = 0f;
+        PlayerHero.charact!.MedicChestSpawnChance = 0f;
     }
 
-    public PlayerCharacter Hero => Area.PlayerCharacter!;
+    public PlayerCharacter PlayerHero => Area.PlayerCharacter!;
 
     public ObjectPooler Pooler => ObjectPooler.Instance!;
 

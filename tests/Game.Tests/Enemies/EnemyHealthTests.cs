@@ -93,7 +93,7 @@ public class EnemyHealthTests : EnemyFixture
     public void AMedicineChestDropsByTheHerosChance(float chance, int chests)
     {
         GameAssets.i.medicineChestDrop = new Template<SceneObject>("MedicineChest", () => new SceneObject("MedicineChest"));
-        Hero.charact!.MedicChestSpawnChance = chance;
+        PlayerHero.charact!.MedicChestSpawnChance = chance;
         for (int i = 0; i < 12; i++)
         {
             Spawn(new Vector3(i * 2f, 0f, 10f)).enemyHealth!.GetDamage(100f);
