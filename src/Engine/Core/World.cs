@@ -37,11 +37,15 @@ public sealed class World
         current = this;
     }
 
-    /// <summary>The world the game's static façades speak to (the most recently made one).</summary>
-    public static World Current => current ?? new World();
+    /// <summary>The world the game's static façades speak to (the most recently made one); fails when there is none.</summary>
+    public static World Current => current ?? throw new InvalidOperationException(
+        "No world is current: the host or test makes one (new World()) before it builds objects or reads the clock, input or physics.");
 
-    /// <summary>Whether a world has been made.</summary>
+    /// <summary>Whether a world is current.</summary>
     public static bool HasCurrent => current != null;
+
+    /// <summary>Leaves no world current, so a piece that forgets to make its own fails at once; for tests.</summary>
+    public static void ForgetCurrent() => current = null;
 
     /// <summary>The clock of this world.</summary>
     public TimeState Time { get; }
