@@ -6,6 +6,8 @@ public abstract class WorldSystem
     /// <summary>The world this system belongs to.</summary>
     public World world { get; internal set; } = null!;
 
+    internal int rank;
+
     /// <summary>Runs in every fixed step after the components' FixedUpdate (the physics step).</summary>
     public virtual void OnFixedStep() { }
 
