@@ -19,7 +19,7 @@ public class StartScreen : Component
         {
             GameCore.instance.curGameMode = mode;
         }
-        GameTime.timeScale = 1f;
+        GameTime.ResumeAll();
         SceneManager.LoadScene(levelScene);
     }
 }

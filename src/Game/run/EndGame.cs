@@ -49,6 +49,6 @@ public class EndGame : Component
         GetCalcCoef();
         moneyReward = (int)(killed * 2.25 * LevelCoefficient());
         anim?.SetTrigger("Start");
-        GameTime.timeScale = 0f;
+        GameTime.Stop(StopReasons.EndWindow);
     }
 }

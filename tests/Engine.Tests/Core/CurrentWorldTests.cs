@@ -5,7 +5,7 @@ namespace Ringfall.Engine.Tests;
 public class CurrentWorldTests
 {
     [Fact]
-    public void WithoutAWorldTheStaticFacadesFailWithASayingMessageInsteadOfMakingOne()
+    public void WithoutAWorldTheStaticFacadesFailWithAClearMessageInsteadOfMakingOne()
     {
         World.ForgetCurrent();
 
