@@ -71,8 +71,9 @@ public sealed class World
     {
         Time.BeginFrame(realSeconds);
         RunStarts();
-        RunFixedSteps(realSeconds);
+        // Input before the physics steps: the keyboard, the on-screen stick and a bot all move the hero this frame.
         RunSystems(static s => s.OnInput());
+        RunFixedSteps(realSeconds);
         RunPass(updates, static c => c.Update());
         routines.ResumeFrame();
         delayedCalls.Run();

@@ -11,7 +11,7 @@ public abstract class WorldSystem
     /// <summary>Runs in every fixed step after the components' FixedUpdate (the physics step).</summary>
     public virtual void OnFixedStep() { }
 
-    /// <summary>Runs once a frame before the updates (input and pointer events).</summary>
+    /// <summary>Runs once a frame after the starts and before the physics steps (input and pointer events).</summary>
     public virtual void OnInput() { }
 
     /// <summary>Runs once a frame after routines and delayed calls (tweens, effects).</summary>
