@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -17,5 +18,5 @@ public sealed class GalleryFigure : Component
     }
 
     /// <summary>The attack clip's end: back to standing.</summary>
-    public void EndAttack() => GetComponent<Animator>()?.SetInteger("AttackType", 0);
+    public void EndAttack() => GetComponent<Animator>()?.SetInteger(AnimatorParameters.AttackType, 0);
 }

@@ -4,6 +4,7 @@ using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -121,25 +122,25 @@ public sealed class UiGalleryDemo : Component
         switch (heroStep++ % 5)
         {
             case 0:
-                hero.SetBool("Static_b", true);
-                hero.SetFloat("Speed_f", 0.4f);
+                hero.SetBool(AnimatorParameters.Static, true);
+                hero.SetFloat(AnimatorParameters.Speed, 0.4f);
                 break;
             case 1:
-                hero.SetFloat("Speed_f", 1f);
+                hero.SetFloat(AnimatorParameters.Speed, 1f);
                 break;
             case 2:
-                hero.SetInteger("WeaponType_int", 13);
+                hero.SetInteger(AnimatorParameters.WeaponType, 13);
                 break;
             case 3:
-                hero.SetInteger("WeaponType_int", 0);
-                hero.SetBool("Death_b", true);
-                hero.SetInteger("DeathType_int", 1);
+                hero.SetInteger(AnimatorParameters.WeaponType, 0);
+                hero.SetBool(AnimatorParameters.Death, true);
+                hero.SetInteger(AnimatorParameters.DeathType, 1);
                 break;
             default:
-                hero.SetBool("Death_b", false);
-                hero.SetInteger("DeathType_int", 0);
-                hero.SetBool("Static_b", false);
-                hero.SetFloat("Speed_f", 0f);
+                hero.SetBool(AnimatorParameters.Death, false);
+                hero.SetInteger(AnimatorParameters.DeathType, 0);
+                hero.SetBool(AnimatorParameters.Static, false);
+                hero.SetFloat(AnimatorParameters.Speed, 0f);
                 break;
         }
     }
@@ -156,12 +157,12 @@ public sealed class UiGalleryDemo : Component
         int step = enemyStep++;
         if (step % 2 == 0)
         {
-            enemy.SetInteger("MoveType", EnemyGaits[step / 2 % EnemyGaits.Length]);
+            enemy.SetInteger(AnimatorParameters.MoveType, EnemyGaits[step / 2 % EnemyGaits.Length]);
         }
         else
         {
-            enemy.SetInteger("MoveType", 0);
-            enemy.SetInteger("AttackType", EnemyAttacks[step / 2 % EnemyAttacks.Length]);
+            enemy.SetInteger(AnimatorParameters.MoveType, 0);
+            enemy.SetInteger(AnimatorParameters.AttackType, EnemyAttacks[step / 2 % EnemyAttacks.Length]);
         }
     }
 }
