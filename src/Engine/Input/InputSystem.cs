@@ -88,20 +88,15 @@ public sealed class InputSystem : WorldSystem
     /// <summary>The host's reading of the devices for the coming frame, the pointer and the screen's size included.</summary>
     public void Feed(in DeviceInput reading)
     {
-        int width = devices.screenWidth;
-        int height = devices.screenHeight;
-        devices = reading;
         // A reading without a size (a test's, a headless host's) keeps the size already known.
-        if (reading.screenWidth > 0 && reading.screenHeight > 0)
-        {
-            SetScreenSize(reading.screenWidth, reading.screenHeight);
-        }
-        else
-        {
-            SetScreenSize(width, height);
-        }
+        bool sized = reading.screenWidth > 0 && reading.screenHeight > 0;
+        int width = sized ? reading.screenWidth : devices.screenWidth;
+        int height = sized ? reading.screenHeight : devices.screenHeight;
+        devices = reading;
+        SetScreenSize(width, height);
         pointer.Feed(reading.pointer, reading.pointerDown, reading.wheel);
-        cancelPressed = reading.cancel;
+        // Like the pointer's edges, the key's press holds until the frame ends.
+        cancelPressed |= reading.cancel;
     }
 
     /// <summary>Tells the world the drawing area's size in pixels (at least 1 by 1).</summary>

@@ -14,6 +14,7 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerHol
 {
     private Vector2 centre;
     private bool held;
+    private InputSystem? input;
 
     /// <summary>How far, in reference units, the knob travels for a full push.</summary>
     public float radius { get; set; } = 130f;
@@ -114,7 +115,7 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerHol
     protected internal override void Update()
     {
         // A release the UI never passed on (it forgot the press) must not leave the hero walking.
-        if (held && !sceneObject.world.GetOrAddSystem<InputSystem>().pointerDown)
+        if (held && !Input.pointerDown)
         {
             Release();
         }
@@ -122,6 +123,8 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerHol
 
     /// <inheritdoc/>
     protected internal override void OnDisable() => Release();
+
+    private InputSystem Input => input ??= sceneObject.world.GetOrAddSystem<InputSystem>();
 
     private static Vector2 Push(Vector2 pointer, Vector2 stickCentre, float radius)
     {
@@ -135,7 +138,7 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerHol
     {
         Vector2 push = Push(pointer, centre, radius);
         axes = push.Length() < deadZone ? Vector2.Zero : push;
-        sceneObject.world.GetOrAddSystem<InputSystem>().SetScreenJoystick(axes);
+        Input.SetScreenJoystick(axes);
         if (handle != null)
         {
             handle.anchoredPosition = push * radius;
@@ -150,7 +153,7 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerHol
         }
         held = false;
         axes = Vector2.Zero;
-        sceneObject.world.GetOrAddSystem<InputSystem>().SetScreenJoystick(Vector2.Zero);
+        Input.SetScreenJoystick(Vector2.Zero);
         Rest();
     }
 
