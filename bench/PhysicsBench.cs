@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Bench;
 
@@ -147,13 +148,13 @@ public sealed class PhysicsBench : IBenchSuite
         physics.IgnoreLayerCollision(BulletLayer, DropLayer);
         physics.IgnoreLayerCollision(BulletLayer, PlayerLayer);
 
-        var ground = new SceneObject("Ground") { layer = GroundLayer, tag = "Ground" };
+        var ground = new SceneObject("Ground") { layer = GroundLayer, tag = GameTags.Ground };
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 200f);
 
         for (int i = 0; i < Decorations; i++)
         {
-            var decoration = new SceneObject("Decoration" + i) { layer = DecorationLayer, tag = "Decoration" };
+            var decoration = new SceneObject("Decoration" + i) { layer = DecorationLayer, tag = GameTags.Decoration };
             decoration.transform.position = new Vector3(Spread(30f), 1f, Spread(30f));
             decoration.transform.rotation = Rotation.Euler(0f, random.NextSingle() * 360f, 0f);
             if (i % 2 == 0)
@@ -168,7 +169,7 @@ public sealed class PhysicsBench : IBenchSuite
             }
         }
 
-        var heroObject = new SceneObject("Hero") { layer = PlayerLayer, tag = "Player" };
+        var heroObject = new SceneObject("Hero") { layer = PlayerLayer, tag = GameTags.Player };
         heroObject.transform.position = new Vector3(0f, 0.9f, 0f);
         var heroCapsule = heroObject.AddComponent<CapsuleCollider>();
         heroCapsule.radius = 0.5f;
@@ -198,7 +199,7 @@ public sealed class PhysicsBench : IBenchSuite
 
         for (int i = 0; i < Orbs; i++)
         {
-            var orb = new SceneObject("Orb" + i) { layer = DropLayer, tag = "Drop" };
+            var orb = new SceneObject("Orb" + i) { layer = DropLayer, tag = GameTags.Drop };
             orb.transform.position = new Vector3(Spread(20f), 0.2f + random.NextSingle(), Spread(20f));
             orb.AddComponent<SphereCollider>().radius = 0.2f;
             orb.AddComponent<RigidBody>().mass = 0.2f;
@@ -207,7 +208,7 @@ public sealed class PhysicsBench : IBenchSuite
 
     private RigidBody Enemy(int index, Vector3 position)
     {
-        var root = new SceneObject("Enemy" + index) { layer = EnemyLayer, tag = "Enemy" };
+        var root = new SceneObject("Enemy" + index) { layer = EnemyLayer, tag = GameTags.Enemy };
         root.transform.position = position;
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.radius = 0.4f;
@@ -216,7 +217,7 @@ public sealed class PhysicsBench : IBenchSuite
         body.mass = 70f;
         body.freezeRotation = true;
 
-        var hitBox = new SceneObject("HitBox") { layer = EnemyLayer, tag = "GetDamage" };
+        var hitBox = new SceneObject("HitBox") { layer = EnemyLayer, tag = GameTags.GetDamage };
         hitBox.SetParent(root, worldPositionStays: false);
         hitBox.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         var box = hitBox.AddComponent<BoxCollider>();

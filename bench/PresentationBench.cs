@@ -33,7 +33,7 @@ public sealed class PresentationBench : IBenchSuite
             rig.root.transform.position = new Vector3(i % 20 * 2f, 0f, i / 20 * 2f);
             var animator = rig.root.AddComponent<Animator>();
             animator.runtimeAnimatorController = controller;
-            animator.SetInteger("MoveType", 1 + i % 6);
+            animator.SetInteger(AnimatorParameters.MoveType, 1 + i % 6);
             var bar = new SceneObject("Bar");
             bar.SetParent(rig.root, false);
             bar.AddComponent<RectTransform>().sizeDelta = new Vector2(140f, 18f);

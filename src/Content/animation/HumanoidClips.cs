@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Animation;
+using Ringfall.Game;
 using static Ringfall.Content.HumanoidBones;
 
 namespace Ringfall.Content;
@@ -148,7 +149,7 @@ public static class HumanoidClips
         });
 
     private static AnimationClip Attack(string name, float length, float hit, PoseFunction pose) =>
-        new AnimationClip(name, length, loop: false, pose).AddEvent(hit, "Punch").AddEvent(length, "EndAttack");
+        new AnimationClip(name, length, loop: false, pose).AddEvent(hit, AnimatorParameters.Punch).AddEvent(length, AnimatorParameters.EndAttack);
 
     /// <summary>0 outside [from, to], rising to 1 in the middle and back.</summary>
     private static float Bell(float t, float from, float to)

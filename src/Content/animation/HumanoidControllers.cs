@@ -1,4 +1,5 @@
 using Ringfall.Engine.Animation;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -9,12 +10,12 @@ public static class HumanoidControllers
     public static AnimatorController Hero()
     {
         var c = new AnimatorController("Hero");
-        c.AddParameter("Static_b", AnimatorParameterType.Bool)
-            .AddParameter("Speed_f", AnimatorParameterType.Float)
-            .AddParameter("Backwards", AnimatorParameterType.Bool)
-            .AddParameter("WeaponType_int", AnimatorParameterType.Int)
-            .AddParameter("Death_b", AnimatorParameterType.Bool)
-            .AddParameter("DeathType_int", AnimatorParameterType.Int);
+        c.AddParameter(AnimatorParameters.Static, AnimatorParameterType.Bool)
+            .AddParameter(AnimatorParameters.Speed, AnimatorParameterType.Float)
+            .AddParameter(AnimatorParameters.Backwards, AnimatorParameterType.Bool)
+            .AddParameter(AnimatorParameters.WeaponType, AnimatorParameterType.Int)
+            .AddParameter(AnimatorParameters.Death, AnimatorParameterType.Bool)
+            .AddParameter(AnimatorParameters.DeathType, AnimatorParameterType.Int);
         var layer = c.baseLayer;
         var idle = layer.AddState("Idle", HumanoidClips.Idle);
         var walk = layer.AddState("Walk", HumanoidClips.Walk);
@@ -22,26 +23,26 @@ public static class HumanoidControllers
         var back = layer.AddState("WalkBackwards", HumanoidClips.Walk);
         back.speed = -1f;
         var death = layer.AddState("Death", HumanoidClips.Death);
-        idle.AddTransition(walk).When("Static_b", ConditionMode.If).When("Backwards", ConditionMode.IfNot).Blend(0.15f);
-        idle.AddTransition(back).When("Static_b", ConditionMode.If).When("Backwards", ConditionMode.If).Blend(0.15f);
-        walk.AddTransition(idle).When("Static_b", ConditionMode.IfNot).Blend(0.2f);
-        walk.AddTransition(back).When("Backwards", ConditionMode.If).Blend(0.15f);
-        walk.AddTransition(run).When("Speed_f", ConditionMode.Greater, 0.6f).When("Backwards", ConditionMode.IfNot).Blend(0.15f);
-        run.AddTransition(idle).When("Static_b", ConditionMode.IfNot).Blend(0.2f);
-        run.AddTransition(walk).When("Speed_f", ConditionMode.Less, 0.55f).Blend(0.2f);
-        run.AddTransition(back).When("Backwards", ConditionMode.If).Blend(0.15f);
-        back.AddTransition(idle).When("Static_b", ConditionMode.IfNot).Blend(0.2f);
-        back.AddTransition(walk).When("Backwards", ConditionMode.IfNot).Blend(0.15f);
-        layer.AddAnyStateTransition(death).When("Death_b", ConditionMode.If).NotToSelf().Blend(0.1f);
-        death.AddTransition(idle).When("Death_b", ConditionMode.IfNot).Blend(0.3f);
+        idle.AddTransition(walk).When(AnimatorParameters.Static, ConditionMode.If).When(AnimatorParameters.Backwards, ConditionMode.IfNot).Blend(0.15f);
+        idle.AddTransition(back).When(AnimatorParameters.Static, ConditionMode.If).When(AnimatorParameters.Backwards, ConditionMode.If).Blend(0.15f);
+        walk.AddTransition(idle).When(AnimatorParameters.Static, ConditionMode.IfNot).Blend(0.2f);
+        walk.AddTransition(back).When(AnimatorParameters.Backwards, ConditionMode.If).Blend(0.15f);
+        walk.AddTransition(run).When(AnimatorParameters.Speed, ConditionMode.Greater, 0.6f).When(AnimatorParameters.Backwards, ConditionMode.IfNot).Blend(0.15f);
+        run.AddTransition(idle).When(AnimatorParameters.Static, ConditionMode.IfNot).Blend(0.2f);
+        run.AddTransition(walk).When(AnimatorParameters.Speed, ConditionMode.Less, 0.55f).Blend(0.2f);
+        run.AddTransition(back).When(AnimatorParameters.Backwards, ConditionMode.If).Blend(0.15f);
+        back.AddTransition(idle).When(AnimatorParameters.Static, ConditionMode.IfNot).Blend(0.2f);
+        back.AddTransition(walk).When(AnimatorParameters.Backwards, ConditionMode.IfNot).Blend(0.15f);
+        layer.AddAnyStateTransition(death).When(AnimatorParameters.Death, ConditionMode.If).NotToSelf().Blend(0.1f);
+        death.AddTransition(idle).When(AnimatorParameters.Death, ConditionMode.IfNot).Blend(0.3f);
 
         var aimLayer = c.AddLayer("Aim");
         aimLayer.SetMask(HumanoidBones.UpperBody);
         var free = aimLayer.AddState("Free", null);
         var aim = aimLayer.AddState("Aim", HumanoidClips.Aim);
-        free.AddTransition(aim).When("WeaponType_int", ConditionMode.Equals, 13).When("Death_b", ConditionMode.IfNot).Blend(0.1f);
-        aim.AddTransition(free).When("WeaponType_int", ConditionMode.NotEqual, 13).Blend(0.25f);
-        aim.AddTransition(free).When("Death_b", ConditionMode.If).Blend(0.1f);
+        free.AddTransition(aim).When(AnimatorParameters.WeaponType, ConditionMode.Equals, 13).When(AnimatorParameters.Death, ConditionMode.IfNot).Blend(0.1f);
+        aim.AddTransition(free).When(AnimatorParameters.WeaponType, ConditionMode.NotEqual, 13).Blend(0.25f);
+        aim.AddTransition(free).When(AnimatorParameters.Death, ConditionMode.If).Blend(0.1f);
         return c;
     }
 
@@ -49,12 +50,12 @@ public static class HumanoidControllers
     public static AnimatorController Enemy()
     {
         var c = new AnimatorController("Enemy");
-        c.AddParameter("MoveType", AnimatorParameterType.Int)
-            .AddParameter("AttackType", AnimatorParameterType.Int)
-            .AddParameter("Speed_f", AnimatorParameterType.Float, 1f);
+        c.AddParameter(AnimatorParameters.MoveType, AnimatorParameterType.Int)
+            .AddParameter(AnimatorParameters.AttackType, AnimatorParameterType.Int)
+            .AddParameter(AnimatorParameters.Speed, AnimatorParameterType.Float, 1f);
         var layer = c.baseLayer;
         var stand = layer.AddState("Stand", HumanoidClips.Idle);
-        layer.AddAnyStateTransition(stand).When("MoveType", ConditionMode.Equals, 0).When("AttackType", ConditionMode.Equals, 0).NotToSelf().Blend(0.2f);
+        layer.AddAnyStateTransition(stand).When(AnimatorParameters.MoveType, ConditionMode.Equals, 0).When(AnimatorParameters.AttackType, ConditionMode.Equals, 0).NotToSelf().Blend(0.2f);
         (int type, AnimationClip clip)[] gaits =
         {
             (1, HumanoidClips.Walk), (2, HumanoidClips.Run), (3, HumanoidClips.Crawl),
@@ -63,7 +64,7 @@ public static class HumanoidControllers
         foreach (var (type, clip) in gaits)
         {
             var gait = layer.AddState(clip.name, clip);
-            layer.AddAnyStateTransition(gait).When("MoveType", ConditionMode.Equals, type).When("AttackType", ConditionMode.Equals, 0).NotToSelf().Blend(0.15f);
+            layer.AddAnyStateTransition(gait).When(AnimatorParameters.MoveType, ConditionMode.Equals, type).When(AnimatorParameters.AttackType, ConditionMode.Equals, 0).NotToSelf().Blend(0.15f);
         }
         (int type, AnimationClip clip)[] attacks =
         {
@@ -73,14 +74,14 @@ public static class HumanoidControllers
         foreach (var (type, clip) in attacks)
         {
             var attack = layer.AddState("Attack" + type, clip);
-            layer.AddAnyStateTransition(attack).When("AttackType", ConditionMode.Equals, type).NotToSelf().Blend(0.08f);
+            layer.AddAnyStateTransition(attack).When(AnimatorParameters.AttackType, ConditionMode.Equals, type).NotToSelf().Blend(0.08f);
             if (!clip.loop)
             {
                 attack.AddTransition(stand).AtExitTime(1f).Blend(0.15f);
             }
             else
             {
-                attack.AddTransition(stand).When("AttackType", ConditionMode.NotEqual, type).Blend(0.15f);
+                attack.AddTransition(stand).When(AnimatorParameters.AttackType, ConditionMode.NotEqual, type).Blend(0.15f);
             }
         }
         return c;

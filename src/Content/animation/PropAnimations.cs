@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Animation;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -116,11 +117,11 @@ public static class PropAnimations
         var rest = new AnimationClip("RewardRest", 1f, loop: true, null);
         var start = new AnimationClip("RewardStart", 0.6f, loop: false, (t, p) => p.Scale("", 1f + MathF.Sin(t * MathF.PI) * 0.25f)).AddEvent(0.25f, "GetUIMoney");
         var c = new AnimatorController("Reward");
-        c.AddParameter("Start", AnimatorParameterType.Trigger);
+        c.AddParameter(AnimatorParameters.Start, AnimatorParameterType.Trigger);
         var layer = c.baseLayer;
         var sRest = layer.AddState("Rest", rest);
         var sStart = layer.AddState("Start", start);
-        layer.AddAnyStateTransition(sStart).When("Start", ConditionMode.If);
+        layer.AddAnyStateTransition(sStart).When(AnimatorParameters.Start, ConditionMode.If);
         sStart.AddTransition(sRest).AtExitTime(1f);
         return c;
     }
@@ -132,14 +133,14 @@ public static class PropAnimations
         var pulse = new AnimationClip("ShieldPulse", 0.8f, loop: true, (t, p) => p.Scale("", 1f + MathF.Sin(t * MathF.Tau) * 0.06f));
         var shrink = new AnimationClip("ShieldShrink", 0.3f, loop: false, (t, p) => p.Scale("", 1f - t)).AddEvent(0.3f, "DestroyEffect");
         var c = new AnimatorController("Immortality");
-        c.AddParameter("Start", AnimatorParameterType.Trigger).AddParameter("Stop", AnimatorParameterType.Trigger);
+        c.AddParameter(AnimatorParameters.Start, AnimatorParameterType.Trigger).AddParameter(AnimatorParameters.Stop, AnimatorParameterType.Trigger);
         var layer = c.baseLayer;
         var sGrow = layer.AddState("Grow", grow);
         var sPulse = layer.AddState("Pulse", pulse);
         var sShrink = layer.AddState("Shrink", shrink);
         sGrow.AddTransition(sPulse).AtExitTime(1f);
-        layer.AddAnyStateTransition(sGrow).When("Start", ConditionMode.If).NotToSelf();
-        layer.AddAnyStateTransition(sShrink).When("Stop", ConditionMode.If).NotToSelf();
+        layer.AddAnyStateTransition(sGrow).When(AnimatorParameters.Start, ConditionMode.If).NotToSelf();
+        layer.AddAnyStateTransition(sShrink).When(AnimatorParameters.Stop, ConditionMode.If).NotToSelf();
         return c;
     }
 }

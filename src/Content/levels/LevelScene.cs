@@ -73,7 +73,7 @@ public static class LevelScene
 
     private static void Cameras(SceneObject hero)
     {
-        var main = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var main = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         main.AddComponent<Camera>();
         var follow = new SceneObject("Follow Camera");
         var virtualCamera = follow.AddComponent<VirtualCamera>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -24,5 +25,5 @@ public static class LevelThemes
     };
 
     /// <summary>The scene name of a level number.</summary>
-    public static string SceneName(int number) => "LevelMine" + number;
+    public static string SceneName(int number) => SceneNames.Level(number);
 }

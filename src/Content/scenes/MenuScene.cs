@@ -9,7 +9,7 @@ namespace Ringfall.Content;
 public static class MenuScene
 {
     /// <summary>The scene's name.</summary>
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     /// <summary>Builds the scene.</summary>
     public static void Build()
@@ -45,7 +45,7 @@ public static class MenuScene
         MineProps.Crate(new Vector3(3f, 0f, 3f), 20f);
         MineProps.Barrel(new Vector3(-2.5f, 0f, 2f));
         MineProps.Lantern(new Vector3(1f, 0f, 6f));
-        var camera = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var camera = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 6f, -10f);
         camera.transform.LookAt(new Vector3(0f, 0.5f, 4f));

@@ -8,7 +8,7 @@ namespace Ringfall.Content;
 public static class StressCrowd
 {
     /// <summary>The scene the crowd is measured in when no other is asked for.</summary>
-    public const string SceneName = "LevelMine1";
+    public const string SceneName = SceneNames.FirstLevel;
 
     /// <summary>Figures added.</summary>
     public const int Figures = 100;

@@ -32,7 +32,7 @@ public static class UiGalleryScene
     private static void World(UiGalleryDemo demo)
     {
         new SceneObject("Lighting").AddComponent<SceneLighting>();
-        var camera = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var camera = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 7f, -9f);
         camera.transform.LookAt(new Vector3(0f, 1f, 2f));
@@ -196,7 +196,8 @@ public static class UiGalleryScene
         demo.radial = radial;
 
         var sprite = Box(p, "SpriteIcon", 210f, 150f, 160f, 160f).sceneObject.AddComponent<Image>();
-        sprite.sprite = Resources.Exists("Sprites/Skills/1") ? Resources.Load<Sprite>("Sprites/Skills/1") : CoinSprite();
+        string iconPath = ImprovementManagerScript.IconPath(1);
+        sprite.sprite = Resources.Exists(iconPath) ? Resources.Load<Sprite>(iconPath) : CoinSprite();
         sprite.preserveAspect = true;
 
         var vertical = Box(p, "VerticalBack", 400f, 150f, 40f, 160f);

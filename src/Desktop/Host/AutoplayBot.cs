@@ -27,7 +27,7 @@ public sealed class AutoplayBot : WorldSystem
     {
         input ??= world.GetOrAddSystem<InputSystem>();
         float dt = world.Time.unscaledDeltaTime;
-        if (world.ActiveScene.name == "Menu")
+        if (world.ActiveScene.name == SceneNames.Menu)
         {
             input.SetScreenJoystick(Vector2.Zero);
             menuWait -= dt;

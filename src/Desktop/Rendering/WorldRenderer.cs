@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine;
+using Ringfall.Game;
 using EngineColor = Ringfall.Engine.Color;
 
 namespace Ringfall.Desktop;
@@ -42,8 +43,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly int fogRangeLoc;
     private readonly int playerPosLoc;
 
-    // The name the hero publishes its place under.
-    private static readonly int PlayerPositionId = ShaderGlobals.PropertyToID("_PlayerWorldPos");
+    // Where the hero publishes its place.
+    private static readonly int PlayerPositionId = PlayerShaderPropertiesSetter.SP_PlayerWorldPosition;
     private readonly int shadowViewPosLoc;
     private readonly int shadowFogRangeLoc;
 

@@ -21,6 +21,7 @@ internal static class InputReader
             attack = Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsKeyDown(KeyboardKey.J) || Raylib.IsMouseButtonDown(MouseButton.Right),
             pointer = Raylib.GetMousePosition(),
             pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+            wheel = Raylib.GetMouseWheelMove(),
             cancel = Raylib.IsKeyPressed(KeyboardKey.Escape),
             screenWidth = Raylib.GetScreenWidth(),
             screenHeight = Raylib.GetScreenHeight(),

@@ -135,10 +135,8 @@ public static class WindowHost
                     DebugDamage.HitNearest();
                 }
                 Application.SetFocus(Raylib.IsWindowFocused());
-                var reading = InputReader.Read();
-                input.Feed(reading);
-                UiPointer.Feed(reading.pointer, reading.pointerDown, Raylib.GetMouseWheelMove());
-                UiScreen.SetWindowSize(reading.screenWidth, reading.screenHeight);
+                // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
+                input.Feed(InputReader.Read());
                 int loadsBefore = loads.Count;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
                 audio?.Update(AudioSystem.Of(world));

@@ -21,8 +21,9 @@ public sealed class World
     private readonly List<SceneObject> destroyQueue = new(64);
     private readonly List<Component> componentDestroyQueue = new(16);
     private readonly List<(SceneObject target, double due)> delayedDestroys = new(64);
-    // Walked by index: a system may add another (GetOrAddSystem) while a pass runs.
+    // Kept in SystemOrder's order. Walked by index: a system may add another (GetOrAddSystem) while a pass runs.
     private readonly List<WorldSystem> systems = new();
+    private int systemCursor = -1;
     private readonly List<SceneObject> scratchRoots = new(64);
     private int deferDepth;
     private double fixedAccumulator;
@@ -37,11 +38,15 @@ public sealed class World
         current = this;
     }
 
-    /// <summary>The world the game's static façades speak to (the most recently made one).</summary>
-    public static World Current => current ?? new World();
+    /// <summary>The world the game's static façades speak to (the most recently made one); fails when there is none.</summary>
+    public static World Current => current ?? throw new InvalidOperationException(
+        "No world is current: the host or test makes one (new World()) before it builds objects or reads the clock, input or physics.");
 
-    /// <summary>Whether a world has been made.</summary>
+    /// <summary>Whether a world is current.</summary>
     public static bool HasCurrent => current != null;
+
+    /// <summary>Leaves no world current, so a piece that forgets to make its own fails at once; for tests.</summary>
+    public static void ForgetCurrent() => current = null;
 
     /// <summary>The clock of this world.</summary>
     public TimeState Time { get; }
@@ -66,22 +71,14 @@ public sealed class World
     {
         Time.BeginFrame(realSeconds);
         RunStarts();
+        // Input before the physics steps: the keyboard, the on-screen stick and a bot all move the hero this frame.
+        RunSystems(static s => s.OnInput());
         RunFixedSteps(realSeconds);
-        for (int s = 0; s < systems.Count; s++)
-        {
-            systems[s].OnInput();
-        }
         RunPass(updates, static c => c.Update());
         routines.ResumeFrame();
         delayedCalls.Run();
-        for (int s = 0; s < systems.Count; s++)
-        {
-            systems[s].OnAfterRoutines();
-        }
-        for (int s = 0; s < systems.Count; s++)
-        {
-            systems[s].OnAnimate();
-        }
+        RunSystems(static s => s.OnAfterRoutines());
+        RunSystems(static s => s.OnAnimate());
         RunPass(lateUpdates, static c => c.LateUpdate());
         EndOfFrame();
     }
@@ -96,13 +93,27 @@ public sealed class World
         }
     }
 
-    /// <summary>Adds a system that joins the frame's passes; returns it.</summary>
+    /// <summary>Adds a system that joins the frame's passes at its place in <see cref="SystemOrder"/>; returns it.</summary>
     public T AddSystem<T>(T system) where T : WorldSystem
     {
         system.world = this;
-        systems.Add(system);
+        system.rank = SystemOrder.RankOf(system.GetType());
+        int index = systems.Count;
+        while (index > 0 && systems[index - 1].rank > system.rank)
+        {
+            index--;
+        }
+        systems.Insert(index, system);
+        if (systemCursor >= 0 && index <= systemCursor)
+        {
+            // Added ahead of the running pass: the pass goes on with the system it was about to call.
+            systemCursor++;
+        }
         return system;
     }
+
+    /// <summary>The systems in the order every pass calls them.</summary>
+    public IReadOnlyList<WorldSystem> Systems => systems;
 
     /// <summary>The system of the type, or null.</summary>
     public T? GetSystem<T>() where T : WorldSystem
@@ -417,16 +428,29 @@ public sealed class World
             fixedAccumulator -= step;
             Time.EnterFixedStep();
             RunPass(fixedUpdates, static c => c.FixedUpdate());
-            for (int s = 0; s < systems.Count; s++)
-            {
-                systems[s].OnFixedStep();
-            }
+            RunSystems(static s => s.OnFixedStep());
             routines.ResumeFixed();
             Time.ExitFixedStep();
         }
         if (fixedAccumulator < 0)
         {
             fixedAccumulator = 0;
+        }
+    }
+
+    private void RunSystems(Action<WorldSystem> call)
+    {
+        int outer = systemCursor;
+        try
+        {
+            for (systemCursor = 0; systemCursor < systems.Count; systemCursor++)
+            {
+                call(systems[systemCursor]);
+            }
+        }
+        finally
+        {
+            systemCursor = outer;
         }
     }
 
@@ -493,10 +517,7 @@ public sealed class World
             DestroyNow(destroyQueue[i]);
         }
         destroyQueue.Clear();
-        for (int s = 0; s < systems.Count; s++)
-        {
-            systems[s].OnEndOfFrame();
-        }
+        RunSystems(static s => s.OnEndOfFrame());
         if (pendingSceneIndex >= 0)
         {
             int index = pendingSceneIndex;
@@ -526,10 +547,7 @@ public sealed class World
         }
         scratchRoots.Clear();
         delayedDestroys.RemoveAll(d => d.target.destroyed);
-        for (int s = 0; s < systems.Count; s++)
-        {
-            systems[s].OnSceneUnloaded();
-        }
+        RunSystems(static s => s.OnSceneUnloaded());
         ActiveScene = new Scene(entry.Name, buildIndex);
         BeginDeferred();
         try

@@ -6,10 +6,12 @@ public abstract class WorldSystem
     /// <summary>The world this system belongs to.</summary>
     public World world { get; internal set; } = null!;
 
+    internal int rank;
+
     /// <summary>Runs in every fixed step after the components' FixedUpdate (the physics step).</summary>
     public virtual void OnFixedStep() { }
 
-    /// <summary>Runs once a frame before the updates (input and pointer events).</summary>
+    /// <summary>Runs once a frame after the starts and before the physics steps (input and pointer events).</summary>
     public virtual void OnInput() { }
 
     /// <summary>Runs once a frame after routines and delayed calls (tweens, effects).</summary>

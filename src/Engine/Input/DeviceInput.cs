@@ -20,12 +20,15 @@ public struct DeviceInput
     /// <summary>Whether the main pointer button is held.</summary>
     public bool pointerDown;
 
+    /// <summary>Wheel movement since the last reading (positive: away from the user).</summary>
+    public float wheel;
+
     /// <summary>Whether the back or pause key went down this frame.</summary>
     public bool cancel;
 
-    /// <summary>The drawing area's width in pixels.</summary>
+    /// <summary>The drawing area's width in pixels (0: unchanged).</summary>
     public int screenWidth;
 
-    /// <summary>The drawing area's height in pixels.</summary>
+    /// <summary>The drawing area's height in pixels (0: unchanged).</summary>
     public int screenHeight;
 }

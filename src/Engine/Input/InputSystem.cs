@@ -4,23 +4,32 @@ namespace Ringfall.Engine;
 
 /// <summary>
 /// The controls the game reads: two joystick axes from -1 to 1, an attack control and the pointer.
-/// The host feeds the devices before each frame; the on-screen joystick (or a bot) adds its own axes. The
-/// joystick is whichever source is pushed furthest, never longer than 1; a half-pushed stick walks at half speed.
-/// Press and release of the pointer hold for the frame they happen in.
+/// The host feeds the devices once before each frame, the pointer and the screen's size with them; the on-screen
+/// joystick (or a bot) adds its own axes in the frame's input pass, before the physics steps, so every source
+/// moves the hero in the frame it acts in. The joystick is whichever source is pushed furthest, never longer than
+/// 1; a half-pushed stick walks at half speed. Press and release of the pointer hold for the frame they happen in.
 /// </summary>
 public sealed class InputSystem : WorldSystem
 {
+    /// <summary>The screen's size until a host says otherwise: the UI's reference size, one pixel per unit.</summary>
+    public const int DefaultScreenWidth = 1920;
+
+    /// <summary>The screen's height until a host says otherwise.</summary>
+    public const int DefaultScreenHeight = 1080;
+
     private DeviceInput devices;
     private Vector2 screenStick;
     private bool screenAttack;
-    private bool wasDown;
 
-    /// <summary>Makes the system with a 1280x720 screen until a host says otherwise.</summary>
+    /// <summary>Makes the system with a reference-sized screen until a host says otherwise.</summary>
     public InputSystem()
     {
-        devices.screenWidth = 1280;
-        devices.screenHeight = 720;
+        devices.screenWidth = DefaultScreenWidth;
+        devices.screenHeight = DefaultScreenHeight;
     }
+
+    /// <summary>The pointer, fed with the devices; the UI's presses, releases and clicks come from it.</summary>
+    public PointerState pointer { get; } = new();
 
     /// <summary>The joystick: x to the right, y forward (away from the camera), length at most 1.</summary>
     public Vector2 joystick
@@ -56,16 +65,16 @@ public sealed class InputSystem : WorldSystem
     public bool attackHeld => devices.attack || screenAttack;
 
     /// <summary>The pointer in window pixels from the top left.</summary>
-    public Vector2 pointerPosition => devices.pointer;
+    public Vector2 pointerPosition => pointer.position;
 
     /// <summary>Whether the pointer button is held.</summary>
-    public bool pointerDown => devices.pointerDown;
+    public bool pointerDown => pointer.isDown;
 
     /// <summary>Whether the pointer button went down this frame.</summary>
-    public bool pointerPressed { get; private set; }
+    public bool pointerPressed => pointer.pressed;
 
     /// <summary>Whether the pointer button came up this frame.</summary>
-    public bool pointerReleased { get; private set; }
+    public bool pointerReleased => pointer.released;
 
     /// <summary>Whether the back or pause key went down this frame.</summary>
     public bool cancelPressed { get; private set; }
@@ -76,19 +85,25 @@ public sealed class InputSystem : WorldSystem
     /// <summary>The drawing area's height in pixels.</summary>
     public int screenHeight => devices.screenHeight;
 
-    /// <summary>The host's reading of the devices for the coming frame.</summary>
+    /// <summary>The host's reading of the devices for the coming frame, the pointer and the screen's size included.</summary>
     public void Feed(in DeviceInput reading)
     {
+        // A reading without a size (a test's, a headless host's) keeps the size already known.
+        bool sized = reading.screenWidth > 0 && reading.screenHeight > 0;
+        int width = sized ? reading.screenWidth : devices.screenWidth;
+        int height = sized ? reading.screenHeight : devices.screenHeight;
         devices = reading;
-        if (devices.screenWidth <= 0 || devices.screenHeight <= 0)
-        {
-            devices.screenWidth = Math.Max(1, devices.screenWidth);
-            devices.screenHeight = Math.Max(1, devices.screenHeight);
-        }
-        pointerPressed = reading.pointerDown && !wasDown;
-        pointerReleased = !reading.pointerDown && wasDown;
-        cancelPressed = reading.cancel;
-        wasDown = reading.pointerDown;
+        SetScreenSize(width, height);
+        pointer.Feed(reading.pointer, reading.pointerDown, reading.wheel);
+        // Like the pointer's edges, the key's press holds until the frame ends.
+        cancelPressed |= reading.cancel;
+    }
+
+    /// <summary>Tells the world the drawing area's size in pixels (at least 1 by 1).</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        devices.screenWidth = Math.Max(1, width);
+        devices.screenHeight = Math.Max(1, height);
     }
 
     /// <summary>Axes from the on-screen joystick or a bot (x right, y forward); they stay until changed.</summary>
@@ -99,8 +114,7 @@ public sealed class InputSystem : WorldSystem
 
     public override void OnEndOfFrame()
     {
-        pointerPressed = false;
-        pointerReleased = false;
+        pointer.EndFrame();
         cancelPressed = false;
     }
 

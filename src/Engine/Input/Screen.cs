@@ -1,6 +1,6 @@
 namespace Ringfall.Engine;
 
-/// <summary>The size of the current world's drawing area in pixels (1280x720 without a window).</summary>
+/// <summary>The size of the current world's drawing area in pixels (1920x1080 without a window).</summary>
 public static class Screen
 {
     /// <summary>Width in pixels.</summary>

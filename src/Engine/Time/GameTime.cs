@@ -5,12 +5,23 @@ public static class GameTime
 {
     private static TimeState Clock => World.Current.Time;
 
-    /// <summary>Speed of game time: 1 normal, 0 paused.</summary>
-    public static float timeScale
-    {
-        get => Clock.timeScale;
-        set => Clock.timeScale = value;
-    }
+    /// <summary>Speed of game time: 1 normal, 0 while any reason to stop is held (see <see cref="Stop"/>).</summary>
+    public static float timeScale => Clock.timeScale;
+
+    /// <summary>Whether any reason to stop the game is held.</summary>
+    public static bool isStopped => Clock.stops.any;
+
+    /// <summary>Stops the game for a reason (a window, an advertisement); holding the same reason twice is one hold.</summary>
+    public static void Stop(string reason) => Clock.stops.Hold(reason);
+
+    /// <summary>Gives a reason back; the game runs again once no reason is held.</summary>
+    public static void Resume(string reason) => Clock.stops.Release(reason);
+
+    /// <summary>Gives every reason back, so the game runs (leaving a run for the menu).</summary>
+    public static void ResumeAll() => Clock.stops.ReleaseAll();
+
+    /// <summary>Whether the reason is held.</summary>
+    public static bool IsStoppedBy(string reason) => Clock.stops.IsHeld(reason);
 
     /// <summary>Scaled duration of this frame (of the fixed step inside fixed steps).</summary>
     public static float deltaTime => Clock.deltaTime;

@@ -10,12 +10,15 @@ public sealed class TimeState
     private float frameDeltaTime;
     private bool inFixedStep;
 
-    /// <summary>Speed of game time: 1 normal, 0 paused.</summary>
+    /// <summary>Speed of game time: 0 while a stop is held, otherwise the speed set (1 unless changed).</summary>
     public float timeScale
     {
-        get => scale;
+        get => stops.any ? 0f : scale;
         set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
+
+    /// <summary>The reasons the game is stopped; the game's windows take and release theirs here.</summary>
+    public TimeStops stops { get; } = new();
 
     /// <summary>Duration of one fixed step in scaled seconds.</summary>
     public float fixedDeltaTime { get; set; } = 0.02f;
@@ -58,7 +61,7 @@ public sealed class TimeState
     {
         frameCount++;
         unscaledDeltaTime = realSeconds;
-        frameDeltaTime = realSeconds * scale;
+        frameDeltaTime = realSeconds * timeScale;
         timeValue += frameDeltaTime;
         realtimeValue += realSeconds;
     }

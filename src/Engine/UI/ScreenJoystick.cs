@@ -5,14 +5,16 @@ namespace Ringfall.Engine.UI;
 /// <summary>
 /// A stick drawn on screen and worked with the pointer. A press on its area grabs it; the drag from the stick's
 /// centre, measured against <see cref="radius"/>, becomes two axes from -1 to 1 (x right, y up on screen) that go
-/// to the input system as the screen joystick; releasing returns them to zero. A floating stick jumps to where
+/// to the input system as the screen joystick in the frame's input pass, so the hero walks in the same frame as he
+/// would under the keyboard; releasing returns them to zero. A floating stick jumps to where
 /// the press lands; a fixed one stays put. The base and the knob are images that follow the drag; they are made
 /// at start when none are given.
 /// </summary>
-public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerHoldHandler, IPointerUpHandler
 {
     private Vector2 centre;
     private bool held;
+    private InputSystem? input;
 
     /// <summary>How far, in reference units, the knob travels for a full push.</summary>
     public float radius { get; set; } = 130f;
@@ -98,25 +100,31 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerUpH
     }
 
     /// <inheritdoc/>
+    public void OnPointerHold(PointerEventData eventData)
+    {
+        if (held)
+        {
+            Follow(eventData.position);
+        }
+    }
+
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEventData eventData) => Release();
 
     /// <inheritdoc/>
     protected internal override void Update()
     {
-        if (!held)
-        {
-            return;
-        }
-        if (!UiPointer.isDown)
+        // A release the UI never passed on (it forgot the press) must not leave the hero walking.
+        if (held && !Input.pointerDown)
         {
             Release();
-            return;
         }
-        Follow(UiScreen.ToReference(UiPointer.position));
     }
 
     /// <inheritdoc/>
     protected internal override void OnDisable() => Release();
+
+    private InputSystem Input => input ??= sceneObject.world.GetOrAddSystem<InputSystem>();
 
     private static Vector2 Push(Vector2 pointer, Vector2 stickCentre, float radius)
     {
@@ -130,7 +138,7 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerUpH
     {
         Vector2 push = Push(pointer, centre, radius);
         axes = push.Length() < deadZone ? Vector2.Zero : push;
-        sceneObject.world.GetOrAddSystem<InputSystem>().SetScreenJoystick(axes);
+        Input.SetScreenJoystick(axes);
         if (handle != null)
         {
             handle.anchoredPosition = push * radius;
@@ -145,7 +153,7 @@ public sealed class ScreenJoystick : Component, IPointerDownHandler, IPointerUpH
         }
         held = false;
         axes = Vector2.Zero;
-        sceneObject.world.GetOrAddSystem<InputSystem>().SetScreenJoystick(Vector2.Zero);
+        Input.SetScreenJoystick(Vector2.Zero);
         Rest();
     }
 

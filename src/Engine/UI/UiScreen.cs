@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Ringfall.Engine.UI;
 
 /// <summary>
-/// The window the host draws in: its size, and the fit of the 1920 x 1080 reference rectangle inside it (the
-/// largest 16:9 rectangle, centred, the rest letterboxed). Also the font metrics the host provides for text layout.
+/// The current world's window as the UI sees it: its size (the one the host feeds with the devices, see
+/// <see cref="InputSystem.Feed"/>), and the fit of the 1920 x 1080 reference rectangle inside it (the largest 16:9
+/// rectangle, centred, the rest letterboxed). Also the font metrics the host provides for text layout.
 /// </summary>
 public static class UiScreen
 {
@@ -13,17 +14,19 @@ public static class UiScreen
 
     private static ITextMeasurer? measurer;
 
+    private static InputSystem Input => World.Current.GetOrAddSystem<InputSystem>();
+
     /// <summary>Window width in pixels (the reference width until the host says otherwise).</summary>
-    public static float windowWidth { get; private set; } = ReferenceSize.X;
+    public static float windowWidth => Input.screenWidth;
 
     /// <summary>Window height in pixels.</summary>
-    public static float windowHeight { get; private set; } = ReferenceSize.Y;
+    public static float windowHeight => Input.screenHeight;
 
     /// <summary>Window pixels per reference unit.</summary>
-    public static float scale { get; private set; } = 1f;
+    public static float scale => ScaleOf(Input);
 
     /// <summary>Where the reference rectangle's top-left lies in the window, in pixels.</summary>
-    public static Vector2 offset { get; private set; }
+    public static Vector2 offset => OffsetOf(Input);
 
     /// <summary>Font metrics for text layout; an estimate until the host sets the real font's.</summary>
     public static ITextMeasurer textMeasurer
@@ -32,28 +35,46 @@ public static class UiScreen
         set => measurer = value;
     }
 
-    /// <summary>Tells the UI the window's size in pixels.</summary>
-    public static void SetWindowSize(float width, float height)
-    {
-        windowWidth = MathF.Max(1f, width);
-        windowHeight = MathF.Max(1f, height);
-        scale = MathF.Min(windowWidth / ReferenceSize.X, windowHeight / ReferenceSize.Y);
-        offset = new Vector2((windowWidth - ReferenceSize.X * scale) * 0.5f, (windowHeight - ReferenceSize.Y * scale) * 0.5f);
-    }
+    /// <summary>Tells the UI the window's size in pixels (the host feeds it with the devices instead).</summary>
+    public static void SetWindowSize(float width, float height) =>
+        Input.SetScreenSize((int)MathF.Round(width), (int)MathF.Round(height));
 
     /// <summary>A rectangle in reference units as window pixels.</summary>
-    public static UiRect ToPixels(UiRect reference) => reference.Transformed(scale, offset);
+    public static UiRect ToPixels(UiRect reference)
+    {
+        var input = Input;
+        return reference.Transformed(ScaleOf(input), OffsetOf(input));
+    }
 
     /// <summary>A point in reference units as window pixels.</summary>
-    public static Vector2 ToPixels(Vector2 reference) => reference * scale + offset;
+    public static Vector2 ToPixels(Vector2 reference)
+    {
+        var input = Input;
+        return reference * ScaleOf(input) + OffsetOf(input);
+    }
 
     /// <summary>A window pixel as a point in reference units.</summary>
-    public static Vector2 ToReference(Vector2 pixels) => (pixels - offset) / scale;
+    public static Vector2 ToReference(Vector2 pixels) => ToReference(Input, pixels);
 
-    /// <summary>Back to a reference-sized window and the estimated metrics; for tests.</summary>
+    /// <summary>A window pixel of a world's screen as a point in reference units.</summary>
+    internal static Vector2 ToReference(InputSystem input, Vector2 pixels) => (pixels - OffsetOf(input)) / ScaleOf(input);
+
+    /// <summary>Back to the estimated metrics and, if a world is current, a reference-sized window; for tests.</summary>
     public static void Reset()
     {
         measurer = null;
-        SetWindowSize(ReferenceSize.X, ReferenceSize.Y);
+        if (World.HasCurrent)
+        {
+            Input.SetScreenSize(InputSystem.DefaultScreenWidth, InputSystem.DefaultScreenHeight);
+        }
+    }
+
+    private static float ScaleOf(InputSystem input) =>
+        MathF.Min(input.screenWidth / ReferenceSize.X, input.screenHeight / ReferenceSize.Y);
+
+    private static Vector2 OffsetOf(InputSystem input)
+    {
+        float s = ScaleOf(input);
+        return new Vector2((input.screenWidth - ReferenceSize.X * s) * 0.5f, (input.screenHeight - ReferenceSize.Y * s) * 0.5f);
     }
 }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Ringfall.Engine.UI;
 
 /// <summary>
-/// The UI's part of the frame. In the input pass it sends the pointer's press, release, click, drag and wheel to
-/// the topmost element under it (the one drawn last among those that catch the pointer), and to the first
-/// handler on that element or its parents. After the frame it lays out every canvas and rebuilds the draw lists,
+/// The UI's part of the frame. In the input pass, before the physics steps, it sends the pointer's press, hold,
+/// release, click, drag and wheel (from the world's one <see cref="PointerState"/>) to the topmost element under it
+/// (the one drawn last among those that catch the pointer), and to the first handler on that element or its parents. After the frame it lays out every canvas and rebuilds the draw lists,
 /// which the host draws and the next input pass tests against.
 /// </summary>
 public sealed class UiSystem : WorldSystem
@@ -24,6 +24,8 @@ public sealed class UiSystem : WorldSystem
     private bool hadPointer;
     private SceneObject? pressObject;
     private IPointerUpHandler? upHandler;
+    private IPointerHoldHandler? holdHandler;
+    private InputSystem? input;
     private IPointerClickHandler? clickCandidate;
     private IDragHandler? dragHandler;
     private bool dragging;
@@ -92,13 +94,17 @@ public sealed class UiSystem : WorldSystem
     /// <inheritdoc/>
     public override void OnInput()
     {
-        UiPointer.TakeEdges(out bool pressed, out bool released, out float wheel);
-        if (!UiPointer.present)
+        input ??= world.GetOrAddSystem<InputSystem>();
+        var pointer = input.pointer;
+        if (!pointer.present)
         {
             return;
         }
-        Vector2 pixels = UiPointer.position;
-        Vector2 point = UiScreen.ToReference(pixels);
+        bool pressed = pointer.pressed;
+        bool released = pointer.released;
+        float wheel = pointer.scrollDelta;
+        Vector2 pixels = pointer.position;
+        Vector2 point = UiScreen.ToReference(input, pixels);
         Vector2 delta = hadPointer ? point - lastPointer : Vector2.Zero;
         lastPointer = point;
         hadPointer = true;
@@ -115,7 +121,11 @@ public sealed class UiSystem : WorldSystem
         {
             Press(hit, point);
         }
-        if (pressObject != null && dragHandler != null && (UiPointer.isDown || released))
+        else if (pressObject != null && holdHandler != null && pointer.isDown && !released && IsLive(holdHandler))
+        {
+            Call(holdHandler, static (h, e) => h.OnPointerHold(e));
+        }
+        if (pressObject != null && dragHandler != null && (pointer.isDown || released))
         {
             if (!dragging && Vector2.Distance(point, eventData.pressPosition) > DragThreshold)
             {
@@ -212,6 +222,7 @@ public sealed class UiSystem : WorldSystem
         }
         var down = FindHandler<IPointerDownHandler>(hit);
         upHandler = FindHandler<IPointerUpHandler>(hit);
+        holdHandler = FindHandler<IPointerHoldHandler>(hit);
         clickCandidate = FindHandler<IPointerClickHandler>(hit);
         dragHandler = FindHandler<IDragHandler>(hit);
         if (down != null)
@@ -245,6 +256,7 @@ public sealed class UiSystem : WorldSystem
     {
         pressObject = null;
         upHandler = null;
+        holdHandler = null;
         clickCandidate = null;
         dragHandler = null;
         dragging = false;

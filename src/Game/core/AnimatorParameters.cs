@@ -11,4 +11,16 @@ public static class AnimatorParameters
     public const string DeathType = "DeathType_int";
     public const string MoveType = "MoveType";
     public const string AttackType = "AttackType";
+
+    /// <summary>The trigger that starts a one-shot display (the end windows' reward, the hero's shield).</summary>
+    public const string Start = "Start";
+
+    /// <summary>The trigger that ends the hero's shield.</summary>
+    public const string Stop = "Stop";
+
+    /// <summary>The event at an attack clip's hit frame.</summary>
+    public const string Punch = "Punch";
+
+    /// <summary>The event at an attack clip's end.</summary>
+    public const string EndAttack = "EndAttack";
 }

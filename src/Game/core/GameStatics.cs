@@ -12,7 +12,6 @@ public static class GameStatics
         Coroutines.ResetForTests();
         Application.Reset();
         Log.ResetOnce();
-        Engine.UI.UiPointer.Reset();
         Engine.UI.UiScreen.Reset();
         ShaderGlobals.Reset();
         ImprovementManager.ResetForTests();

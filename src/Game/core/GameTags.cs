@@ -20,4 +20,7 @@ public static class GameTags
 
     /// <summary>Scenery that stops projectiles.</summary>
     public const string Decoration = "Decoration";
+
+    /// <summary>The scene's real camera.</summary>
+    public const string MainCamera = "MainCamera";
 }

@@ -5,7 +5,7 @@ namespace Ringfall.Game;
 /// <summary>The menu's plain start screen: a run of the first level in the campaign or in survival.</summary>
 public class StartScreen : Component
 {
-    public string levelScene = "LevelMine1";
+    public string levelScene = SceneNames.FirstLevel;
 
     /// <summary>Starts the first level as a campaign run.</summary>
     public void StartCompaign() => StartRun(GameMode.Compaign);
@@ -19,7 +19,7 @@ public class StartScreen : Component
         {
             GameCore.instance.curGameMode = mode;
         }
-        GameTime.timeScale = 1f;
+        GameTime.ResumeAll();
         SceneManager.LoadScene(levelScene);
     }
 }

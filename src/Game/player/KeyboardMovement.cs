@@ -37,8 +37,8 @@ public class KeyboardMovement : MonoCache
         else if (movement.moving)
         {
             var animator = player!.animator;
-            animator?.SetBool("Static_b", false);
-            animator?.SetFloat("Speed_f", 0f);
+            animator?.SetBool(AnimatorParameters.Static, false);
+            animator?.SetFloat(AnimatorParameters.Speed, 0f);
             movement.moving = false;
         }
         movement.Rotation(x, 0f, z);

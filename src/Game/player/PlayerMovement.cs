@@ -45,10 +45,10 @@ public class PlayerMovement : CharacterMovement
         var animator = hero.animator;
         if (!moving)
         {
-            animator?.SetBool("Static_b", true);
+            animator?.SetBool(AnimatorParameters.Static, true);
         }
         moving = true;
-        animator?.SetFloat("Speed_f", direction.Length());
+        animator?.SetFloat(AnimatorParameters.Speed, direction.Length());
         float speed = charact.moveSpeed;
         if (hero.playerAttack != null && hero.playerAttack.isAttack)
         {
@@ -95,7 +95,7 @@ public class PlayerMovement : CharacterMovement
             tr.rotation = Engine.Rotation.Nlerp(tr.rotation, Engine.Rotation.LookRotation(v), speedRotation * dt);
             backwards = false;
         }
-        hero.animator?.SetBool("Backwards", backwards);
+        hero.animator?.SetBool(AnimatorParameters.Backwards, backwards);
     }
 
     /// <summary>The hero does not jump.</summary>

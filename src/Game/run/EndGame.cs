@@ -48,7 +48,7 @@ public class EndGame : Component
         int killed = GameArea.instance != null ? GameArea.instance.MonstersKilled : 0;
         GetCalcCoef();
         moneyReward = (int)(killed * 2.25 * LevelCoefficient());
-        anim?.SetTrigger("Start");
-        GameTime.timeScale = 0f;
+        anim?.SetTrigger(AnimatorParameters.Start);
+        GameTime.Stop(StopReasons.EndWindow);
     }
 }

@@ -167,7 +167,7 @@ public class GameArea : MonoCache
     public string GetLevelName() => NumberLevel >= 1 && NumberLevel <= 10 ? levelNames[NumberLevel - 1] : "";
 
     /// <summary>Where the level's wave data lives, or an empty string.</summary>
-    public string GetLevelResourcePath() => NumberLevel >= 1 && NumberLevel <= 10 ? "Levels/Level" + NumberLevel : "";
+    public string GetLevelResourcePath() => NumberLevel >= 1 && NumberLevel <= 10 ? ResourcePaths.Level(NumberLevel) : "";
 
     public override void OnTick()
     {

@@ -10,19 +10,27 @@ public class GameMenu : Component
     /// <summary>Whether the pause window is showing.</summary>
     public bool IsOpen => GameMenuWindow != null && GameMenuWindow.activeSelf;
 
-    /// <summary>Shows the window and stops the game, or hides it and lets the game run.</summary>
+    /// <summary>Shows the window and stops the game, or hides it and lets the game run unless another window still stops it.</summary>
     public void SetGameMenu(bool value)
     {
         GameMenuWindow?.SetActive(value);
-        GameTime.timeScale = value ? 0f : 1f;
+        if (value)
+        {
+            GameTime.Stop(StopReasons.PauseWindow);
+        }
+        else
+        {
+            GameTime.Resume(StopReasons.PauseWindow);
+        }
     }
 
     /// <summary>Leaves the run for the menu.</summary>
     public void ToMenu()
     {
         Coroutines.StopAllCurCoroutines();
-        GameTime.timeScale = 1f;
-        SceneManager.LoadScene("Menu");
+        // Every window of the run goes with the scene, so none of their stops may outlive it.
+        GameTime.ResumeAll();
+        SceneManager.LoadScene(SceneNames.Menu);
     }
 
     /// <summary>Plays the level again from the start.</summary>

@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Game;
 
 namespace Ringfall.Game;
 

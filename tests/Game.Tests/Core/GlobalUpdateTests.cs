@@ -102,7 +102,7 @@ public class GlobalUpdateTests : GameTestFixture
     {
         Make("a");
         Frame();
-        GameTime.timeScale = 0f;
+        GameTime.Stop(StopReasons.PauseWindow);
         journal.Clear();
         Step(1f);
         Assert.DoesNotContain("a.fixed", journal);

@@ -80,7 +80,7 @@ public class PlayerBodyTests : GameTestFixture
         hero.AddComponent<PlayerShaderPropertiesSetter>();
 
         // A paused game still draws, so the position still follows.
-        GameTime.timeScale = 0f;
+        GameTime.Stop(StopReasons.PauseWindow);
         hero.transform.position = new Vector3(5f, 0f, 5f);
         Frame();
         Assert.Equal(new Vector4(5f, 0f, 5f, 0f), ShaderGlobals.GetGlobalVector(id));

@@ -180,7 +180,7 @@ public class PlayerMovementTests : PlayerFixture
         Aim();
         Target.transform.position = new Vector3(30f, 0f, 0f);
         Push(Stick(-90f));
-        GameTime.timeScale = 0f;
+        GameTime.Stop(StopReasons.PauseWindow);
         var position = Position;
         var rotation = Hero.transform.rotation;
         Step(1f);
@@ -188,7 +188,7 @@ public class PlayerMovementTests : PlayerFixture
         Assert.Equal(rotation, Hero.transform.rotation);
         Assert.False(Movement.moving);
 
-        GameTime.timeScale = 1f;
+        GameTime.Resume(StopReasons.PauseWindow);
         Step(0.5f);
         Assert.True(Position.X < position.X - 0.5f);
         Assert.True(Movement.moving);
