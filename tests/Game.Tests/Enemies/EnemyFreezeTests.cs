@@ -86,10 +86,10 @@ public class EnemyFreezeTests : EnemyFixture
     {
         Place();
         Health.AddDebuff(1.5f);
-        GameTime.timeScale = 0f;
+        GameTime.Stop(StopReasons.PauseWindow);
         Step(3f);
         Assert.True(Movement.isFreeze);
-        GameTime.timeScale = 1f;
+        GameTime.Resume(StopReasons.PauseWindow);
         Step(0.1f);
         Assert.False(Movement.isFreeze);
         Assert.True(Movement.CanMoving);
