@@ -41,9 +41,13 @@ public static class AtomicFile
             beforeReplace?.Invoke();
             System.IO.File.Move(temporary, path, overwrite: true);
         }
-        catch
+        catch (Exception e)
         {
             TryDelete(temporary);
+            if (NamingTarget(e, temporary, path) is { } renamed)
+            {
+                throw renamed;
+            }
             throw;
         }
         NativeFiles.SyncFolder(folder);
@@ -69,9 +73,13 @@ public static class AtomicFile
             }
             System.IO.File.Move(temporary, copyPath, overwrite: true);
         }
-        catch
+        catch (Exception e)
         {
             TryDelete(temporary);
+            if (NamingTarget(e, temporary, copyPath) is { } renamed)
+            {
+                throw renamed;
+            }
             throw;
         }
         NativeFiles.SyncFolder(folder);
@@ -114,10 +122,37 @@ public static class AtomicFile
         return middle == 32 && candidate.AsSpan(1 + fileName.Length + 1, 32).IndexOfAnyExcept("0123456789abcdef") < 0;
     }
 
+    // The temporary file is ours; whoever reads the failure asked for the target, so the message names that.
+    private static Exception? NamingTarget(Exception e, string temporary, string path)
+    {
+        if (!e.Message.Contains(temporary, StringComparison.Ordinal))
+        {
+            return null;
+        }
+        string message = e.Message.Replace(temporary, System.IO.Path.GetFullPath(path), StringComparison.Ordinal);
+        return e switch
+        {
+            UnauthorizedAccessException => new UnauthorizedAccessException(message, e),
+            DirectoryNotFoundException => new DirectoryNotFoundException(message, e),
+            FileNotFoundException => new FileNotFoundException(message, e),
+            PathTooLongException => new PathTooLongException(message, e),
+            IOException => new IOException(message, e),
+            _ => null,
+        };
+    }
+
     private static string FolderOf(string path) => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) ?? ".";
 
-    private static string TemporaryPath(string path) =>
-        System.IO.Path.Combine(FolderOf(path), "." + System.IO.Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + TemporarySuffix);
+    // A long name is cut, so a name that fits the file system still fits with the temporary's 38 extra characters.
+    private static string TemporaryPath(string path)
+    {
+        string name = System.IO.Path.GetFileName(path);
+        if (name.Length > 100)
+        {
+            name = name[..100];
+        }
+        return System.IO.Path.Combine(FolderOf(path), "." + name + "." + Guid.NewGuid().ToString("N") + TemporarySuffix);
+    }
 
     private static void TryDelete(string temporary)
     {

@@ -58,6 +58,24 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AFailureNamesTheFileAskedForNotItsTemporaryFile()
+    {
+        string file = Path.Combine(folder, "r.json");
+        var error = Assert.ThrowsAny<IOException>(() => AtomicFile.Write(file, stream =>
+            throw new IOException("No space left on device : '" + ((FileStream)stream).Name + "'")));
+        Assert.Equal("No space left on device : '" + file + "'", error.Message);
+    }
+
+    [Fact]
+    public void ANameThatFitsTheFileSystemIsWrittenThoughItsTemporaryWouldNot()
+    {
+        // 250 characters fit a name; with the temporary file's 38 more they would not.
+        string file = Path.Combine(folder, new string('r', 245) + ".json");
+        AtomicFile.WriteAllText(file, "{}");
+        Assert.Equal("{}", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void AKeptCopyHoldsTheOldBytesAfterTheFileIsReplaced()
     {
         string file = Path.Combine(folder, "data.json");
