@@ -6,9 +6,23 @@ public sealed class StorageTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-storage-" + Guid.NewGuid().ToString("N"));
 
-    public StorageTests() => Directory.CreateDirectory(folder);
+    private readonly List<string> lines = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public StorageTests()
+    {
+        Directory.CreateDirectory(folder);
+        Log.ToStandardError = false;
+        Log.Written += Hear;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Hear;
+        Log.ToStandardError = true;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private void Hear(LogLevel level, string message) => lines.Add(message);
 
     [Fact]
     public void PreferencesSurviveARestart()
@@ -44,32 +58,105 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AtomicWriteKeepsABackupOfThePreviousFileWhenAsked()
+    public void AFailureNamesTheFileAskedForNotItsTemporaryFile()
     {
-        string file = Path.Combine(folder, "data.json");
-        AtomicFile.WriteAllText(file, "first", file + ".bak");
-        Assert.False(File.Exists(file + ".bak"));
-        AtomicFile.WriteAllText(file, "second", file + ".bak");
-        Assert.Equal("second", File.ReadAllText(file));
-        Assert.Equal("first", File.ReadAllText(file + ".bak"));
+        string file = Path.Combine(folder, "r.json");
+        var error = Assert.ThrowsAny<IOException>(() => AtomicFile.Write(file, stream =>
+            throw new IOException("No space left on device : '" + ((FileStream)stream).Name + "'")));
+        Assert.Equal("No space left on device : '" + file + "'", error.Message);
     }
 
     [Fact]
-    public void AnUnreadablePreferenceFileIsKeptAsideAndTheStoreStartsEmpty()
+    public void ANameThatFitsTheFileSystemIsWrittenThoughItsTemporaryWouldNot()
+    {
+        // 250 characters fit a name; with the temporary file's 38 more they would not.
+        string file = Path.Combine(folder, new string('r', 245) + ".json");
+        AtomicFile.WriteAllText(file, "{}");
+        Assert.Equal("{}", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void AKeptCopyHoldsTheOldBytesAfterTheFileIsReplaced()
+    {
+        string file = Path.Combine(folder, "data.json");
+        AtomicFile.WriteAllText(file, "first");
+        AtomicFile.WriteAllText(file + ".bak", "older");
+        AtomicFile.KeepCopy(file, file + ".bak");
+        AtomicFile.WriteAllText(file, "second");
+        Assert.Equal("second", File.ReadAllText(file));
+        Assert.Equal("first", File.ReadAllText(file + ".bak"));
+        Assert.Equal(new[] { "data.json", "data.json.bak" }, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    public static TheoryData<string, string> UnreadablePreferences => new()
+    {
+        { "not JSON", "{not json" },
+        { "a repeated key", "{\"Options\": \"a\", \"Options\": \"b\"}" },
+        { "not an object", "[1, 2]" },
+        { "null", "null" },
+        { "empty", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadablePreferences))]
+    public void AFileThatIsNotPreferencesIsKeptAsideAndReplacedByDefaultsOnce(string _, string text)
     {
         string file = Path.Combine(folder, "prefs.json");
-        File.WriteAllText(file, "{not json");
-        Log.ToStandardError = false;
-        try
+        File.WriteAllText(file, text);
+
+        var store = new PreferenceStore(file);
+
+        Assert.False(store.HasKey("Options"));
+        Assert.Equal("fallback", store.GetString("Options", "fallback"));
+        Assert.Equal(text, File.ReadAllText(file + ".unreadable"));
+        Assert.Single(lines);
+        store.SetInt("currentStreak", 2);
+        var reopened = new PreferenceStore(file);
+        Assert.Equal(2, reopened.GetInt("currentStreak"));
+        Assert.Single(lines); // the replaced file reads: said once, not at every start
+        Assert.Equal(text, File.ReadAllText(file + ".unreadable"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsLeftAloneAndTheStoreRunsInMemory()
+    {
+        // A folder in the file's place cannot be opened as a file, whoever runs the test.
+        string file = Path.Combine(folder, "prefs.json");
+        Directory.CreateDirectory(file);
+        File.WriteAllText(Path.Combine(file, "inside.txt"), "kept");
+
+        var store = new PreferenceStore(file);
+        store.SetString("Options", "{}");
+        store.SetInt("currentStreak", 4);
+
+        Assert.True(store.IsMemoryOnly);
+        Assert.Equal("{}", store.GetString("Options"));
+        Assert.Equal(4, store.GetInt("currentStreak"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(file, "inside.txt")));
+        Assert.Equal(new[] { "prefs.json" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Single(lines);
+    }
+
+    [Fact]
+    public void TemporaryFilesLeftByKilledWritesAreRemovedWhenTheStoreOpens()
+    {
+        string file = Path.Combine(folder, "prefs.json");
+        string stale = Path.Combine(folder, ".prefs.json." + new string('a', 32) + ".tmp");
+        string inFlight = Path.Combine(folder, ".prefs.json." + new string('b', 32) + ".tmp");
+        string other = Path.Combine(folder, ".prefs.json.bak." + new string('c', 32) + ".tmp");
+        foreach (var path in new[] { stale, inFlight, other })
         {
-            var store = new PreferenceStore(file);
-            Assert.False(store.HasKey("anything"));
-            Assert.Equal("{not json", File.ReadAllText(file + ".unreadable"));
+            File.WriteAllText(path, "{\"half\":");
         }
-        finally
-        {
-            Log.ToStandardError = true;
-        }
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddMinutes(-5));
+        File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddMinutes(-5));
+
+        new PreferenceStore(file).SetInt("currentStreak", 1);
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(inFlight)); // another copy of the game may be writing it right now
+        Assert.True(File.Exists(other)); // not this file's
+        Assert.Equal(1, new PreferenceStore(file).GetInt("currentStreak"));
     }
 
     [Fact]
