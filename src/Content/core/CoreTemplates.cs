@@ -37,6 +37,7 @@ public static class CoreTemplates
         assets.experienceDrop = Resources.Load<Template<ExperienceDrop>>(PoolTemplates.ExperiencePath);
         assets.DamagePopup = Resources.Load<Template<DamagePopup>>(PoolTemplates.DamagePopupPath);
         assets.Blood1 = Resources.Load<Template<Blood>>(PoolTemplates.BloodPath);
+        assets.MuzzleFlash1 = Resources.Load<Template<Engine.Effects.ParticleEffect>>(WeaponLooks.MuzzleFlashPath);
         return assets;
     }
 }

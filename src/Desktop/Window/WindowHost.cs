@@ -134,6 +134,13 @@ public static class WindowHost
                 {
                     DebugDamage.HitNearest();
                 }
+                for (int key = 1; key <= 8; key++)
+                {
+                    if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))
+                    {
+                        DebugWeapons.Give(key);
+                    }
+                }
                 Application.SetFocus(Raylib.IsWindowFocused());
                 var reading = InputReader.Read();
                 input.Feed(reading);
