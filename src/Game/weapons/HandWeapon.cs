@@ -43,6 +43,11 @@ public abstract class HandWeapon : Weapon
 
     public override void Attack(float baseAttack, float baseAttackSpeed, float critAttackMultiplier)
     {
+        if (!initialised)
+        {
+            // A level opened without the core wakes its hero before the catalogue is filled: take the values now.
+            Init();
+        }
         if (canAttack)
         {
             Fire(baseAttack, critAttackMultiplier);

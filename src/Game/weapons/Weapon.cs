@@ -16,6 +16,9 @@ public abstract class Weapon : Component
     protected float damage;
     protected float attackSpeed;
 
+    /// <summary>Whether <see cref="Init"/> has found the weapon's catalogue entry.</summary>
+    protected bool initialised;
+
     /// <summary>The weapon's catalogue type; fixed per class.</summary>
     public abstract ResourceType resourceType { get; set; }
 
@@ -53,6 +56,7 @@ public abstract class Weapon : Component
             Log.Once(LogLevel.Error, "Weapon.Init:" + resourceType, "Weapon: no menu entry for " + resourceType);
             return;
         }
+        initialised = true;
         damage = entry.BaseDamage;
         attackSpeed = entry.BaseAttackSpeed;
         foreach (var bought in PlayerInfo.GameResourcesInfo)
