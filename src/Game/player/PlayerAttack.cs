@@ -108,7 +108,7 @@ public class PlayerAttack : CharacterAttack
             return;
         }
         bool alive = !target.IsDestroyed && target.sceneObject.activeInHierarchy
-            && target.enemyHealth != null && !target.enemyHealth.IsDied;
+            && (target.enemyHealth == null || !target.enemyHealth.IsDied);
         if (!alive || Vector3.Distance(own, target.transform.position) > distanceAttack)
         {
             currentEnemy = null;

@@ -21,13 +21,19 @@ public class AssaultRifle : HandWeapon
         set => throw new NotImplementedException();
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Prewarm(3);
+    }
+
     protected override void Fire(float baseAttack, float critAttackMultiplier)
     {
         float hit = HitDamage(baseAttack, critAttackMultiplier);
         ShotSound.Play(shotSound);
         if (pointMuzzleFlash != null)
         {
-            flashes ??= EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
             flashes?.Show(pointMuzzleFlash.position, Quaternion.Identity);
         }
         if (pointStartProjectile1 == null || Owner == null)

@@ -38,6 +38,13 @@ public sealed class EffectCopies
         return new EffectCopies(template, container);
     }
 
+    /// <summary>Makes copies ahead of the first shots, so firing never builds one.</summary>
+    public void Prewarm(int count)
+    {
+        pool ??= new ObjectPool(container, Make);
+        pool.Prewarm(count);
+    }
+
     /// <summary>Shows a copy at a world position and rotation; it plays as it is switched on.</summary>
     public ParticleEffect? Show(Vector3 position, Quaternion rotation)
     {

@@ -32,7 +32,11 @@ public class ElectricGun : HandWeapon
         Vector3 forward = Owner.forward;
         var crossed = BeamHits.Cast(muzzle, forward, length);
         // Not attached: the discharge stays where it was fired while the hero walks on.
-        discharges ??= EffectCopies.Under(electricPref, null, "Discharges");
+        if (discharges == null)
+        {
+            discharges = EffectCopies.Under(electricPref, null, "Discharges");
+            discharges?.Prewarm(2);
+        }
         var discharge = discharges?.Show(muzzle, Quaternion.Identity);
         if (discharge != null)
         {

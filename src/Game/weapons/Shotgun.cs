@@ -27,6 +27,13 @@ public class Shotgun : HandWeapon
         set => throw new NotImplementedException();
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Prewarm(countProjectile * 2 + 1);
+    }
+
     protected override void Fire(float baseAttack, float critAttackMultiplier)
     {
         float hit = HitDamage(baseAttack, critAttackMultiplier);
@@ -39,7 +46,6 @@ public class Shotgun : HandWeapon
         for (int i = 0; i < countProjectile; i++)
         {
             Vector3 direction = Owner.TransformDirection(new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)));
-            flashes ??= EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
             flashes?.Show(pointStartProjectile1.position, pointStartProjectile1.rotation);
             var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet);
             if (bullet != null)

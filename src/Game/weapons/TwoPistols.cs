@@ -37,6 +37,8 @@ public class TwoPistols : HandWeapon
     {
         Owner = GameArea.instance?.PlayerCharacter?.transform ?? Owner;
         base.Awake();
+        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Prewarm(3);
     }
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
@@ -45,7 +47,6 @@ public class TwoPistols : HandWeapon
         {
             return;
         }
-        flashes ??= EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
         flashes?.Show(pointStartProjectile1.position, Quaternion.Identity);
         if (projectilePref == null || Owner == null)
         {
