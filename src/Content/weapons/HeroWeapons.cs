@@ -37,21 +37,25 @@ public static class HeroWeapons
         var owner = hero.transform;
         attack.distanceAttack = DistanceAttack;
 
+        // Every weapon is built switched off, so none wakes before its fields are set.
         var rifle = Rifle(holder, owner);
         attack.MainWeapon = rifle;
         attack.AllWeapons.Add(rifle);
-        attack.AllWeapons.Add(Inactive(ShotgunOf(holder, owner)));
-        attack.AllWeapons.Add(Inactive(LaserOf(holder, owner)));
-        attack.AllWeapons.Add(Inactive(ElectricOf(holder, owner)));
-        attack.AllWeapons.Add(Inactive(Cone<FreezeGun>(holder, "FreezeGun", WeaponLooks.FrostStream, WeaponSounds.Frost, Color.FromHex("#9FD8FF"))));
-        attack.AllWeapons.Add(Inactive(Cone<Flamethrower>(holder, "Flamethrower", WeaponLooks.FlameStream, WeaponSounds.Flame, Color.FromHex("#D0562A"))));
-        attack.AllWeapons.Add(Inactive(PistolsOf(holder, owner)));
+        attack.AllWeapons.Add(ShotgunOf(holder, owner));
+        attack.AllWeapons.Add(LaserOf(holder, owner));
+        attack.AllWeapons.Add(ElectricOf(holder, owner));
+        attack.AllWeapons.Add(Cone<FreezeGun>(holder, "FreezeGun", WeaponLooks.FrostStream, WeaponSounds.Frost, Color.FromHex("#9FD8FF")));
+        attack.AllWeapons.Add(Cone<Flamethrower>(holder, "Flamethrower", WeaponLooks.FlameStream, WeaponSounds.Flame, Color.FromHex("#D0562A")));
+        attack.AllWeapons.Add(PistolsOf(holder, owner));
+        rifle.sceneObject.SetActive(true);
     }
 
-    private static T Inactive<T>(T weapon) where T : Weapon
+    private static SceneObject Off(string name, SceneObject holder)
     {
-        weapon.sceneObject.SetActive(false);
-        return weapon;
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        obj.SetParent(holder, worldPositionStays: false);
+        return obj;
     }
 
     private static AssaultRifle Rifle(SceneObject holder, Transform owner)
@@ -80,8 +84,7 @@ public static class HeroWeapons
 
     private static TwoPistols PistolsOf(SceneObject holder, Transform owner)
     {
-        var obj = new SceneObject("TwoPistols");
-        obj.SetParent(holder, worldPositionStays: false);
+        var obj = Off("TwoPistols", holder);
         MineProps.Add(obj, PrimitiveKind.Box, Color.FromHex("#2E2E33"), Muzzle + new Vector3(0f, 0f, -0.15f), new Vector3(0.07f, 0.12f, 0.28f));
         MineProps.Add(obj, PrimitiveKind.Box, Color.FromHex("#2E2E33"), new Vector3(-Muzzle.X, Muzzle.Y, Muzzle.Z - 0.15f), new Vector3(0.07f, 0.12f, 0.28f));
         var pistols = obj.AddComponent<TwoPistols>();
@@ -126,8 +129,7 @@ public static class HeroWeapons
 
     private static T Cone<T>(SceneObject holder, string name, ParticleEmitterSettings stream, string sound, Color color) where T : ConeWeapon, new()
     {
-        var obj = new SceneObject(name);
-        obj.SetParent(holder, worldPositionStays: false);
+        var obj = Off(name, holder);
         obj.transform.localPosition = ConeCentre;
         obj.transform.localScale = ConeSize;
         var weapon = obj.AddComponent<T>();
@@ -153,8 +155,7 @@ public static class HeroWeapons
 
     private static SceneObject Gun(SceneObject holder, string name, Color color, Vector3 size)
     {
-        var obj = new SceneObject(name);
-        obj.SetParent(holder, worldPositionStays: false);
+        var obj = Off(name, holder);
         MineProps.Add(obj, PrimitiveKind.Box, color, Muzzle + new Vector3(0f, 0f, -size.Z * 0.5f), size);
         return obj;
     }

@@ -41,10 +41,13 @@ public class PlayerAttack : CharacterAttack
 
     private readonly WaitForSeconds targetingWait = new(TargetingInterval);
     private readonly WaitForSeconds attackWait = new(0.05f);
+    private float nextRequestAt;
 
     protected override void Awake()
     {
         StartCoroutine(ITargeting());
+        // Made once, idle until the control is held: pressing it makes no garbage.
+        lastCoroutine = StartCoroutine(IAttack());
         if (MainWeapon != null)
         {
             CurWeapons.Add(MainWeapon);
@@ -61,21 +64,33 @@ public class PlayerAttack : CharacterAttack
         }
     }
 
-    /// <summary>Starts or stops firing; only the attack control calls it.</summary>
+    protected override void Start()
+    {
+        // The run's pool exists by now (the run builds it when it wakes).
+        CombatWarmUp.Run(ObjectPooler.Instance);
+    }
+
+    /// <summary>
+    /// Starts or stops firing; only the attack control calls it. A press makes a request at once and starts the
+    /// count to the next one over (a second press restarts it); a release stops the requests at once.
+    /// </summary>
     public void SetAttackState(bool isActive)
     {
         if (isActive)
         {
             isAttack = true;
-            StopCoroutine(lastCoroutine);
-            lastCoroutine = StartCoroutine(IAttack());
+            nextRequestAt = GameTime.time + delayBetweenAttack;
+            if (lastCoroutine == null || lastCoroutine.isDone)
+            {
+                lastCoroutine = StartCoroutine(IAttack());
+            }
+            CheckAttack();
             return;
         }
         isAttack = false;
         if (lastCoroutine != null)
         {
             player?.animator?.SetInteger(AnimatorParameters.WeaponType, 0);
-            StopCoroutine(lastCoroutine);
         }
     }
 
@@ -217,11 +232,23 @@ public class PlayerAttack : CharacterAttack
 
     private IEnumerator IAttack()
     {
-        while (isAttack)
+        while (true)
         {
+            if (!isAttack)
+            {
+                yield return null;
+                continue;
+            }
+            float left = nextRequestAt - GameTime.time;
+            // The wait ends on the scheduler's clock; a sliver left over from rounding is not another frame's wait.
+            if (left > 1e-4f)
+            {
+                attackWait.seconds = left;
+                yield return attackWait;
+                continue;
+            }
+            nextRequestAt = GameTime.time + delayBetweenAttack;
             CheckAttack();
-            attackWait.seconds = delayBetweenAttack;
-            yield return attackWait;
         }
     }
 }

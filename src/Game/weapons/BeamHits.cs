@@ -4,23 +4,28 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>The ray of the beam weapons: every collider along it, not only the first, and a hit for each enemy hit box.</summary>
-public static class BeamHits
+public sealed class BeamHits
 {
-    private static readonly RaycastHit[] hits = new RaycastHit[128];
+    // Each beam weapon has its own, made with the weapon, so no shot makes one.
+    private readonly RaycastHit[] hits = new RaycastHit[128];
+    private int count;
 
-    /// <summary>Casts the beam against every layer and returns the colliders it crosses, nearest first.</summary>
-    public static ReadOnlySpan<RaycastHit> Cast(Vector3 origin, Vector3 direction, float length)
+    /// <summary>Casts the beam against every layer and keeps the colliders it crosses, nearest first.</summary>
+    public void Cast(Vector3 origin, Vector3 direction, float length)
     {
-        int count = Physics.RaycastAll(origin, direction, hits, length);
-        return new ReadOnlySpan<RaycastHit>(hits, 0, count);
+        Array.Clear(hits, 0, count);
+        count = Physics.RaycastAll(origin, direction, hits, length);
     }
 
-    /// <summary>One hit of the given damage on each enemy hit box among the colliders.</summary>
-    public static void Strike(ReadOnlySpan<RaycastHit> crossed, float damage)
+    /// <summary>The colliders the last cast crossed, nearest first.</summary>
+    public ReadOnlySpan<RaycastHit> Crossed => new(hits, 0, count);
+
+    /// <summary>One hit of the given damage on each enemy hit box the last cast crossed.</summary>
+    public void Strike(float damage)
     {
-        for (int i = 0; i < crossed.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            var collider = crossed[i].collider;
+            var collider = hits[i].collider;
             if (collider != null && collider.sceneObject.tag == GameTags.GetDamage)
             {
                 WeaponHits.Damage(collider, damage);

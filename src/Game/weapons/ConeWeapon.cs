@@ -13,7 +13,8 @@ namespace Ringfall.Game;
 /// </summary>
 public abstract class ConeWeapon : HandWeapon
 {
-    private static readonly Collider[] found = new Collider[128];
+    // Made with the weapon, so no shot makes it.
+    private readonly Collider[] found = new Collider[128];
 
     /// <summary>Whether each hit is written to the log ("Hit : " with the collider's name and index); off in play, it makes a line per hit.</summary>
     public static bool LogHits;
@@ -24,17 +25,9 @@ public abstract class ConeWeapon : HandWeapon
     public int m_LayerMaskEnemies;
     public AudioSource? shotSound;
 
-    public override void Attack(float baseAttack, float baseAttackSpeed, float critAttackMultiplier)
-    {
-        if (canAttack)
-        {
-            this.critAttackMultiplier = critAttackMultiplier;
-        }
-        base.Attack(baseAttack, baseAttackSpeed, critAttackMultiplier);
-    }
-
     protected override void Fire(float baseAttack, float critAttackMultiplier)
     {
+        this.critAttackMultiplier = critAttackMultiplier;
         shotSound?.PlayOneShot(shotSound.clip);
         flame?.Play();
         Collisions();

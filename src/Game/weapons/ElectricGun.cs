@@ -16,6 +16,8 @@ public class ElectricGun : HandWeapon
 
     private EffectCopies? discharges;
 
+    private readonly BeamHits beam = new();
+
     public override ResourceType resourceType
     {
         get => ResourceType.ElectricGun;
@@ -30,7 +32,7 @@ public class ElectricGun : HandWeapon
         }
         Vector3 muzzle = pointStartProjectile1.position;
         Vector3 forward = Owner.forward;
-        var crossed = BeamHits.Cast(muzzle, forward, length);
+        beam.Cast(muzzle, forward, length);
         // Not attached: the discharge stays where it was fired while the hero walks on.
         if (discharges == null)
         {
@@ -43,7 +45,7 @@ public class ElectricGun : HandWeapon
             Vector3 aim = Owner.position + new Vector3(0f, muzzle.Y, 0f) + forward * length;
             discharge.transform.LookAt(aim);
         }
-        BeamHits.Strike(crossed, HitDamage(baseAttack, critAttackMultiplier));
+        beam.Strike(HitDamage(baseAttack, critAttackMultiplier));
         shotSound?.PlayOneShot(shotSound.clip);
     }
 }

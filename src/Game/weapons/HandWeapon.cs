@@ -15,7 +15,9 @@ public abstract class HandWeapon : Weapon
 
     protected bool canAttack = true;
 
-    private float reloadEndsAt;
+    private const float ReloadTolerance = 1e-4f;
+
+    private float reloadEndsAt = float.NegativeInfinity;
     private readonly WaitForSeconds reloadWait = new(0f);
 
     /// <summary>Whether the next call fires.</summary>
@@ -33,6 +35,17 @@ public abstract class HandWeapon : Weapon
         set => attackSpeedMultiplier = value;
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // The shot's clip is made ready when the weapon wakes, not at the first shot in the middle of a fight.
+        var source = GetComponent<Ringfall.Engine.Audio.AudioSource>();
+        if (source?.clip != null)
+        {
+            _ = source.clip.data16;
+        }
+    }
+
     protected override void OnEnable()
     {
         canAttack = true;
@@ -47,6 +60,12 @@ public abstract class HandWeapon : Weapon
         {
             // A level opened without the core wakes its hero before the catalogue is filled: take the values now.
             Init();
+        }
+        if (!canAttack && GameTime.time >= reloadEndsAt - ReloadTolerance)
+        {
+            // The reload is over but its watcher has not had its turn in this frame yet: the call need not wait a frame.
+            canAttack = true;
+            OnReloaded();
         }
         if (canAttack)
         {
@@ -80,10 +99,12 @@ public abstract class HandWeapon : Weapon
                 continue;
             }
             float left = reloadEndsAt - GameTime.time;
-            if (left > 0f)
+            if (left > ReloadTolerance)
             {
+                // Looked at again after the wait: a shot in the meantime has started a new reload.
                 reloadWait.seconds = left;
                 yield return reloadWait;
+                continue;
             }
             canAttack = true;
             OnReloaded();

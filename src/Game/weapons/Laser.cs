@@ -20,6 +20,8 @@ public class Laser : HandWeapon
     public Transform? pointStartProjectile1;
     public AudioSource? shotSound;
 
+    private readonly BeamHits beam = new();
+
     public override ResourceType resourceType
     {
         get => ResourceType.Laser;
@@ -34,12 +36,12 @@ public class Laser : HandWeapon
         }
         Vector3 muzzle = pointStartProjectile1.position;
         Vector3 forward = Owner.forward;
-        var crossed = BeamHits.Cast(muzzle, forward, length);
+        beam.Cast(muzzle, forward, length);
         Vector3 end = muzzle + forward * length;
         Draw(lineRenderer, muzzle, end);
         Draw(lineRendererBacklight, muzzle, end);
         anim?.SetTrigger("Shot");
-        BeamHits.Strike(crossed, HitDamage(baseAttack, critAttackMultiplier));
+        beam.Strike(HitDamage(baseAttack, critAttackMultiplier));
         shotSound?.PlayOneShot(shotSound.clip);
     }
 

@@ -9,7 +9,7 @@ namespace Ringfall.Game;
 /// The hero's pooled bullet (also the turret's and the machine-gun drone's). Every physics step it sweeps the
 /// stretch it is about to fly, so no frame rate or speed lets it pass through a hit box: the first enemy hit box
 /// on the way takes the hit, "Decoration" stops it, anything else lets it fly on. It goes back to the pool once per
-/// shot, at its first hit or when its lifetime ends; the pool drops the lifetime return of a bullet already back.
+/// shot, at its first hit or at the first physics step after its lifetime ends.
 /// </summary>
 public class Projectile : MonoCache, IPooledObject
 {
@@ -25,6 +25,12 @@ public class Projectile : MonoCache, IPooledObject
     private static readonly RaycastHit[] hits = new RaycastHit[8];
     private static readonly Collider[] overlaps = new Collider[8];
 
+    // Written out so the shared buffers are made with the first bullet (when the pool is filled), not at the first
+    // shot of a fight.
+    static Projectile()
+    {
+    }
+
     public float speed = 40f;
     public float lifetime = 2f;
     public float damage = 2f;
@@ -34,6 +40,7 @@ public class Projectile : MonoCache, IPooledObject
 
     private bool flying;
     private bool fresh;
+    private float returnAt;
 
     /// <inheritdoc/>
     public ObjectPooler.ObjectInfo.ObjectType Type => ObjectType.Bullet;
@@ -63,13 +70,20 @@ public class Projectile : MonoCache, IPooledObject
         trailRenderer?.Clear();
         flying = true;
         fresh = true;
-        ObjectPooler.Instance?.DestroyObject(sceneObject, lifetime);
+        // The bullet keeps its own lifetime rather than leaving a delayed return with the pool: a return that is
+        // never asked for cannot park a bullet that has been taken again for a later shot.
+        returnAt = GameTime.time + lifetime;
     }
 
     public override void OnFixedTick()
     {
         if (!flying)
         {
+            return;
+        }
+        if (GameTime.time >= returnAt)
+        {
+            Finish();
             return;
         }
         Vector3 unit = Vectors.NormalizedOrZero(direction);

@@ -99,6 +99,22 @@ public class WeaponValueTests : WeaponFixture
     }
 
     [Fact]
+    public void HeldFireShootsOncePerReloadNotOncePerRequest()
+    {
+        var rifle = Weapon<AssaultRifle>(r =>
+        {
+            r.Owner = Hero.transform;
+            r.pointStartProjectile1 = Point(new Vector3(0f, 1f, 0.5f));
+        });
+        Attack.MainWeapon = rifle;
+        Attack.SetAttackState(true);
+        Step(2f);
+        Attack.SetAttackState(false);
+        // 0.2 s apart from the press on: 0, 0.2 ... 2.0.
+        Assert.InRange(Attack.Tally.shotsFired, 10, 11);
+    }
+
+    [Fact]
     public void APauseHoldsTheReloadAndAWeaponSwitchedOffMidReloadComesBackReady()
     {
         var rifle = Weapon<AssaultRifle>(r => r.Owner = Hero.transform);
