@@ -50,6 +50,31 @@ public class BeamAndConeTests : WeaponFixture
         Assert.True(laser.CanAttack);
     }
 
+    [Fact]
+    public void TheShotClipShowsTheBeamAndItsGlowForAMomentThenHidesThem()
+    {
+        var laser = Laser();
+        var beam = new SceneObject("Beam");
+        beam.SetActive(false);
+        var glow = beam.AddComponent<BeamGlow>();
+        glow.beam = laser.lineRenderer;
+        glow.glow = laser.lineRendererBacklight;
+        var anim = beam.AddComponent<Ringfall.Engine.Animation.Animator>();
+        anim.runtimeAnimatorController = Resources.Load<Ringfall.Engine.Animation.AnimatorController>(Ringfall.Content.WeaponLooks.LaserBeamPath);
+        laser.anim = anim;
+        beam.SetActive(true);
+        Frame();
+        Assert.False(laser.lineRenderer!.enabled);
+
+        laser.Attack(1f, 1f, 0f);
+        Frame();
+        Frame();
+        Assert.True(laser.lineRenderer.enabled);
+        Assert.True(laser.lineRendererBacklight!.enabled);
+        Step(0.3f);
+        Assert.False(laser.lineRenderer.enabled);
+    }
+
     private T Cone<T>() where T : ConeWeapon, new() => Weapon<T>(w =>
     {
         w.transform.localPosition = new Vector3(0f, 1f, 3f);
