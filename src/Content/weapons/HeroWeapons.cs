@@ -23,6 +23,7 @@ public static class HeroWeapons
     public const int ShotgunPellets = 5;
     public const float ShotgunFan = 30f;
     public const float LaserLength = 14f;
+    public const float GrenadeAngle = 35f;
     public const float ElectricLength = 12f;
 
     /// <summary>The cone weapons' box: its centre in front of the hero and its full size.</summary>
@@ -42,6 +43,7 @@ public static class HeroWeapons
         attack.MainWeapon = rifle;
         attack.AllWeapons.Add(rifle);
         attack.AllWeapons.Add(ShotgunOf(holder, owner));
+        attack.AllWeapons.Add(GrenadeGunOf(holder, hero.GetComponent<PlayerCharacter>()));
         attack.AllWeapons.Add(LaserOf(holder, owner));
         attack.AllWeapons.Add(ElectricOf(holder, owner));
         attack.AllWeapons.Add(Cone<FreezeGun>(holder, "FreezeGun", WeaponLooks.FrostStream, WeaponSounds.Frost, Color.FromHex("#9FD8FF")));
@@ -79,6 +81,18 @@ public static class HeroWeapons
         gun.shotSound = Sound(obj, WeaponSounds.Shotgun, 0.55f);
         gun.countProjectile = ShotgunPellets;
         gun.angle = ShotgunFan;
+        return gun;
+    }
+
+    private static GrenadeGun GrenadeGunOf(SceneObject holder, PlayerCharacter? owner)
+    {
+        var obj = Gun(holder, "GrenadeGun", Color.FromHex("#556B2F"), new Vector3(0.16f, 0.16f, 0.5f));
+        var gun = obj.AddComponent<GrenadeGun>();
+        gun.Owner = owner;
+        gun.projectilePref = Resources.Load<Template<Grenade>>(WeaponLooks.HeroGrenadePath);
+        gun.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
+        gun.shotSound = Sound(obj, WeaponSounds.Launcher, 0.6f);
+        gun.angle = GrenadeAngle;
         return gun;
     }
 

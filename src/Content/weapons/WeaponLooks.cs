@@ -16,6 +16,12 @@ public static class WeaponLooks
     public const string DischargePath = "Effects/ElectricDischarge";
     public const string PistolBulletPath = "Weapons/PistolBullet";
     public const string LaserBeamPath = "Animation/LaserBeam";
+    public const string HeroGrenadePath = "Weapons/HeroGrenade";
+    public const string ExplosionPath = "Effects/Explosion2";
+
+    /// <summary>How far the hero's grenade reaches and how hard it throws what it catches.</summary>
+    public const float GrenadeRadius = 3f;
+    public const float GrenadeForce = 900f;
 
     public static readonly Color Tracer = Color.FromHex("#FFD45A");
     public static readonly Color PistolTracer = Color.FromHex("#7CF2FF");
@@ -97,13 +103,32 @@ public static class WeaponLooks
         direction = Vector3.UnitZ,
     };
 
-    /// <summary>Registers the flash, the discharge, the pistols' bullet and the beam's clip.</summary>
+    /// <summary>A fiery ball that swells, goes dark and is gone.</summary>
+    public static readonly ParticleEmitterSettings Explosion = new()
+    {
+        kind = ParticleEmitterKind.Burst,
+        maxParticles = 48,
+        burstCount = 48,
+        duration = 0.1f,
+        lifetime = new Vector2(0.35f, 0.8f),
+        speed = new Vector2(2f, 7f),
+        size = new Vector2(0.5f, 1.1f),
+        endSize = 2.2f,
+        startColor = Color.FromHex("#FFE08A"),
+        endColor = Color.FromHex("#3A2A22").WithAlpha(0f),
+        drag = 3f,
+        gravity = -0.2f,
+    };
+
+    /// <summary>Registers the flash, the discharge, the pistols' bullet, the beam's clip, the grenade and its blast.</summary>
     public static void Register()
     {
         Resources.Register(MuzzleFlashPath, new Template<ParticleEffect>("MuzzleFlash1", () => Effect("MuzzleFlash1", MuzzleFlash)));
         Resources.Register(DischargePath, new Template<ParticleEffect>("ElectricDischarge", () => Effect("ElectricDischarge", Discharge)));
         Resources.Register(PistolBulletPath, new Template<Projectile>("PistolBullet", () => Bullet("PistolBullet", PistolTracer, 0.05f)));
         Resources.Register(LaserBeamPath, LaserBeam());
+        Resources.Register(ExplosionPath, new Template<SceneObject>("Explosion2", Blast));
+        Resources.Register(HeroGrenadePath, new Template<Grenade>("HeroGrenade", HeroGrenade));
     }
 
     /// <summary>A bullet with a tracer trail of the given colour.</summary>
@@ -140,6 +165,44 @@ public static class WeaponLooks
         sShot.AddTransition(sIdle).AtExitTime(1f);
         layer.AddAnyStateTransition(sShot).When("Shot", ConditionMode.If);
         return c;
+    }
+
+    /// <summary>The grenade gun's grenade: a small dark ball with a smoky trail that bursts on an enemy's hit box or the ground.</summary>
+    public static Grenade HeroGrenade()
+    {
+        var obj = new SceneObject("HeroGrenade");
+        var look = MineProps.Add(obj, PrimitiveKind.Sphere, Color.FromHex("#3F4A2C"), Vector3.Zero, new Vector3(0.26f));
+        look.castsShadow = true;
+        look.shadowRadius = 0.15f;
+        var ball = obj.AddComponent<SphereCollider>();
+        ball.radius = 0.15f;
+        ball.isTrigger = true;
+        var body = obj.AddComponent<RigidBody>();
+        body.mass = 0.5f;
+        body.isKinematic = true;
+        var trail = obj.AddComponent<Trail>();
+        trail.time = 0.35f;
+        trail.startWidth = 0.12f;
+        trail.startColor = Color.FromHex("#B8B2A6").WithAlpha(0.7f);
+        trail.endColor = Color.FromHex("#B8B2A6").WithAlpha(0f);
+        var sound = obj.AddComponent<Engine.Audio.AudioSource>();
+        sound.clip = Resources.Load<Engine.Audio.AudioClip>(SoundBank.Explosion);
+        sound.volume = 0.7f;
+        var grenade = obj.AddComponent<Grenade>();
+        grenade.rb = body;
+        grenade.radius = GrenadeRadius;
+        grenade.force = GrenadeForce;
+        grenade.tagTarget = GameTags.GetDamage;
+        grenade.explosionSound = sound;
+        return grenade;
+    }
+
+    private static SceneObject Blast()
+    {
+        var effect = Effect("Explosion2", Explosion);
+        // A one-off copy per blast: it removes itself once its particles are gone.
+        effect.stopAction = ParticleStopAction.Destroy;
+        return effect.sceneObject;
     }
 
     private static ParticleEffect Effect(string name, ParticleEmitterSettings settings)
