@@ -37,6 +37,8 @@ public static class CoreTemplates
         assets.experienceDrop = Resources.Load<Template<ExperienceDrop>>(PoolTemplates.ExperiencePath);
         assets.DamagePopup = Resources.Load<Template<DamagePopup>>(PoolTemplates.DamagePopupPath);
         assets.Blood1 = Resources.Load<Template<Blood>>(PoolTemplates.BloodPath);
+        assets.MuzzleFlash1 = Resources.Load<Template<Engine.Effects.ParticleEffect>>(WeaponLooks.MuzzleFlashPath);
+        assets.Explosion2 = Resources.Load<Template<SceneObject>>(WeaponLooks.ExplosionPath);
         return assets;
     }
 }

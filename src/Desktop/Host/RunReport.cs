@@ -42,6 +42,9 @@ public sealed class RunReport
         bool running = area != null && !area.IsDestroyed;
         report.Set("wave", running ? RunningWave(area!) : null);
         report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);
+        var tally = running ? area!.PlayerCharacter?.playerAttack?.Tally : null;
+        report.Set("shotsFired", tally?.shotsFired);
+        report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         return report;
     }
 

@@ -134,6 +134,13 @@ public static class WindowHost
                 {
                     DebugDamage.HitNearest();
                 }
+                for (int key = 1; key <= 8; key++)
+                {
+                    if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))
+                    {
+                        DebugWeapons.Give(key);
+                    }
+                }
                 Application.SetFocus(Raylib.IsWindowFocused());
                 // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
                 input.Feed(InputReader.Read());
