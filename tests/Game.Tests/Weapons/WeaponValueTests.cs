@@ -119,10 +119,10 @@ public class WeaponValueTests : WeaponFixture
     {
         var rifle = Weapon<AssaultRifle>(r => r.Owner = Hero.transform);
         rifle.Attack(1f, 1f, 0f);
-        GameTime.timeScale = 0f;
+        GameTime.Stop(StopReasons.PauseWindow);
         Step(1f);
         Assert.False(rifle.CanAttack);
-        GameTime.timeScale = 1f;
+        GameTime.Resume(StopReasons.PauseWindow);
         Step(0.1f);
         rifle.sceneObject.SetActive(false);
         rifle.sceneObject.SetActive(true);
