@@ -32,14 +32,12 @@ public static class WindowHost
     public static string NoDisplayMessage(string reason) =>
         "ringfall: no display to open a window on (" + reason + "); use --headless to run without one";
 
-    /// <summary>Opens the window and runs the session until it closes; returns the exit code.</summary>
-    public static int Run(GameSession session, LaunchOptions options, TextWriter error)
+    /// <summary>
+    /// Opens the window on the display the probe holds and runs the session until it closes; returns the exit
+    /// code. The hold is let go once the window has its own connection.
+    /// </summary>
+    internal static int Run(GameSession session, LaunchOptions options, DisplayHold display, TextWriter error)
     {
-        if (!DisplayProbe.IsAvailable(out string reason))
-        {
-            error.WriteLine(NoDisplayMessage(reason));
-            return NoDisplay;
-        }
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Stress)
         {
@@ -48,6 +46,7 @@ public static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ringfall");
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("ringfall: the window could not be opened (OpenGL 3.3 is needed)");
