@@ -86,7 +86,6 @@ public static class WindowHost
         // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
-        var watcher = world.GetSystem<RunWatcher>();
         long drawCallSum = 0;
         long instanceSum = 0;
         int measured = 0;
@@ -97,7 +96,6 @@ public static class WindowHost
         long lastStart = Stopwatch.GetTimestamp();
         long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         bool lastSteady = false;
-        bool lastBuilding = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
         using (var loads = new SceneLoadCounter())
@@ -109,7 +107,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, lastBuilding);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
                 }
                 lastStart = start;
                 lastAllocated = allocated;
@@ -176,7 +174,6 @@ public static class WindowHost
 
                 // The screenshot's frame writes a file and is no measure of play.
                 lastSteady = frame >= warmUntil && !shooting;
-                lastBuilding = watcher?.buildingEnemies == true;
                 if (lastSteady)
                 {
                     drawCallSum += drawCalls;
@@ -187,7 +184,7 @@ public static class WindowHost
                 if (lastFrame)
                 {
                     long end = Stopwatch.GetTimestamp();
-                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady, lastBuilding);
+                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
                     break;
                 }
             }
