@@ -85,7 +85,6 @@ public static class WindowHost
         // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
-        var watcher = world.GetSystem<RunWatcher>();
         long drawCallSum = 0;
         long instanceSum = 0;
         int measured = 0;
@@ -96,7 +95,6 @@ public static class WindowHost
         long lastStart = Stopwatch.GetTimestamp();
         long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         bool lastSteady = false;
-        bool lastBuilding = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
         using (var loads = new SceneLoadCounter())
@@ -108,7 +106,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, lastBuilding);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
                 }
                 lastStart = start;
                 lastAllocated = allocated;
@@ -180,7 +178,6 @@ public static class WindowHost
 
                 // The screenshot's frame writes a file and is no measure of play.
                 lastSteady = frame >= warmUntil && !shooting;
-                lastBuilding = watcher?.buildingEnemies == true;
                 if (lastSteady)
                 {
                     drawCallSum += drawCalls;
@@ -191,7 +188,7 @@ public static class WindowHost
                 if (lastFrame)
                 {
                     long end = Stopwatch.GetTimestamp();
-                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady, lastBuilding);
+                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
                     break;
                 }
             }
