@@ -1,4 +1,3 @@
-using System.Reflection;
 using Ringfall.Bench;
 
 // Each benchmark suite is a class implementing IBenchSuite; the first argument picks suites by name.

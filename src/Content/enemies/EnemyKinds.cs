@@ -1,4 +1,3 @@
-using Ringfall.Game;
 using static Ringfall.Content.EnemyColors;
 using static Ringfall.Content.EnemyGear;
 using Gait = Ringfall.Game.EnemyMovement.MoveType;

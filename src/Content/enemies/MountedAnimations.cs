@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using static Ringfall.Content.HumanoidBones;
 

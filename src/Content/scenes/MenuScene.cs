@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Content;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringfall.Engine;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game;

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Game;
 
 namespace Ringfall.Game;
 

@@ -4,7 +4,6 @@ using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
 
 namespace Ringfall.Game;
 

@@ -1,5 +1,3 @@
-using Ringfall.Desktop;
-
 namespace Ringfall.Desktop.Tests;
 
 public class CommandLineTests

@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Ringfall.Content;
-using Ringfall.Desktop;
 using Ringfall.Engine;
 using Ringfall.Game;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Ringfall.Desktop;
 
 namespace Ringfall.Desktop.Tests;
 

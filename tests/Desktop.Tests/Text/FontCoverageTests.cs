@@ -2,7 +2,6 @@ using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Ringfall.Content;
-using Ringfall.Desktop;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;

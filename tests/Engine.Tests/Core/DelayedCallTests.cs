@@ -1,5 +1,3 @@
-using Ringfall.Engine;
-
 namespace Ringfall.Engine.Tests;
 
 public class DelayedCallTests

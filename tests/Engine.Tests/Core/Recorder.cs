@@ -1,5 +1,4 @@
 using System.Collections;
-using Ringfall.Engine;
 
 namespace Ringfall.Engine.Tests;
 

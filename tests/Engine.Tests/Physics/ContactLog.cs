@@ -1,5 +1,3 @@
-using Ringfall.Engine;
-
 namespace Ringfall.Engine.Tests.PhysicsTests;
 
 /// <summary>Writes down every physics notification its object receives, as "enter:Other", "exit:Other", "hit:Other".</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringfall.Engine;
 
 namespace Ringfall.Engine.Tests;
 

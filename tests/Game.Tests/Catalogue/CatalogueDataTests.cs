@@ -1,4 +1,3 @@
-using Ringfall.Content;
 using Ringfall.Engine;
 
 namespace Ringfall.Game.Tests.Catalogue;

@@ -1,6 +1,5 @@
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Engine.UI;
 
 namespace Ringfall.Game.Tests.Content;
 

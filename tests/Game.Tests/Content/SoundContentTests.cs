@@ -1,7 +1,6 @@
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
-using Ringfall.Game.Tests;
 
 namespace Ringfall.Game.Tests.Content;
 

@@ -2,7 +2,6 @@ using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Tests;
 
 namespace Ringfall.Game.Tests.Content;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-using Ringfall.Engine.Animation;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringfall.Engine;
 
 namespace Ringfall.Game.Tests;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 
-using Timer = Ringfall.Game.Timer;
-
 namespace Ringfall.Game.Tests;
 
 /// <summary>A level's run controller with its pieces, stand-in enemies placed by the test, and a core in the chosen mode.</summary>

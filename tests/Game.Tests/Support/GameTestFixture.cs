@@ -1,6 +1,5 @@
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
