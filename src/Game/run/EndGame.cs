@@ -24,6 +24,14 @@ public class EndGame : Component
     /// <summary>Opens the win window after the delay.</summary>
     public void OpenWindowWin() => StartCoroutine(IDelayOpen());
 
+    /// <summary>The end of a lost run. Until the lose window arrives it says so in the log and goes back to the menu.</summary>
+    public void OpenWindowLose()
+    {
+        int killed = GameArea.instance != null ? GameArea.instance.MonstersKilled : 0;
+        Log.Info("The hero has fallen: " + killed + " kills");
+        SceneManager.LoadScene(SceneNames.Menu);
+    }
+
     /// <summary>The level's reward coefficient, also kept in <see cref="coef"/>.</summary>
     public float GetCalcCoef()
     {

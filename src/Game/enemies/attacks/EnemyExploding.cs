@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// An enemy that runs at the hero and blows itself up when close: 0.2 s after the hero comes within its reach it
+/// pushes and hurts every enemy in the blast radius (itself among them) and hurts the hero, then dies. The two kinds
+/// differ only in the blast shown.
+/// </summary>
+public class EnemyExploding : Component
+{
+    /// <summary>The blast shown.</summary>
+    public enum ExplodeType
+    {
+        Dynamite = 0,
+        Toxin = 1,
+    }
+
+    private static readonly WaitForSeconds checkInterval = new(0.05f);
+    private static readonly WaitForSeconds fuse = new(0.2f);
+    private static readonly Collider[] found = new Collider[256];
+    private static readonly HashSet<RigidBody> struck = new();
+
+    public Enemy? enemy;
+    public float radius = 4f;
+    public float force = 20000f;
+    public float damage = 10f;
+    public ExplodeType explodeType;
+
+    protected override void OnEnable()
+    {
+        enemy = GetComponent<Enemy>();
+        enemy?.anim?.SetInteger(AnimatorParameters.AttackType, 3);
+        StartCoroutine(ICheckPlayer());
+    }
+
+    private IEnumerator ICheckPlayer()
+    {
+        while (enemy != null && enemy.enemyHealth != null && !enemy.enemyHealth.IsDied)
+        {
+            yield return checkInterval;
+            if (HeroTarget.Root(out var hero) && Vector3.Distance(hero, transform.position) <= enemy.charact.distanceMeleeAttack)
+            {
+                yield return fuse;
+                Explode();
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>The blast: enemies are pushed and hurt, the hero is hurt, the effect shows, and the bomber dies.</summary>
+    public void Explode()
+    {
+        if (enemy == null)
+        {
+            return;
+        }
+        Vector3 center = transform.position;
+        int count = Physics.OverlapSphere(center, radius, found);
+        struck.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var body = found[i].attachedRigidbody;
+            found[i] = null!;
+            // A body is struck once, however many of its colliders (body and hit box) the blast finds.
+            if (body == null || !struck.Add(body))
+            {
+                continue;
+            }
+            var owner = body.sceneObject;
+            if (owner.tag == GameTags.Enemy)
+            {
+                body.AddExplosionForce(force, center, radius);
+                owner.GetComponent<Enemy>()?.enemyHealth?.GetDamage(damage);
+            }
+            else if (owner.tag == GameTags.Player && owner.GetComponent<PlayerCharacter>() is { } hero)
+            {
+                hero.health?.GetDamage(damage);
+            }
+        }
+        struck.Clear();
+        BlastEffect.Show(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, center);
+        enemy.enemyHealth?.GetDamage(enemy.charact.hp_Max + 1f);
+    }
+}

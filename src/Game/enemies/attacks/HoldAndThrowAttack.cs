@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The attack classes that pick a missile up and throw it in an arc: the throw animation ("AttackType" 6) stands
+/// the enemy still with the missile in its hand, and its hit frame lets go of it toward the hero with the speed
+/// that carries it there. The missile leaves along the thrower's facing.
+/// </summary>
+public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
+{
+    private SceneObject? held;
+
+    /// <summary>Whether the held copy is placed at the hand's world position without rotation, rather than by the hand alone.</summary>
+    protected virtual bool PlacedAtHand => false;
+
+    /// <summary>The missile picked up.</summary>
+    protected abstract SceneObject? TakeMissile(Vector3 position, Quaternion rotation);
+
+    /// <summary>Lets the held missile go at speed v.</summary>
+    protected abstract void Release(SceneObject missile, float v);
+
+    /// <summary>The launch speed for a horizontal distance c, a height difference dy and gravity g.</summary>
+    protected abstract float LaunchSpeed(float c, float dy, float g);
+
+    /// <summary>The missile in the hand, or none.</summary>
+    public SceneObject? Held => held;
+
+    /// <inheritdoc/>
+    public override void RangeAttack()
+    {
+        if (enemy == null || IsDead)
+        {
+            return;
+        }
+        curAttackType = 3;
+        if (enemy.Movement != null)
+        {
+            enemy.Movement.CanMoving = false;
+        }
+        enemy.anim?.SetInteger(AnimatorParameters.AttackType, 6);
+        enemy.isAttack = true;
+        if (held != null)
+        {
+            return;
+        }
+        var hand = pointSpawnProjectile ?? transform;
+        held = TakeMissile(hand.position, Quaternion.Identity);
+        if (held == null)
+        {
+            return;
+        }
+        held.transform.SetParent(hand, worldPositionStays: PlacedAtHand);
+        if (!PlacedAtHand)
+        {
+            held.transform.localPosition = Vector3.Zero;
+            held.transform.localRotation = Quaternion.Identity;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void RangePunch()
+    {
+        var missile = held;
+        held = null;
+        if (missile == null || missile.IsDestroyed || !HeroTarget.Root(out var hero))
+        {
+            return;
+        }
+        missile.transform.SetParent(MissilePool.Current.transform, worldPositionStays: true);
+        Vector3 own = transform.position;
+        float c = new Vector2(hero.X - own.X, hero.Z - own.Z).Length();
+        float dy = hero.Y - own.Y;
+        Release(missile, LaunchSpeed(c, dy, Physics.gravity.Y));
+    }
+
+    /// <inheritdoc/>
+    protected override void ResetHeld()
+    {
+        if (held != null && !held.IsDestroyed)
+        {
+            MissilePool.Return(held);
+        }
+        held = null;
+    }
+}

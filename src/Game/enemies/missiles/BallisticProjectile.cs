@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// Thrown meat: held and harmless until thrown, then it flies in an arc, hurts every hit box and the hero it
+/// passes through, and lands with a splash on the ground (or goes when its lifetime ends).
+/// </summary>
+public class BallisticProjectile : Component
+{
+    public float lifetime = 2f;
+    public float damage = 2f;
+    public RigidBody? rb;
+    public Template<SceneObject>? muzzleEffect;
+    public bool isThrown;
+
+    protected override void Awake() => rb ??= GetComponent<RigidBody>();
+
+    protected override void OnEnable()
+    {
+        isThrown = false;
+        if (rb != null)
+        {
+            rb.isKinematic = true;
+            rb.velocity = Vector3.Zero;
+            rb.angularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Throws the meat along the thrower's facing at a speed, tumbling the same way.</summary>
+    public void Throw(Transform _attacker, float _damage, float v)
+    {
+        isThrown = true;
+        damage = _damage;
+        if (rb != null)
+        {
+            rb.velocity = _attacker.forward * v;
+            rb.angularVelocity = _attacker.forward * v;
+            rb.isKinematic = false;
+        }
+        MissilePool.Return(sceneObject, lifetime);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!isThrown)
+        {
+            return;
+        }
+        var hit = other.sceneObject;
+        var tag = hit.tag;
+        if (tag == GameTags.GetDamage || tag == GameTags.Player)
+        {
+            Log.Info("ЗАДЕЛОСЬ МЯСО1 " + tag);
+            hit.GetComponent<CharacterHealth>()?.GetDamage(damage);
+        }
+        else if (tag == GameTags.Ground)
+        {
+            Log.Info("ЗАДЕЛОСЬ МЯСО2");
+            BlastEffect.Show(muzzleEffect, transform.position);
+            isThrown = false;
+            MissilePool.Return(sceneObject);
+        }
+    }
+}

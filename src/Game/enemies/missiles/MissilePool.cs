@@ -1,0 +1,89 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Pooling;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The scene's copies of what the enemies throw and set off (missiles, grenades, meat, blasts): one pool per
+/// template, made on first use, so a steady fight makes no new objects. Thrown things fly under this object.
+/// </summary>
+public sealed class MissilePool : Component
+{
+    private static MissilePool? current;
+
+    private readonly Dictionary<object, ObjectPool> pools = new();
+
+    /// <summary>The current scene's pool object, made when there is none or the last one died with its scene.</summary>
+    public static MissilePool Current
+    {
+        get
+        {
+            if (current == null || current.IsDestroyed)
+            {
+                current = new SceneObject("Missiles").AddComponent<MissilePool>();
+            }
+            return current;
+        }
+    }
+
+    /// <summary>A copy of a template placed and switched on, or null for no template.</summary>
+    public static T? Take<T>(Template<T>? template, Vector3 position, Quaternion rotation) where T : class
+    {
+        if (template == null)
+        {
+            return null;
+        }
+        var copy = Current.PoolOf(template).Take(position, rotation);
+        return typeof(T) == typeof(SceneObject) ? (T)(object)copy : copy.GetComponent<T>();
+    }
+
+    /// <summary>Parks a copy again (after a delay in game seconds); an object of no pool is destroyed instead.</summary>
+    public static void Return(SceneObject copy, float delay = 0f)
+    {
+        if (copy == null || copy.IsDestroyed)
+        {
+            return;
+        }
+        var member = copy.GetComponent<MissileCopy>();
+        if (member?.pool == null)
+        {
+            SceneObject.Destroy(copy, delay);
+            return;
+        }
+        member.pool.Return(copy, delay);
+    }
+
+    /// <summary>How many copies of a template are parked, for the checks of the tests and benchmarks.</summary>
+    public int ParkedOf<T>(Template<T> template) where T : class => pools.TryGetValue(template, out var pool) ? pool.parkedCount : 0;
+
+    private ObjectPool PoolOf<T>(Template<T> template) where T : class
+    {
+        if (pools.TryGetValue(template, out var pool))
+        {
+            return pool;
+        }
+        var container = new SceneObject(template.name);
+        container.SetParent(sceneObject, worldPositionStays: false);
+        var objects = template.AsObjectTemplate();
+        ObjectPool? made = null;
+        made = new ObjectPool(container, parent =>
+        {
+            var copy = SceneObject.Instantiate(objects, parent.transform);
+            copy.AddComponent<MissileCopy>().pool = made;
+            return copy;
+        });
+        pools[template] = made;
+        return made;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal static void ResetForTests() => current = null;
+}
