@@ -14,6 +14,9 @@ public sealed class RunWatcher : WorldSystem
 
     private int lastSpawned;
     private int settling;
+    private PlayerHealth? watchedHealth;
+    private float bankedDamage;
+    private int bankedDeaths;
 
     /// <summary>The most living enemies seen at the end of a frame.</summary>
     public int peakEnemies { get; private set; }
@@ -23,6 +26,12 @@ public sealed class RunWatcher : WorldSystem
     /// steady allocation figure leaves them out.
     /// </summary>
     public bool buildingEnemies => settling > 0;
+
+    /// <summary>Health the hero lost, after defence, over every run of the session.</summary>
+    public float damageTaken => bankedDamage + (watchedHealth?.damageTaken ?? 0f);
+
+    /// <summary>How often the hero died over every run of the session.</summary>
+    public int heroDeaths => bankedDeaths + (watchedHealth?.deaths ?? 0);
 
     public override void OnEndOfFrame()
     {
@@ -40,6 +49,14 @@ public sealed class RunWatcher : WorldSystem
                 lastSpawned = spawner.SpawnedInRun;
                 settling = SpawnSettleFrames + 1;
             }
+        }
+        var health = area != null && !area.IsDestroyed ? area.PlayerCharacter?.health : null;
+        if (health != null && health != watchedHealth)
+        {
+            // A new run: what the last one's hero took stays counted.
+            bankedDamage += watchedHealth?.damageTaken ?? 0f;
+            bankedDeaths += watchedHealth?.deaths ?? 0;
+            watchedHealth = health;
         }
     }
 }

@@ -27,8 +27,10 @@ public class EndGame : Component
     /// <summary>The end of a lost run. Until the lose window arrives it says so in the log and goes back to the menu.</summary>
     public void OpenWindowLose()
     {
-        int killed = GameArea.instance != null ? GameArea.instance.MonstersKilled : 0;
-        Log.Info("The hero has fallen: " + killed + " kills");
+        var area = GameArea.instance;
+        int killed = area != null ? area.MonstersKilled : 0;
+        float alive = area != null ? area.globalTimeCounter : 0f;
+        Log.Info("The hero has fallen after " + alive.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s: " + killed + " kills");
         SceneManager.LoadScene(SceneNames.Menu);
     }
 
