@@ -28,6 +28,7 @@ public class PlayerHealth : CharacterHealth
     public int deaths;
 
     private bool died;
+    private Coroutine? deathRoutine;
 
     /// <summary>Whether no damage is taken; the level-up window sets the flag without the shield.</summary>
     public bool Immortality
@@ -94,13 +95,16 @@ public class PlayerHealth : CharacterHealth
         hero.cCamCloser?.SW();
         hero.animator?.SetBool(AnimatorParameters.Death, true);
         hero.animator?.SetInteger(AnimatorParameters.DeathType, 1);
-        StartCoroutine(IDeath());
+        deathRoutine = StartCoroutine(IDeath());
     }
 
     /// <summary>The revive: the hero stands up with full health and cannot be hurt for two seconds.</summary>
     public void Rebirth()
     {
         died = false;
+        // A revive before the lose window opened keeps the run going.
+        StopCoroutine(deathRoutine);
+        deathRoutine = null;
         var hero = player!;
         if (hero.Movement != null)
         {

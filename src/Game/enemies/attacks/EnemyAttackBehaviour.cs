@@ -121,6 +121,24 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
         }
     }
 
+    /// <summary>
+    /// Turns the enemy square to the hero as a throw starts. A copy just spawned has not turned yet, and a throw
+    /// stands it still, so without this its first throw would go wherever it happened to face.
+    /// </summary>
+    protected void FaceHero()
+    {
+        if (enemy == null || !HeroTarget.Root(out var hero))
+        {
+            return;
+        }
+        var root = enemy.transform;
+        var toHero = Vectors.Flat(hero - root.position);
+        if (toHero.LengthSquared() > 1e-6f)
+        {
+            root.rotation = Rotation.LookRotation(toHero);
+        }
+    }
+
     /// <summary>Whether the owning enemy has died (a dead enemy starts no attack).</summary>
     protected bool IsDead => enemy == null || enemy.enemyHealth == null || enemy.enemyHealth.IsDied;
 

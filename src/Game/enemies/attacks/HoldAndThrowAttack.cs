@@ -35,6 +35,7 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
             return;
         }
         curAttackType = 3;
+        FaceHero();
         if (enemy.Movement != null)
         {
             enemy.Movement.CanMoving = false;

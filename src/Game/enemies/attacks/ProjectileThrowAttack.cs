@@ -45,6 +45,7 @@ public abstract class ProjectileThrowAttack : EnemyAttackBehaviour
             return;
         }
         curAttackType = a == 2 ? 4 : 3;
+        FaceHero();
         if (enemy.Movement != null)
         {
             enemy.Movement.CanMoving = false;
