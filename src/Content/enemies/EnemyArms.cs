@@ -56,8 +56,8 @@ public static class EnemyArms
     {
         var attack = Behaviour<AttackFarmer>(figure, enemy, hand, 3f, 6f);
         attack.smellyGrenadePref = Resources.Load<Template<SmellyGrenade>>(EnemyMissiles.SmellyGrenadePath);
-        // A low throw: the bomb leaves level from the hand, and at this angle the speed carries it to the hero.
-        attack.throwAngle = 12f;
+        // A lob, high enough to be seen coming.
+        attack.throwAngle = 35f;
         return attack;
     }
 
@@ -65,7 +65,7 @@ public static class EnemyArms
     {
         var attack = Behaviour<AttackSoldier>(figure, enemy, hand, 2f, 4f);
         attack.smellyGrenadePref = Resources.Load<Template<Grenade>>(EnemyMissiles.GrenadePath);
-        attack.throwAngle = 12f;
+        attack.throwAngle = 30f;
         return attack;
     }
 

@@ -37,5 +37,5 @@ public class AttackFarmer : GrenadeThrowAttack
         MissilePool.Take(smellyGrenadePref, position, rotation)?.sceneObject;
 
     /// <inheritdoc/>
-    protected override void Release(SceneObject missile, float v) => missile.GetComponent<SmellyGrenade>()?.Init(transform, 7f, v);
+    protected override void Release(SceneObject missile, float v) => missile.GetComponent<SmellyGrenade>()?.Init(transform, 7f, v, LaunchAngle);
 }

@@ -22,5 +22,5 @@ public class AttackSoldier : GrenadeThrowAttack
         MissilePool.Take(smellyGrenadePref, position, rotation)?.sceneObject;
 
     /// <inheritdoc/>
-    protected override void Release(SceneObject missile, float v) => missile.GetComponent<Grenade>()?.Init(transform, 4f, v);
+    protected override void Release(SceneObject missile, float v) => missile.GetComponent<Grenade>()?.Init(transform, 4f, v, LaunchAngle);
 }

@@ -6,5 +6,8 @@ public abstract class GrenadeThrowAttack : HoldAndThrowAttack
     public float throwAngle = 12f;
 
     /// <inheritdoc/>
+    protected override float LaunchAngle => throwAngle;
+
+    /// <inheritdoc/>
     protected override float LaunchSpeed(float c, float dy, float g) => ThrowSpeed.Grenade(c, dy, g, throwAngle);
 }

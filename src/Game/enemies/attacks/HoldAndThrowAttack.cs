@@ -6,7 +6,7 @@ namespace Ringfall.Game;
 /// <summary>
 /// The attack classes that pick a missile up and throw it in an arc: the throw animation ("AttackType" 6) stands
 /// the enemy still with the missile in its hand, and its hit frame lets go of it toward the hero with the speed
-/// that carries it there. The missile leaves along the thrower's facing.
+/// that carries it there, raised above the thrower's facing by the angle the speed was worked out for.
 /// </summary>
 public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
 {
@@ -18,8 +18,11 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
     /// <summary>The missile picked up.</summary>
     protected abstract SceneObject? TakeMissile(Vector3 position, Quaternion rotation);
 
-    /// <summary>Lets the held missile go at speed v.</summary>
+    /// <summary>Lets the held missile go at speed v, raised by the launch angle.</summary>
     protected abstract void Release(SceneObject missile, float v);
+
+    /// <summary>Degrees above the facing at which the missile leaves.</summary>
+    protected abstract float LaunchAngle { get; }
 
     /// <summary>The launch speed for a horizontal distance c, a height difference dy and gravity g.</summary>
     protected abstract float LaunchSpeed(float c, float dy, float g);

@@ -9,6 +9,9 @@ public abstract class MeatThrowAttack : HoldAndThrowAttack
     public Template<BallisticProjectile>? meatPref;
 
     /// <inheritdoc/>
+    protected override float LaunchAngle => 10f;
+
+    /// <inheritdoc/>
     protected override float LaunchSpeed(float c, float dy, float g) => ThrowSpeed.Meat(c, dy, g);
 
     /// <inheritdoc/>
@@ -16,5 +19,5 @@ public abstract class MeatThrowAttack : HoldAndThrowAttack
         MissilePool.Take(meatPref, position, rotation)?.sceneObject;
 
     /// <inheritdoc/>
-    protected override void Release(SceneObject missile, float v) => missile.GetComponent<BallisticProjectile>()?.Throw(transform, 7f, v);
+    protected override void Release(SceneObject missile, float v) => missile.GetComponent<BallisticProjectile>()?.Throw(transform, 7f, v, LaunchAngle);
 }

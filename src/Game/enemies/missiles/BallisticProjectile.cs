@@ -28,14 +28,14 @@ public class BallisticProjectile : Component
         }
     }
 
-    /// <summary>Throws the meat along the thrower's facing at a speed, tumbling the same way.</summary>
-    public void Throw(Transform _attacker, float _damage, float v)
+    /// <summary>Throws the meat along the thrower's facing, raised by an angle, at a speed, tumbling.</summary>
+    public void Throw(Transform _attacker, float _damage, float v, float angle = 0f)
     {
         isThrown = true;
         damage = _damage;
         if (rb != null)
         {
-            rb.velocity = _attacker.forward * v;
+            rb.velocity = GrenadeBlast.Launch(_attacker.forward, angle, v);
             rb.angularVelocity = _attacker.forward * v;
             rb.isKinematic = false;
         }

@@ -37,8 +37,8 @@ public class Grenade : Component
         }
     }
 
-    /// <summary>Throws the grenade along the thrower's facing at a speed, with its damage; the fuse starts.</summary>
-    public void Init(Transform _attacker, float _damage, float _velocity)
+    /// <summary>Throws the grenade along the thrower's facing, raised by an angle, at a speed, with its damage; the fuse starts.</summary>
+    public void Init(Transform _attacker, float _damage, float _velocity, float _angle = 0f)
     {
         transform.rotation = Rotation.Euler(0f, _attacker.eulerAngles.Y, 0f);
         direction = _attacker.forward;
@@ -46,7 +46,7 @@ public class Grenade : Component
         if (rb != null)
         {
             rb.isKinematic = false;
-            rb.velocity = direction * _velocity;
+            rb.velocity = GrenadeBlast.Launch(direction, _angle, _velocity);
         }
         isThrow = true;
         Invoke(nameof(Explode), lifetime);

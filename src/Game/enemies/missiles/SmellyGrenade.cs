@@ -33,8 +33,8 @@ public class SmellyGrenade : Component
         }
     }
 
-    /// <summary>Throws the bomb along the thrower's facing at a speed, spinning the same way; the fuse starts.</summary>
-    public void Init(Transform _attacker, float _damage, float _velocity)
+    /// <summary>Throws the bomb along the thrower's facing, raised by an angle, at a speed, spinning; the fuse starts.</summary>
+    public void Init(Transform _attacker, float _damage, float _velocity, float _angle = 0f)
     {
         transform.rotation = Rotation.Euler(0f, _attacker.eulerAngles.Y, 0f);
         direction = _attacker.forward;
@@ -43,7 +43,7 @@ public class SmellyGrenade : Component
         {
             rb.isKinematic = false;
             rb.angularVelocity = direction * _velocity;
-            rb.velocity = direction * _velocity;
+            rb.velocity = GrenadeBlast.Launch(direction, _angle, _velocity);
         }
         isThrown = true;
         Invoke(nameof(Explode), lifetime);
