@@ -4,8 +4,9 @@ using Ringfall.Game;
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// Keeps the run's figures that only a look every frame can give: the most enemies alive at once, and whether the
-/// frame just ended (or one of the few before it) built a new enemy.
+/// Keeps the run's figures that only a look every frame can give: the most enemies alive at once, the health the
+/// hero lost and his deaths over the session's runs, and whether the frame just ended (or one of the few before it)
+/// built a new enemy or missile copy.
 /// </summary>
 public sealed class RunWatcher : WorldSystem
 {
@@ -13,6 +14,7 @@ public sealed class RunWatcher : WorldSystem
     public const int SpawnSettleFrames = 2;
 
     private int lastSpawned;
+    private int lastMissiles;
     private int settling;
     private PlayerHealth? watchedHealth;
     private float bankedDamage;
@@ -49,6 +51,12 @@ public sealed class RunWatcher : WorldSystem
                 lastSpawned = spawner.SpawnedInRun;
                 settling = SpawnSettleFrames + 1;
             }
+        }
+        if (MissilePool.CopiesMade != lastMissiles)
+        {
+            // A missile pool grew: the new copy's garbage, like an enemy's.
+            lastMissiles = MissilePool.CopiesMade;
+            settling = SpawnSettleFrames + 1;
         }
         var health = area != null && !area.IsDestroyed ? area.PlayerCharacter?.health : null;
         if (health != null && health != watchedHealth)

@@ -6,6 +6,9 @@ namespace Ringfall.Game;
 /// <summary>A farmer's attack: two punches, and a stink bomb thrown from 6 to 12 units.</summary>
 public class AttackFarmer : GrenadeThrowAttack
 {
+    // Made once, so the log lines of a fight make no garbage.
+    private static readonly string[] punchLines = { "Punch 0", "Punch 1", "Punch 2", "Punch 3", "Punch 4" };
+
     public Template<SmellyGrenade>? smellyGrenadePref;
 
     /// <inheritdoc/>
@@ -21,14 +24,14 @@ public class AttackFarmer : GrenadeThrowAttack
         base.TryAttack();
         if (!wasAttacking)
         {
-            Log.Info("Try attack " + enemy!.isAttack);
+            Log.Info(enemy!.isAttack ? "Try attack True" : "Try attack False");
         }
     }
 
     /// <inheritdoc/>
     public override void Punch()
     {
-        Log.Info("Punch " + curAttackType);
+        Log.Info(curAttackType >= 0 && curAttackType < punchLines.Length ? punchLines[curAttackType] : "Punch " + curAttackType);
         base.Punch();
     }
 

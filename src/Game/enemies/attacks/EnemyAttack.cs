@@ -14,6 +14,8 @@ public class EnemyAttack : CharacterAttack
 
     public Enemy? enemy;
 
+    protected override void Awake() => AttackEvents.Prepare(sceneObject);
+
     protected override void OnEnable()
     {
         if (enemy != null)

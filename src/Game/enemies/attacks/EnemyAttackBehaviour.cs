@@ -30,6 +30,8 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
     /// <summary>Whether the class runs a range routine.</summary>
     protected virtual bool HasRangeRoutine => true;
 
+    protected override void Awake() => AttackEvents.Prepare(sceneObject);
+
     protected override void OnEnable()
     {
         curAttackType = 0;

@@ -21,7 +21,7 @@ public class EnemyExploding : Component
     private static readonly WaitForSeconds checkInterval = new(0.05f);
     private static readonly WaitForSeconds fuse = new(0.2f);
     private static readonly Collider[] found = new Collider[256];
-    private static readonly HashSet<RigidBody> struck = new();
+    private static readonly HashSet<RigidBody> struck = new(64);
 
     public Enemy? enemy;
     public float radius = 4f;

@@ -12,7 +12,7 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
 {
     private SceneObject? held;
 
-    /// <summary>Whether the held copy is placed at the hand's world position without rotation, rather than by the hand alone.</summary>
+    /// <summary>Whether the held copy keeps no rotation at the hand, rather than turning with it.</summary>
     protected virtual bool PlacedAtHand => false;
 
     /// <summary>The missile picked up.</summary>
@@ -51,15 +51,26 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
         }
         var hand = pointSpawnProjectile ?? transform;
         held = TakeMissile(hand.position, Quaternion.Identity);
-        if (held == null)
+        Hold();
+    }
+
+    // A copy parked in its pool, or removed, lets go of what it held.
+    protected override void OnDisable() => ResetHeld();
+
+    // The held missile follows the hand rather than hanging under it: no re-parenting, so a throw makes no garbage.
+    protected override void LateUpdate() => Hold();
+
+    private void Hold()
+    {
+        if (held == null || held.IsDestroyed)
         {
             return;
         }
-        held.transform.SetParent(hand, worldPositionStays: PlacedAtHand);
+        var hand = pointSpawnProjectile ?? transform;
+        held.transform.position = hand.position;
         if (!PlacedAtHand)
         {
-            held.transform.localPosition = Vector3.Zero;
-            held.transform.localRotation = Quaternion.Identity;
+            held.transform.rotation = hand.rotation;
         }
     }
 
@@ -72,7 +83,6 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
         {
             return;
         }
-        missile.transform.SetParent(MissilePool.Current.transform, worldPositionStays: true);
         Vector3 own = transform.position;
         float c = new Vector2(hero.X - own.X, hero.Z - own.Z).Length();
         float dy = hero.Y - own.Y;

@@ -52,7 +52,7 @@ public class BallisticProjectile : Component
         var tag = hit.tag;
         if (tag == GameTags.GetDamage || tag == GameTags.Player)
         {
-            Log.Info("ЗАДЕЛОСЬ МЯСО1 " + tag);
+            Log.Info(tag == GameTags.Player ? "ЗАДЕЛОСЬ МЯСО1 Player" : "ЗАДЕЛОСЬ МЯСО1 GetDamage");
             hit.GetComponent<CharacterHealth>()?.GetDamage(damage);
         }
         else if (tag == GameTags.Ground)

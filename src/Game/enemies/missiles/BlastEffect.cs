@@ -16,6 +16,11 @@ public class BlastEffect : Component
 
     protected override void OnEnable()
     {
+        // A copy still being made for the pool is parked at once: no sound, and no return to schedule.
+        if (GetComponent<MissileCopy>() == null)
+        {
+            return;
+        }
         if (explosionSound?.clip != null)
         {
             explosionSound.pitch = GameRandom.Range(0.9f, 1.1f);

@@ -7,7 +7,7 @@ namespace Ringfall.Game;
 public static class GrenadeBlast
 {
     private static readonly Collider[] found = new Collider[128];
-    private static readonly HashSet<RigidBody> struck = new();
+    private static readonly HashSet<RigidBody> struck = new(64);
 
     /// <summary>
     /// The velocity of a throw along a facing, raised by an angle in degrees: the launch speeds are worked out for

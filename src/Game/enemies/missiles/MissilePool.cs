@@ -12,6 +12,9 @@ public sealed class MissilePool : Component
 {
     private static MissilePool? current;
 
+    /// <summary>Copies made by every scene's pools so far; the run's figures leave the frames that make them out.</summary>
+    public static int CopiesMade { get; private set; }
+
     private readonly Dictionary<object, ObjectPool> pools = new();
 
     /// <summary>The current scene's pool object, made when there is none or the last one died with its scene.</summary>
@@ -59,10 +62,12 @@ public sealed class MissilePool : Component
 
     private ObjectPool PoolOf<T>(Template<T> template) where T : class
     {
-        if (pools.TryGetValue(template, out var pool))
-        {
-            return pool;
-        }
+        return pools.TryGetValue(template, out var pool) ? pool : MakePool(template);
+    }
+
+    // Apart from the lookup, so the closure below is made only with a new pool, not on every take.
+    private ObjectPool MakePool<T>(Template<T> template) where T : class
+    {
         var container = new SceneObject(template.name);
         container.SetParent(sceneObject, worldPositionStays: false);
         var objects = template.AsObjectTemplate();
@@ -71,8 +76,9 @@ public sealed class MissilePool : Component
         {
             var copy = SceneObject.Instantiate(objects, parent.transform);
             copy.AddComponent<MissileCopy>().pool = made;
+            CopiesMade++;
             return copy;
-        });
+        }, capacity: 32);
         pools[template] = made;
         return made;
     }
@@ -85,5 +91,9 @@ public sealed class MissilePool : Component
         }
     }
 
-    internal static void ResetForTests() => current = null;
+    internal static void ResetForTests()
+    {
+        current = null;
+        CopiesMade = 0;
+    }
 }

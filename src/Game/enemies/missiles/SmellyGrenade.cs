@@ -19,7 +19,12 @@ public class SmellyGrenade : Component
     public Vector3 direction;
     private bool exploded;
 
-    protected override void Awake() => rb ??= GetComponent<RigidBody>();
+    protected override void Awake()
+    {
+        rb ??= GetComponent<RigidBody>();
+        // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
+        MessageDispatcher.Has(GetType(), nameof(Explode));
+    }
 
     protected override void OnEnable()
     {

@@ -90,7 +90,8 @@ public class RangeAttackTests : AttackFixture
         Assert.Equal(6, boss.anim!.GetInteger("AttackType"));
         Assert.False(boss.Movement!.CanMoving);
         Assert.NotNull(attack.Held);
-        Assert.Same(attack.pointSpawnProjectile!.sceneObject, attack.Held!.parent);
+        Frame();
+        Assert.Equal(attack.pointSpawnProjectile!.position, attack.Held!.transform.position); // in the hand
         Assert.False(attack.Held.GetComponent<BallisticProjectile>()!.isThrown);
     }
 
@@ -136,5 +137,63 @@ public class RangeAttackTests : AttackFixture
         Assert.True(grenade.rb!.velocity.Z < -1f, "thrown at the hero: " + grenade.rb.velocity);
         Step(1.5f);
         Assert.True(HeroHp < 50f, "the blast reached the hero: " + HeroHp);
+    }
+
+    [Fact]
+    public void AReusedCopyStartsCleanAndGivesBackTheMissileItHeld()
+    {
+        var farmer = SpawnKind(EnemyPaths.Farmer, new Vector3(0f, 0f, 9f)); // throws as it appears
+        var attack = (AttackFarmer)farmer.enemyAttack!;
+        var bomb = attack.Held!;
+        Assert.True(farmer.isAttack);
+
+        farmer.sceneObject.SetActive(false);
+        PlaceHero(new Vector3(0f, 0f, 40f));
+        farmer.sceneObject.SetActive(true);
+
+        Assert.Null(attack.Held);
+        Assert.False(bomb.activeSelf);
+        Assert.Equal(0, attack.curAttackType);
+        Assert.False(farmer.isAttack);
+        Assert.Equal(0, farmer.anim!.GetInteger("AttackType"));
+    }
+
+    public static TheoryData<string, Type> Kinds => new()
+    {
+        { EnemyPaths.Robber, typeof(AttackRobber) },
+        { EnemyPaths.Farmer, typeof(AttackFarmer) },
+        { EnemyPaths.Soldier, typeof(AttackSoldier) },
+        { EnemyPaths.Mechanic, typeof(AttackMechanic) },
+        { EnemyPaths.Businessman, typeof(AttackBusinessman) },
+        { EnemyPaths.Firefighter, typeof(AttackFirefighter) },
+        { EnemyPaths.Santa, typeof(AttackSanta) },
+        { EnemyPaths.Mountie, typeof(MountieAttack) },
+        { EnemyPaths.Streetman, typeof(EnemyMeleeBallisticRangeAttack) },
+        { EnemyPaths.Industrial, typeof(EnemyAttack) },
+        { EnemyPaths.ExplodingDynamite, typeof(AttackIndustrial) },
+        { EnemyPaths.Boss(1), typeof(EnemyAttack) },
+        { EnemyPaths.Boss(6), typeof(SoldierAttack) },
+        { EnemyPaths.Boss(8), typeof(StreetmanBossAttack) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryKindCarriesItsAttackBesideItsAnimatorWithItsMissiles(string path, Type attackType)
+    {
+        var enemy = SpawnKind(path, new Vector3(0f, 0f, 60f));
+        var attack = enemy.enemyAttack!;
+        Assert.IsType(attackType, attack);
+        Assert.Same(enemy.anim!.sceneObject, attack.sceneObject);
+        switch (attack)
+        {
+            case ProjectileThrowAttack thrower:
+                Assert.True(thrower.countProjectile >= 1);
+                Assert.NotNull(thrower.pointSpawnProjectile);
+                Assert.NotNull(typeof(ProjectileThrowAttack).GetProperty("Missile", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(thrower));
+                break;
+            case MeatThrowAttack meat:
+                Assert.NotNull(meat.meatPref);
+                break;
+        }
     }
 }
