@@ -69,4 +69,16 @@ public class EnemyExplodingTests : AttackFixture
         Assert.Equal(2, Area.MonstersKilled);
         Assert.Equal(50f - bomber.GetComponent<EnemyExploding>()!.damage, HeroHp); // one blast only
     }
+
+    [Theory]
+    [InlineData(nameof(EnemyPaths.ExplodingDynamite), "Attack3")]
+    [InlineData(nameof(EnemyPaths.ExplodingToxin), "Attack3Crawl")] // the crawler charges crawling
+    public void ABomberChargesInItsApproachAnimation(string kind, string state)
+    {
+        var path = kind == nameof(EnemyPaths.ExplodingDynamite) ? EnemyPaths.ExplodingDynamite : EnemyPaths.ExplodingToxin;
+        var bomber = SpawnKind(path, new Vector3(0f, 0f, 20f));
+        Step(0.5f);
+        Assert.Equal(state, bomber.anim!.GetCurrentAnimatorStateInfo().name);
+        Assert.True(bomber.transform.position.Z < 19.5f, "it runs at the hero while charging");
+    }
 }
