@@ -62,7 +62,7 @@ public class PlayerHealth : CharacterHealth
         charact.HP_Cur = Math.Clamp(charact.hp_Cur - net, 0f, charact.hp_Max);
         damageTaken += MathF.Max(0f, before - charact.hp_Cur);
         healthBar?.ChangeHPScale(charact.hp_Cur, charact.hp_Max);
-        GameArea.instance?.BloodScreen?.SetTrigger("Show");
+        GameArea.instance?.BloodScreen?.SetTrigger(AnimatorParameters.Show);
         if (charact.hp_Cur <= 0f)
         {
             immortality = true;
