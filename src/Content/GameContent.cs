@@ -27,6 +27,8 @@ public static class GameContent
             SceneManager.Register(LevelThemes.SceneName(number), LevelScene.For(number));
         }
         SceneManager.Register("Empty", EmptyScene.Build);
+        WeaponSounds.Register();
+        WeaponLooks.Register();
         CoreTemplates.Register();
         GameLayers.Define();
         CatalogueContent.Register();

@@ -38,6 +38,7 @@ public static class CoreTemplates
         assets.experienceDrop = Resources.Load<Template<ExperienceDrop>>(PoolTemplates.ExperiencePath);
         assets.DamagePopup = Resources.Load<Template<DamagePopup>>(PoolTemplates.DamagePopupPath);
         assets.Blood1 = Resources.Load<Template<Blood>>(PoolTemplates.BloodPath);
+        assets.MuzzleFlash1 = Resources.Load<Template<Engine.Effects.ParticleEffect>>(WeaponLooks.MuzzleFlashPath);
         assets.Explosion2 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion2Path);
         assets.Explosion3 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion3Path);
         assets.ToxinEplosion1 = Resources.Load<Template<SceneObject>>(BlastTemplates.ToxinPath);

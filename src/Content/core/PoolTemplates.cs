@@ -6,8 +6,8 @@ using Ringfall.Game;
 namespace Ringfall.Content;
 
 /// <summary>
-/// The four kinds the object pool keeps. The bullet, the orb and the damage number are plain stand-ins until
-/// their own pieces arrive; the blood splash is the real one.
+/// The four kinds the object pool keeps. The orb and the damage number are plain stand-ins until their own
+/// pieces arrive; the bullet and the blood splash are the real ones.
 /// </summary>
 public static class PoolTemplates
 {
@@ -43,13 +43,7 @@ public static class PoolTemplates
         Resources.Register(DamagePopupPath, new Template<DamagePopup>("DamagePopup", () => new SceneObject("DamagePopup").AddComponent<DamagePopup>()));
     }
 
-    private static Projectile Bullet()
-    {
-        var bullet = new SceneObject("Bullet");
-        var look = MineProps.Add(bullet, PrimitiveKind.Capsule, Palette.OreGlow, Vector3.Zero, new Vector3(0.08f, 0.12f, 0.08f), Rotation.Euler(90f, 0f, 0f));
-        look.emission = 1f;
-        return bullet.AddComponent<Projectile>();
-    }
+    private static Projectile Bullet() => WeaponLooks.Bullet("Bullet", WeaponLooks.Tracer, 0.07f);
 
     private static ExperienceDrop Orb()
     {

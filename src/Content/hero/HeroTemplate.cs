@@ -72,6 +72,7 @@ public static class HeroTemplate
         movement.speedRotation = SpeedRotation;
         attack.player = hero;
         keyboard.player = hero;
+        HeroWeapons.Attach(root, attack);
         return hero;
     }
 

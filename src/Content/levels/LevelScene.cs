@@ -96,6 +96,15 @@ public static class LevelScene
         return camera.AddComponent<CameraController>();
     }
 
+    // Lower right, where the thumb that does not steer rests; it also takes the attack keys and the bot.
+    private static void AttackButton(SceneObject canvas)
+    {
+        var rect = UiKit.Box(canvas, "AttackButton", new Vector2(1f, 0f), new Vector2(-150f, 150f), new Vector2(190f, 190f));
+        UiKit.Paint(rect, new Color(0.85f, 0.22f, 0.16f, 0.55f), cornerRadius: 95f);
+        UiKit.Label(rect.sceneObject, "Caption", "开火", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)).outlineWidth = 2f;
+        rect.sceneObject.AddComponent<ButtonAttack>();
+    }
+
     private static GameArea Run(LevelTheme theme, PlayerCharacter hero)
     {
         var run = new SceneObject("Run");
@@ -136,6 +145,7 @@ public static class LevelScene
         var menu = canvas.AddComponent<GameMenu>();
         canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
         UiKit.Button(canvas, "PauseButton", "II", topRight, new Vector2(-24f, -20f), new Vector2(96f, 96f), () => menu.SetGameMenu(true));
+        AttackButton(canvas);
 
         WavePanels(canvas, area);
         HeroHealth(canvas, area);

@@ -7,7 +7,7 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// A bot for --autoplay that plays like a careful person: in the menu it starts a survival run; in a level it
 /// keeps walking, turns away from the nearest enemies and from the rim, and holds the attack control while an
-/// enemy is in reach (tapping the debug hit when one is close); it closes the pause window if something opened it.
+/// enemy is in reach; it closes the pause window if something opened it.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -15,13 +15,10 @@ public sealed class AutoplayBot : WorldSystem
     private const float AttackDistance = 14f;
     private const float RimMargin = 8f;
     private const float FloorHalfSize = 29f;
-    private const float DebugHitDistance = 10f;
-    private const float DebugHitInterval = 0.25f;
 
     private InputSystem? input;
     private float menuWait = 1f;
     private float wanderAngle;
-    private float debugHitWait;
 
     public override void OnInput()
     {
@@ -70,13 +67,6 @@ public sealed class AutoplayBot : WorldSystem
         Vector3 wish = Vectors.NormalizedOrZero(heading * 0.6f + fromRim * 2f + away * 12f);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
         input.SetScreenAttack(nearest < AttackDistance);
-        // Until the weapons land, the debug key does the killing, at the pace of a person tapping it.
-        debugHitWait -= dt;
-        if (nearest < DebugHitDistance && debugHitWait <= 0f)
-        {
-            debugHitWait = DebugHitInterval;
-            DebugDamage.HitNearest();
-        }
     }
 
     private static float RimPush(float coordinate)

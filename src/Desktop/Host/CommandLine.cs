@@ -56,6 +56,11 @@ public static class CommandLine
             var configuration = new InvocationConfiguration { Output = output, Error = error };
             return (null, result.Invoke(configuration));
         }
+        if (result.GetValue(headless) && result.GetValue(screenshot) != null)
+        {
+            error.WriteLine("ringfall: --screenshot needs the window; it cannot be taken with --headless");
+            return (null, UsageError);
+        }
         var size = result.GetValue(window) ?? (1280, 720);
         var options = new LaunchOptions
         {

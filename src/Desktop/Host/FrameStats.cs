@@ -36,16 +36,19 @@ public sealed class FrameStats
         }
     }
 
-    /// <summary>Average bytes allocated by a steady frame that built nothing.</summary>
-    public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : (double)steadyBytes / steadyFrames;
+    /// <summary>Frames of steady play that were measured.</summary>
+    public int SteadyFrames => steadyFrames;
 
-    /// <summary>The frame time at a percentile (0 to 100) of the steady frames.</summary>
-    public double Percentile(double percent)
+    /// <summary>Average bytes allocated by a steady frame; null when no steady frame was measured.</summary>
+    public double? AllocatedBytesPerFrame => steadyFrames == 0 ? null : (double)steadyBytes / steadyFrames;
+
+    /// <summary>The frame time at a percentile (0 to 100) of the steady frames; null when none was measured.</summary>
+    public double? Percentile(double percent)
     {
         int n = Math.Min(count, frameMs.Length);
         if (n == 0)
         {
-            return 0;
+            return null;
         }
         var sorted = new float[n];
         Array.Copy(frameMs, sorted, n);

@@ -7,13 +7,17 @@ namespace Ringfall.Desktop;
 /// <summary>What both hosts do before the first frame: data folder, log, seed, content, world and the first scene.</summary>
 public sealed class GameSession
 {
-    private GameSession(World world)
+    private GameSession(World world, int seed)
     {
         World = world;
+        Seed = seed;
     }
 
     /// <summary>The running world.</summary>
     public World World { get; }
+
+    /// <summary>The seed the random generator started from: the one asked for, else a fresh one, logged so the run can be replayed.</summary>
+    public int Seed { get; }
 
     /// <summary>Prepares a run; returns null with a message when the scene does not exist.</summary>
     public static GameSession? Open(LaunchOptions options, TextWriter error)
@@ -21,10 +25,8 @@ public sealed class GameSession
         DataFolder.Path = DataFolder.Resolve(options.DataDir);
         Preferences.Reset();
         Log.OpenFile(DataFolder.Path);
-        if (options.Seed.HasValue)
-        {
-            GameRandom.InitState(options.Seed.Value);
-        }
+        int seed = options.Seed ?? Random.Shared.Next();
+        GameRandom.InitState(seed);
         GameContent.Register();
         // The drawing measure is taken in the demo level unless another scene is named.
         string sceneName = options.Scene ?? (options.Stress ? StressCrowd.SceneName : GameContent.FirstScene);
@@ -33,7 +35,7 @@ public sealed class GameSession
             error.WriteLine("ringfall: --scene: no scene named '" + sceneName + "'");
             return null;
         }
-        Log.Info("ringfall: scene " + sceneName + (options.Headless ? ", headless" : "") + ", data folder " + DataFolder.Path);
+        Log.Info("ringfall: scene " + sceneName + (options.Headless ? ", headless" : "") + ", seed " + seed + ", data folder " + DataFolder.Path);
         var world = new World();
         Application.isHeadless = options.Headless;
         if (options.Mode != null)
@@ -52,6 +54,6 @@ public sealed class GameSession
         {
             StressCrowd.Add(world);
         }
-        return new GameSession(world);
+        return new GameSession(world, seed);
     }
 }

@@ -43,7 +43,7 @@ public static class HeadlessHost
         wall.Stop();
         if (options.Report != null)
         {
-            var report = RunReport.ForRun(world, stats, wall.Elapsed.TotalSeconds);
+            var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
             report.Set("drawCallsPerFrame", 0);
             if (!report.Write(options.Report, error))
             {

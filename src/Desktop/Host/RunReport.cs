@@ -10,17 +10,27 @@ public sealed class RunReport
 {
     private readonly JsonObject fields = new();
 
-    /// <summary>A report with the fields every run has: scene, frames, simulated and wall seconds, allocations and frame times.</summary>
-    public static RunReport ForRun(World world, FrameStats stats, double wallSeconds)
+    /// <summary>
+    /// A report with the fields every run has: scene, seed, frames, simulated and wall seconds, allocations and frame
+    /// times. Figures of steady play are null, with the reason, when the run ended before any steady frame.
+    /// </summary>
+    public static RunReport ForRun(GameSession session, FrameStats stats, double wallSeconds)
     {
+        var world = session.World;
         var report = new RunReport();
         report.Set("scene", world.ActiveScene.name);
+        report.Set("seed", session.Seed);
         report.Set("frames", stats.Frames);
         report.Set("simulatedSeconds", Math.Round(world.Time.realtimeSinceStartupAsDouble, 4));
         report.Set("wallSeconds", Math.Round(wallSeconds, 4));
-        report.Set("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
-        report.Set("frameMsMedian", Math.Round(stats.Percentile(50), 4));
-        report.Set("frameMsP95", Math.Round(stats.Percentile(95), 4));
+        report.Set("measuredFrames", stats.SteadyFrames);
+        if (stats.SteadyFrames == 0)
+        {
+            report.Set("whyNotMeasured", "the run ended before its warm-up frames (the first ones and those after a scene load) were over");
+        }
+        report.Set("allocatedBytesPerFrame", Rounded(stats.AllocatedBytesPerFrame, 2));
+        report.Set("frameMsMedian", Rounded(stats.Percentile(50), 4));
+        report.Set("frameMsP95", Rounded(stats.Percentile(95), 4));
         // The run's own figures, when a level ran.
         var area = GameArea.instance;
         report.Set("kills", area != null && !area.IsDestroyed ? area.MonstersKilled : 0);
@@ -35,6 +45,9 @@ public sealed class RunReport
         bool running = area != null && !area.IsDestroyed;
         report.Set("wave", running ? RunningWave(area!) : null);
         report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);
+        var tally = running ? area!.PlayerCharacter?.playerAttack?.Tally : null;
+        report.Set("shotsFired", tally?.shotsFired);
+        report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         return report;
     }
 
@@ -50,6 +63,9 @@ public sealed class RunReport
         // After the last wave has run out the last one is still the one being fought.
         return count > 0 ? Math.Min(current + 1, count) : null;
     }
+
+    /// <summary>A figure rounded to the digits given, or null when it was not measured.</summary>
+    public static JsonNode? Rounded(double? figure, int digits) => figure is double value ? JsonValue.Create(Math.Round(value, digits)) : null;
 
     /// <summary>Sets a field (numbers, strings, booleans).</summary>
     public void Set(string key, JsonNode? value) => fields[key] = value;

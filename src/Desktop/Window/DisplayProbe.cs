@@ -8,11 +8,19 @@ namespace Ringfall.Desktop;
 /// </summary>
 internal static partial class DisplayProbe
 {
-    /// <summary>Whether a display can be reached; otherwise the reason, in a few words.</summary>
+    // The host's connection that answered, held for the life of the process: closing it just before raylib opens
+    // its own now and then left the new window without its GL functions, a crash inside the window's set-up.
+    private static nint heldDisplay;
+
+    /// <summary>Whether the display in DISPLAY can be reached (asked once per process); otherwise the reason, in a few words.</summary>
     public static bool IsAvailable(out string reason)
     {
         reason = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return true;
+        }
+        if (heldDisplay != 0)
         {
             return true;
         }
@@ -22,11 +30,23 @@ internal static partial class DisplayProbe
             reason = "DISPLAY is not set";
             return false;
         }
-        return CanConnect(name, out reason);
+        heldDisplay = Open(name, out reason);
+        return heldDisplay != 0;
     }
 
-    /// <summary>Whether the named X display (such as ":99") accepts a connection; otherwise the reason.</summary>
+    /// <summary>Whether the named X display (such as ":99") accepts a connection, which is closed again; otherwise the reason.</summary>
     public static bool CanConnect(string name, out string reason)
+    {
+        nint display = Open(name, out reason);
+        if (display == 0)
+        {
+            return false;
+        }
+        XCloseDisplay(display);
+        return true;
+    }
+
+    private static nint Open(string name, out string reason)
     {
         reason = "";
         try
@@ -35,15 +55,13 @@ internal static partial class DisplayProbe
             if (display == 0)
             {
                 reason = "cannot connect to the X display '" + name + "'";
-                return false;
             }
-            XCloseDisplay(display);
-            return true;
+            return display;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             reason = "the X11 client library (libX11) is missing";
-            return false;
+            return 0;
         }
     }
 

@@ -134,6 +134,13 @@ public static class WindowHost
                 {
                     DebugDamage.HitNearest();
                 }
+                for (int key = 1; key <= 8; key++)
+                {
+                    if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))
+                    {
+                        DebugWeapons.Give(key);
+                    }
+                }
                 Application.SetFocus(Raylib.IsWindowFocused());
                 // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
                 input.Feed(InputReader.Read());
@@ -193,9 +200,9 @@ public static class WindowHost
         wall.Stop();
         if (options.Report != null)
         {
-            var report = RunReport.ForRun(world, stats, wall.Elapsed.TotalSeconds);
-            report.Set("drawCallsPerFrame", measured == 0 ? 0 : Math.Round((double)drawCallSum / measured, 2));
-            report.Set("looksDrawnPerFrame", measured == 0 ? 0 : Math.Round((double)instanceSum / measured, 1));
+            var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
+            report.Set("drawCallsPerFrame", RunReport.Rounded(measured == 0 ? null : (double)drawCallSum / measured, 2));
+            report.Set("looksDrawnPerFrame", RunReport.Rounded(measured == 0 ? null : (double)instanceSum / measured, 1));
             report.Set("window", Raylib.GetRenderWidth() + "x" + Raylib.GetRenderHeight());
             report.Set("stress", options.Stress);
             if (!report.Write(options.Report, error))

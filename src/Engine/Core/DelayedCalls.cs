@@ -86,7 +86,7 @@ internal sealed class DelayedCalls
                 e.Cancelled = true;
             }
             entries[i] = e;
-            // Unity-style: a delayed call still reaches a component that is switched off.
+            // A delayed call still reaches a component that is switched off: only its destruction cancels it.
             MessageDispatcher.Call(e.Target, e.Name);
         }
         entries.RemoveAll(static e => e.Cancelled);

@@ -10,9 +10,14 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>Plain text log to standard error and, once a folder is set, to a file; never shown to the player.</summary>
+/// <summary>
+/// Plain text log to standard error and, once a folder is set, to a file; never shown to the player. The log never
+/// takes the game down: a file that cannot be written (full disk, no permission) is dropped, with one line on
+/// standard error, whether that happens on a line in play or on the last flush at exit.
+/// </summary>
 public static class Log
 {
+    private static Stream? fileStream;
     private static StreamWriter? file;
     private static readonly HashSet<string> onceKeys = new();
     private static readonly HashSet<(object, string, string)> onceFormatted = new();
@@ -85,10 +90,11 @@ public static class Log
                 }
                 file.Write(prefix);
                 file.WriteLine(message);
+                file.Flush();
             }
-            catch (IOException)
+            catch (Exception e) when (IsWriteFailure(e))
             {
-                // A full disk must not take the game down with it.
+                DropFile(e);
             }
         }
         Written?.Invoke(level, message);
@@ -106,27 +112,72 @@ public static class Log
             {
                 File.Move(path, path + ".old", overwrite: true);
             }
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
-            {
-                AutoFlush = true,
-            };
-            FilePath = path;
+            // No buffer in the stream itself: what could not be written stays in the writer, which is dropped with it.
+            OpenStream(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0), path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
+            fileStream = null;
             file = null;
             FilePath = null;
             Write(LogLevel.Warning, "log file unavailable: " + e.Message);
         }
     }
 
-    /// <summary>Closes the log file; later lines go to standard error only.</summary>
+    /// <summary>Starts writing the log to a stream standing for the file at the path; tests give a failing one.</summary>
+    internal static void OpenStream(Stream stream, string path)
+    {
+        CloseFile();
+        fileStream = stream;
+        file = new StreamWriter(stream, new UTF8Encoding(false), bufferSize: 1024, leaveOpen: true);
+        FilePath = path;
+    }
+
+    /// <summary>Closes the log file; later lines go to standard error only. A last write that fails is one line on standard error.</summary>
     public static void CloseFile()
     {
-        file?.Dispose();
+        if (file == null)
+        {
+            return;
+        }
+        try
+        {
+            file.Flush();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            DropFile(e);
+            return;
+        }
+        ReleaseFile();
+    }
+
+    // The writer is not disposed: disposing flushes again what could not be written, and throws again.
+    private static void DropFile(Exception reason)
+    {
+        string? path = FilePath;
+        ReleaseFile();
+        Write(LogLevel.Warning, "log file " + path + " dropped, it cannot be written: " + reason.Message);
+    }
+
+    private static void ReleaseFile()
+    {
+        var stream = fileStream;
+        fileStream = null;
         file = null;
         FilePath = null;
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            // Closing the handle of a file that could not be written has nothing left to lose.
+        }
     }
+
+    private static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
 
     /// <summary>Forgets which once-only lines were written; for tests.</summary>
     public static void ResetOnce()

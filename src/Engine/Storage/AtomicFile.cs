@@ -2,27 +2,35 @@ using System.Text;
 
 namespace Ringfall.Engine;
 
-/// <summary>Whole-file writes that never leave half a file: a temporary file in the same folder, flushed, then renamed over.</summary>
+/// <summary>
+/// Whole-file writes that never leave half a file: a temporary file in the same folder, flushed, then renamed over,
+/// and the folder synced so the rename itself survives a power cut.
+/// </summary>
 public static class AtomicFile
 {
+    private const string TemporarySuffix = ".tmp";
+
+    // A write in flight takes milliseconds; anything older was left by a write that was killed.
+    private static readonly TimeSpan staleAge = TimeSpan.FromMinutes(1);
+
     private static readonly UTF8Encoding utf8 = new(false);
 
     /// <summary>Replaces the file with the text; throws on failure, leaving the previous file whole.</summary>
-    public static void WriteAllText(string path, string text, string? backupPath = null)
-    {
-        byte[] bytes = utf8.GetBytes(text);
-        Write(path, stream => stream.Write(bytes, 0, bytes.Length), backupPath);
-    }
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, utf8.GetBytes(text));
+
+    /// <summary>Replaces the file with the bytes; throws on failure, leaving the previous file whole.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes, 0, bytes.Length));
 
     /// <summary>
-    /// Writes the file through the callback. With a backup path and an existing file, the old file is kept there.
-    /// Throws what the callback or the file system throws; the target is then as it was and no temporary file remains.
+    /// Writes the file through the callback; the second callback, when given, runs once the new bytes are safely on
+    /// disk and just before they replace the old file (the moment to keep the old one aside). Throws what the
+    /// callbacks or the file system throw; the target is then as it was and no temporary file remains.
     /// </summary>
-    public static void Write(string path, Action<Stream> writeBody, string? backupPath = null)
+    public static void Write(string path, Action<Stream> writeBody, Action? beforeReplace = null)
     {
-        string folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) ?? ".";
+        string folder = FolderOf(path);
         Directory.CreateDirectory(folder);
-        string temporary = System.IO.Path.Combine(folder, "." + System.IO.Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        string temporary = TemporaryPath(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -30,20 +38,120 @@ public static class AtomicFile
                 writeBody(stream);
                 stream.Flush(flushToDisk: true);
             }
-            if (backupPath != null && System.IO.File.Exists(path))
-            {
-                System.IO.File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                System.IO.File.Move(temporary, path, overwrite: true);
-            }
+            beforeReplace?.Invoke();
+            System.IO.File.Move(temporary, path, overwrite: true);
         }
-        catch
+        catch (Exception e)
         {
             TryDelete(temporary);
+            if (NamingTarget(e, temporary, path) is { } renamed)
+            {
+                throw renamed;
+            }
             throw;
         }
+        NativeFiles.SyncFolder(folder);
+    }
+
+    /// <summary>
+    /// Puts a copy of the source file at the copy's path in one step: the old copy stays whole until the new one
+    /// replaces it, so no moment leaves the folder without one. Throws on failure, leaving the old copy as it was.
+    /// </summary>
+    public static void KeepCopy(string sourcePath, string copyPath)
+    {
+        string folder = FolderOf(copyPath);
+        string temporary = TemporaryPath(copyPath);
+        try
+        {
+            // A second name for the same bytes costs nothing; where links are not allowed, a flushed copy.
+            if (!NativeFiles.TryLink(sourcePath, temporary))
+            {
+                using var source = new FileStream(sourcePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+                using var copy = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+            System.IO.File.Move(temporary, copyPath, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            TryDelete(temporary);
+            if (NamingTarget(e, temporary, copyPath) is { } renamed)
+            {
+                throw renamed;
+            }
+            throw;
+        }
+        NativeFiles.SyncFolder(folder);
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes of the named file left when they were killed (older than a minute,
+    /// so a write in flight in another copy of the game is left alone); returns how many went.
+    /// </summary>
+    public static int RemoveStale(string folder, string fileName)
+    {
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                return 0;
+            }
+            DateTime before = DateTime.UtcNow - staleAge;
+            foreach (string candidate in Directory.EnumerateFiles(folder, "." + fileName + ".*" + TemporarySuffix))
+            {
+                if (IsTemporaryOf(System.IO.Path.GetFileName(candidate), fileName) && System.IO.File.GetLastWriteTimeUtc(candidate) < before)
+                {
+                    System.IO.File.Delete(candidate);
+                    removed++;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("could not remove the temporary files of " + fileName + ": " + e.Message);
+        }
+        return removed;
+    }
+
+    private static bool IsTemporaryOf(string candidate, string fileName)
+    {
+        // "." + name + "." + 32 hex digits + ".tmp": the name's own temporaries, not those of "name.bak".
+        int middle = candidate.Length - 1 - fileName.Length - 1 - TemporarySuffix.Length;
+        return middle == 32 && candidate.AsSpan(1 + fileName.Length + 1, 32).IndexOfAnyExcept("0123456789abcdef") < 0;
+    }
+
+    // The temporary file is ours; whoever reads the failure asked for the target, so the message names that.
+    private static Exception? NamingTarget(Exception e, string temporary, string path)
+    {
+        if (!e.Message.Contains(temporary, StringComparison.Ordinal))
+        {
+            return null;
+        }
+        string message = e.Message.Replace(temporary, System.IO.Path.GetFullPath(path), StringComparison.Ordinal);
+        return e switch
+        {
+            UnauthorizedAccessException => new UnauthorizedAccessException(message, e),
+            DirectoryNotFoundException => new DirectoryNotFoundException(message, e),
+            FileNotFoundException => new FileNotFoundException(message, e),
+            PathTooLongException => new PathTooLongException(message, e),
+            IOException => new IOException(message, e),
+            _ => null,
+        };
+    }
+
+    private static string FolderOf(string path) => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) ?? ".";
+
+    // A long name is cut, so a name that fits the file system still fits with the temporary's 38 extra characters.
+    private static string TemporaryPath(string path)
+    {
+        string name = System.IO.Path.GetFileName(path);
+        if (name.Length > 100)
+        {
+            name = name[..100];
+        }
+        return System.IO.Path.Combine(FolderOf(path), "." + name + "." + Guid.NewGuid().ToString("N") + TemporarySuffix);
     }
 
     private static void TryDelete(string temporary)
@@ -57,7 +165,7 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The temporary file is named so that nothing reads it; leaving it is harmless.
+            // The temporary file is named so that nothing reads it, and the next start removes it.
         }
     }
 }

@@ -15,6 +15,9 @@ public sealed class PreferenceStore
 
     private JsonObject values = new();
 
+    // Set when the file exists but cannot be opened: it is left as it is and the values live in memory only.
+    private bool memoryOnly;
+
     /// <summary>Opens (or starts) the store kept in the given file.</summary>
     public PreferenceStore(string filePath)
     {
@@ -25,36 +28,74 @@ public sealed class PreferenceStore
     /// <summary>The file behind the store.</summary>
     public string FilePath { get; }
 
-    /// <summary>Reads the file again, dropping what is held; an unreadable file is kept beside as ".unreadable".</summary>
+    /// <summary>Where a file that could not be read as preferences is kept.</summary>
+    public string UnreadablePath => FilePath + ".unreadable";
+
+    /// <summary>Whether the store keeps its values in memory only, because its file cannot be opened.</summary>
+    public bool IsMemoryOnly => memoryOnly;
+
+    /// <summary>
+    /// Reads the file again, dropping what is held. A file that does not read as preferences is kept as ".unreadable"
+    /// and replaced by an empty store; a file that cannot be opened is left alone and the store runs in memory.
+    /// </summary>
     public void Reload()
     {
         values = new JsonObject();
-        if (!File.Exists(FilePath))
+        memoryOnly = false;
+        string folder = Path.GetDirectoryName(Path.GetFullPath(FilePath)) ?? ".";
+        AtomicFile.RemoveStale(folder, Path.GetFileName(FilePath));
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
+            return;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(FilePath);
+        }
+        catch (Exception e)
+        {
+            memoryOnly = true;
+            Log.Warning("preferences cannot be opened, running on defaults in memory and leaving the file as it is: " + e.Message);
             return;
         }
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(FilePath)) is JsonObject root)
-            {
-                // Counting reads every property now, so a malformed object fails here rather than on first use.
-                _ = root.Count;
-                values = root;
-                return;
-            }
-            throw new JsonException("the preference file is not a JSON object");
+            values = Parse(text);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e)
         {
-            Log.Warning("preferences unreadable, starting empty: " + e.Message);
-            try
-            {
-                File.Copy(FilePath, FilePath + ".unreadable", overwrite: true);
-            }
-            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("could not keep the unreadable preferences: " + copyError.Message);
-            }
+            SetAside(e.Message);
+        }
+    }
+
+    // Any failure at all, a repeated key included, counts as not being preferences; nothing escapes to the game.
+    private static JsonObject Parse(string text)
+    {
+        if (JsonNode.Parse(text) is not JsonObject root)
+        {
+            throw new JsonException("the file is not a JSON object");
+        }
+        // Walking every property now makes a malformed object fail here rather than on first use.
+        foreach (var _ in root)
+        {
+        }
+        return root;
+    }
+
+    private void SetAside(string reason)
+    {
+        try
+        {
+            AtomicFile.KeepCopy(FilePath, UnreadablePath);
+            AtomicFile.WriteAllText(FilePath, values.ToJsonString(fileForm));
+            Log.Warning("preferences unreadable (" + reason + "), kept as " + Path.GetFileName(UnreadablePath) + " and started from defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without the copy the file must not be replaced: the player could still mend it by hand.
+            memoryOnly = true;
+            Log.Warning("preferences unreadable (" + reason + ") and could not be set aside (" + e.Message + "), running on defaults in memory");
         }
     }
 
@@ -107,6 +148,10 @@ public sealed class PreferenceStore
     /// <summary>Writes the file now; a failure is logged and the values stay held in memory.</summary>
     public bool Save()
     {
+        if (memoryOnly)
+        {
+            return false;
+        }
         try
         {
             AtomicFile.WriteAllText(FilePath, values.ToJsonString(fileForm));

@@ -6,7 +6,7 @@ namespace Ringfall.Game;
 /// <summary>
 /// The profile saver: the whole profile as one pretty-printed "data.json" in the data folder. Every write goes
 /// through a flushed temporary file renamed over the old one, and the previous good file stays as "data.json.bak",
-/// so a crash or a full disk mid-save never costs the player what was saved before.
+/// replaced in one rename, so neither a crash, a kill nor a full disk mid-save costs the player what was saved before.
 /// </summary>
 public sealed class JSONSaveSystem : ISaveSystem
 {
@@ -48,7 +48,10 @@ public sealed class JSONSaveSystem : ISaveSystem
     /// <summary>Points <see cref="savePath"/> at the file in the data folder.</summary>
     public void GetSavePath() => savePath = Path.Combine(Application.persistentDataPath, saveFileName);
 
-    /// <summary>Writes the whole profile; a failure is logged and the profile in memory stays as it is.</summary>
+    /// <summary>
+    /// Writes the whole profile. Keeping the previous file aside is a side step: when it fails the profile is still
+    /// saved, with a warning. A failed write is logged with its reason and the profile in memory stays as it is.
+    /// </summary>
     public void Save()
     {
         GetSavePath();
@@ -66,31 +69,32 @@ public sealed class JSONSaveSystem : ISaveSystem
         try
         {
             byte[] body = JsonSerializer.SerializeToUtf8Bytes(record, fileForm);
-            string? backup = BackupPath;
-            if (File.Exists(savePath) && !Reads(savePath))
-            {
-                // The player may still get this file back by hand; and it must not push the good backup out.
-                File.Copy(savePath, UnreadablePath, overwrite: true);
-                backup = null;
-                Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> unreadable file kept as " + saveFileName + UnreadableSuffix);
-            }
-            AtomicFile.Write(savePath, stream => writeBody(stream, body), backup);
+            // The old file is kept aside only once the new one is whole, so a failed write keeps the older backup too.
+            AtomicFile.Write(savePath, stream => writeBody(stream, body), KeepPreviousFile);
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            Log.Error(ErrorLine);
+            // The reason only: an exception's message names paths and causes, never the profile's values.
+            Log.Error(ErrorLine + " - SaveToFile -> " + e.Message);
         }
     }
 
     /// <summary>
-    /// Reads the file into the profile. No file: a fresh profile, written at once. A file that cannot be read:
-    /// the backup if it reads, else the profile keeps what it holds; the file itself is left alone.
+    /// Reads the file into the profile. No file (or a folder in its place): the backup if it reads, written back at
+    /// once, else a fresh profile, written at once. A file that cannot be read: the backup if it reads, else the
+    /// profile keeps what it holds; the file itself is left alone until the next save sets it aside.
     /// </summary>
     public void Load()
     {
         GetSavePath();
+        RemoveStaleTemporaries();
         if (!File.Exists(savePath))
         {
+            if (LoadBackup(saveFileName + " missing"))
+            {
+                Save();
+                return;
+            }
             Log.Info(NotFoundLine);
             PlayerInfo.Refresh();
             Save();
@@ -104,18 +108,18 @@ public sealed class JSONSaveSystem : ISaveSystem
         catch (Exception e)
         {
             Log.Error(LoadErrorLine + e.Message);
-            LoadBackup();
+            LoadBackup(saveFileName + " unreadable");
             return;
         }
-        Apply(record);
+        Apply(record, saveFileName);
     }
 
-    private void LoadBackup()
+    private bool LoadBackup(string why)
     {
         string backup = BackupPath;
         if (!File.Exists(backup))
         {
-            return;
+            return false;
         }
         PlayerInfoStruct record;
         try
@@ -125,10 +129,60 @@ public sealed class JSONSaveSystem : ISaveSystem
         catch (Exception e)
         {
             Log.Error("{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>) - LoadFromBackup -> " + e.Message);
-            return;
+            return false;
         }
-        Apply(record);
-        Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromBackup -> " + saveFileName + BackupSuffix);
+        Apply(record, saveFileName + BackupSuffix);
+        Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromBackup -> " + saveFileName + BackupSuffix + " (" + why + ")");
+        return true;
+    }
+
+    // Side steps of a save: none of them may stop the profile from being written.
+    private void KeepPreviousFile()
+    {
+        try
+        {
+            if (Directory.Exists(savePath))
+            {
+                MoveFolderAside();
+            }
+            else if (File.Exists(savePath))
+            {
+                if (Reads(savePath))
+                {
+                    AtomicFile.KeepCopy(savePath, BackupPath);
+                }
+                else
+                {
+                    // The player may still get this file back by hand; and it must not push the good backup out.
+                    AtomicFile.KeepCopy(savePath, UnreadablePath);
+                    Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> unreadable file kept as " + saveFileName + UnreadableSuffix);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> the previous file could not be kept aside: " + e.Message);
+        }
+    }
+
+    // A folder where the file belongs (made by hand or by a sync tool) is kept, under a name of its own.
+    private void MoveFolderAside()
+    {
+        string aside = UnreadablePath;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = UnreadablePath + "." + n;
+        }
+        Directory.Move(savePath, aside);
+        Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> a folder named " + saveFileName + " was moved aside as " + Path.GetFileName(aside));
+    }
+
+    private void RemoveStaleTemporaries()
+    {
+        string folder = Path.GetDirectoryName(savePath) ?? ".";
+        AtomicFile.RemoveStale(folder, saveFileName);
+        AtomicFile.RemoveStale(folder, saveFileName + BackupSuffix);
+        AtomicFile.RemoveStale(folder, saveFileName + UnreadableSuffix);
     }
 
     private static PlayerInfoStruct Read(string path) =>
@@ -147,8 +201,12 @@ public sealed class JSONSaveSystem : ISaveSystem
         }
     }
 
-    private static void Apply(PlayerInfoStruct record)
+    private static void Apply(PlayerInfoStruct record, string source)
     {
+        if (ProfileRanges.Correct(ref record) is string changes)
+        {
+            Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromFile -> out of range in " + source + ", corrected: " + changes);
+        }
         PlayerInfo.curLevel = record.curLevel;
         PlayerInfo.Money = record.money;
         PlayerInfo.DonatMoney = record.donatMoney;

@@ -16,6 +16,7 @@ public class CommandLineTests
     [InlineData("--mode arcade", "--mode")]
     [InlineData("--screenshot-at -1", "--screenshot-at")]
     [InlineData("--no-such-option", "--no-such-option")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot")]
     public void ABadValueIsOneLineNamingTheOptionAndExitCodeTwo(string arguments, string named)
     {
         var output = new StringWriter();

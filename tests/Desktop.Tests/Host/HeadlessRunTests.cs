@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
+using Ringfall.Content;
 using Ringfall.Desktop;
 using Ringfall.Engine;
 using Ringfall.Game;
@@ -8,6 +10,9 @@ namespace Ringfall.Desktop.Tests;
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-headless-" + Guid.NewGuid().ToString("N"));
+
+    // A session points the data folder and the preferences at its own folder; later tests must not write into it.
+    private readonly string dataFolderBefore = DataFolder.Path;
 
     public HeadlessRunTests()
     {
@@ -19,6 +24,8 @@ public sealed class HeadlessRunTests : IDisposable
     {
         Log.CloseFile();
         GameStatics.ResetForTests();
+        DataFolder.Path = dataFolderBefore;
+        Preferences.Reset();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -27,18 +34,22 @@ public sealed class HeadlessRunTests : IDisposable
     {
         string report = Path.Combine(folder, "r.json");
         var (options, _) = CommandLine.Parse(new[] { "--headless", "--frames", "600", "--report", report, "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var session = GameSession.Open(options!, TextWriter.Null);
         Assert.NotNull(session);
         Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        double took = watch.Elapsed.TotalSeconds;
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.Equal("Empty", (string?)json["scene"]);
         Assert.Equal(600, (int)json["frames"]!);
         Assert.Equal(10.0, (double)json["simulatedSeconds"]!, 3);
-        Assert.True((double)json["wallSeconds"]! >= 0);
+        // As fast as the machine goes: some real time, and no more than the run took from outside.
+        Assert.InRange((double)json["wallSeconds"]!, 1e-4, took);
+        Assert.True((int)json["measuredFrames"]! > 400, "steady frames measured: " + json["measuredFrames"]);
         Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
         Assert.True(File.Exists(Path.Combine(folder, "ringfall.log")));
-        foreach (var key in new[] { "kills", "heroLevel", "health", "money", "peakEnemies", "frameMsMedian", "frameMsP95", "wave", "enemiesSpawned" })
+        foreach (var key in new[] { "seed", "kills", "heroLevel", "health", "money", "peakEnemies", "frameMsMedian", "frameMsP95", "wave", "enemiesSpawned" })
         {
             Assert.True(json.ContainsKey(key), "the report names " + key);
         }
@@ -167,5 +178,65 @@ public sealed class HeadlessRunTests : IDisposable
         var error = new StringWriter();
         Assert.Equal(1, HeadlessHost.Run(session!, options!, error));
         Assert.Contains("--report", error.ToString());
+        Assert.Contains(report, error.ToString());
+        Assert.DoesNotContain(".tmp", error.ToString());
+    }
+
+    [Fact]
+    public void ARunWithoutASeedLogsTheOneItDrewAndAReplayWithItPlaysTheSame()
+    {
+        var (firstReport, firstWalk) = CrowdRun(seed: null);
+        int seed = (int)firstReport["seed"]!;
+        Assert.Contains("seed " + seed + ",", File.ReadAllText(Path.Combine(folder, "ringfall.log")));
+
+        var (replayReport, replayWalk) = CrowdRun(seed);
+        var (_, otherWalk) = CrowdRun(seed + 1);
+
+        Assert.Equal(seed, (int)replayReport["seed"]!);
+        Assert.Equal(firstWalk, replayWalk);
+        Assert.NotEqual(firstWalk, otherWalk); // the walk does depend on the seed
+    }
+
+    // The crowd of the drawing measure wanders on the game's random generator: where it stands shows the sequence used.
+    private (JsonObject report, Vector3[] walk) CrowdRun(int? seed)
+    {
+        GameStatics.ResetForTests();
+        string report = Path.Combine(folder, "crowd.json");
+        var arguments = new List<string> { "--headless", "--stress", "--frames", "120", "--report", report, "--data-dir", folder };
+        if (seed.HasValue)
+        {
+            arguments.AddRange(new[] { "--seed", seed.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        }
+        var (options, _) = CommandLine.Parse(arguments.ToArray(), TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Log.CloseFile();
+        var walk = session!.World.Roots.Where(r => r.GetComponent<DemoWanderer>() != null).Select(r => r.transform.position).ToArray();
+        Assert.NotEmpty(walk);
+        return (JsonNode.Parse(File.ReadAllText(report))!.AsObject(), walk);
+    }
+
+    [Fact]
+    public void AReportWithNoSteadyFrameWritesNullFiguresAndSaysWhy()
+    {
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null)!;
+        var stats = new FrameStats();
+        for (int i = 0; i < 20; i++)
+        {
+            stats.Record(16.7, 4096, steady: false);
+        }
+        string report = Path.Combine(folder, "r.json");
+
+        Assert.True(RunReport.ForRun(session, stats, 0.5).Write(report, TextWriter.Null));
+
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal(20, (int)json["frames"]!);
+        Assert.Equal(0, (int)json["measuredFrames"]!);
+        foreach (var key in new[] { "allocatedBytesPerFrame", "frameMsMedian", "frameMsP95" })
+        {
+            Assert.True(json.ContainsKey(key) && json[key] == null, key + " is null, not a perfect 0: " + json[key]);
+        }
+        Assert.Contains("warm-up", (string?)json["whyNotMeasured"]);
     }
 }

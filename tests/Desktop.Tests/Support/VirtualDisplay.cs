@@ -20,6 +20,12 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The display name to put in DISPLAY, such as ":97".</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Whether the window tests must run (RINGFALL_REQUIRE_DISPLAY=1, as CI sets it): then a missing display fails
+    /// them instead of skipping them.
+    /// </summary>
+    public static bool Required => Environment.GetEnvironmentVariable("RINGFALL_REQUIRE_DISPLAY") == "1";
+
     /// <summary>Why no display can be had, or null when one can.</summary>
     public static string? UnavailableReason()
     {
@@ -45,7 +51,7 @@ internal sealed class VirtualDisplay : IDisposable
         {
             return new VirtualDisplay(current, null);
         }
-        string xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed");
+        string xvfb = FindXvfb() ?? throw new InvalidOperationException(UnavailableReason() + "; with RINGFALL_REQUIRE_DISPLAY=1 the window tests fail rather than skip");
         for (int number = 90; number < 130; number++)
         {
             if (HeldByLiveServer(number))

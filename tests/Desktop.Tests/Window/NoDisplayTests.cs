@@ -8,15 +8,11 @@ public sealed class NoDisplayTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Theory]
+    [XDisplayTheory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":4711", "cannot connect")]
     public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne(string? display, string reason)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
         var run = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = display },
             TimeSpan.FromSeconds(60),

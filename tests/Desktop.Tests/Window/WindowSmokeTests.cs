@@ -41,6 +41,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal("LevelMine4", (string?)json["scene"]);
         Assert.InRange((double)json["simulatedSeconds"]!, 2.99, 3.2);
         Assert.True((int)json["frames"]! > 30);
+        // The figures below speak of steady frames only; without one they are null and the checks would say nothing.
+        Assert.True((int)json["measuredFrames"]! > 0, "no steady frame measured: " + json["whyNotMeasured"]);
         Assert.True((double)json["frameMsMedian"]! > 0);
         Assert.InRange((double)json["drawCallsPerFrame"]!, 3, 40);
         Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
@@ -54,11 +56,13 @@ public sealed class WindowSmokeTests : IDisposable
         var run = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name },
             TimeSpan.FromSeconds(90),
-            "--stress", "--seconds", "2", "--report", report, "--data-dir", Path.Combine(folder, "data"));
+            // By frames: a loaded machine makes slow frames, and a run by seconds could end inside the warm-up.
+            "--stress", "--frames", "100", "--report", report, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + ": " + run.Error);
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True((bool)json["stress"]!);
+        Assert.True((int)json["measuredFrames"]! >= 60, "steady frames measured: " + json["measuredFrames"]);
         // 100 figures of sixteen parts and 400 orbs on screen, yet a handful of draw calls.
         Assert.True((double)json["looksDrawnPerFrame"]! > 1500, "looks drawn: " + json["looksDrawnPerFrame"]);
         Assert.InRange((double)json["drawCallsPerFrame"]!, 3, 20);

@@ -17,7 +17,11 @@ public class AnimatorTests
 
         public void Step() => Calls.Add("Step");
 
-        public void Stop() => GetComponent<Animator>()!.enabled = false;
+        public void Stop()
+        {
+            Calls.Add("Stop");
+            GetComponent<Animator>()!.enabled = false;
+        }
     }
 
     private static (World world, Animator animator, EventLog log) Make(AnimatorController controller)
@@ -109,7 +113,7 @@ public class AnimatorTests
         controller.baseLayer.AddState("Play", clip);
         var (_, animator, log) = Make(controller);
         animator.Advance(0.5f);
-        Assert.Empty(log.Calls);
+        Assert.Equal(new[] { "Stop" }, log.Calls); // the stop fired; the step after it in the same advance did not
     }
 
     [Fact]

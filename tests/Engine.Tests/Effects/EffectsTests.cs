@@ -89,8 +89,15 @@ public class EffectsTests
         smokeSettings.spread = 0f;
         smokeSettings.radius = 0f;
         var smoke = Effect(smokeSettings);
-        world.Step(0.5f);
-        Vector3 sparkVelocity = Average(sparks.particles, p => p.velocity);
+        // Sparks live 0.15 to 0.4 s: all twenty are still alive at both looks, and each fell for 0.05 s between them.
+        world.Step(0.05f);
+        Assert.Equal(20, sparks.particleCount);
+        float riseBefore = Average(sparks.particles, p => p.velocity).Y;
+        world.Step(0.05f);
+        Assert.Equal(20, sparks.particleCount);
+        float riseAfter = Average(sparks.particles, p => p.velocity).Y;
+        Assert.Equal(-1.5f * 9.81f * 0.05f, riseAfter - riseBefore, 2);
+        world.Step(0.4f);
         float smokeHeight = Average(smoke.particles, p => p.position).Y;
         Assert.True(smokeHeight > 0.1f);
         world.Step(0.05f);
@@ -98,7 +105,6 @@ public class EffectsTests
         var frozen = smoke.particles.ToArray();
         world.Step(1f);
         Assert.Equal(frozen, smoke.particles.ToArray());
-        Assert.True(sparks.particleCount == 0 || sparkVelocity.Y < 0f);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class HeroCharacteristicsTests : GameTestFixture
 
         Player.GetCurrentCharacteristics();
 
-        Assert.Equal(5f + 5f * 6f / 100f, Hero.MoveSpeed, 5);
+        Assert.Equal(5.3f, Hero.MoveSpeed, 5); // base 5, and level 4 adds 6 % of it
     }
 
     public static TheoryData<ResourceType, int, string, float> Upgrades => new()

@@ -148,17 +148,24 @@ public class AnimationContentTests : GameTestFixture
     public void EveryControllerTestsOnlyParametersItHas()
     {
         RegisterContent();
-        foreach (var path in Resources.PathsUnder("Animation/").Where(p => !p.Contains("/Clips/")))
+        var paths = Resources.PathsUnder("Animation/").Where(p => !p.Contains("/Clips/")).ToList();
+        // The loop below proves nothing unless it meets the controllers, and their conditions.
+        Assert.Superset(new HashSet<string> { AnimationAssets.Hero, AnimationAssets.Enemy, AnimationAssets.Chest, AnimationAssets.Popup }, paths.ToHashSet());
+        int conditions = 0;
+        foreach (var path in paths)
         {
-            var controller = Resources.Load<AnimatorController>(path)!;
-            foreach (var layer in controller.Layers)
+            var controller = Resources.Load<AnimatorController>(path);
+            Assert.True(controller != null, path + " is not an animator controller");
+            foreach (var layer in controller!.Layers)
             {
                 var transitions = layer.AnyStateTransitions.Concat(layer.States.SelectMany(s => s.Transitions));
                 foreach (var condition in transitions.SelectMany(t => t.Conditions))
                 {
                     Assert.True(controller.IndexOf(condition.parameter) >= 0, path + " tests unknown " + condition.parameter);
+                    conditions++;
                 }
             }
         }
+        Assert.True(conditions > 20, "conditions checked: " + conditions);
     }
 }

@@ -49,10 +49,29 @@ public class UiGallerySceneTests : GameTestFixture
         Frame();
         var view = SceneObject.Find("GalleryCanvas")!.transform.Find("ListPanel/Viewport")!.sceneObject.GetComponent<ScrollRect>()!;
         var rect = view.GetComponent<RectTransform>()!.canvasRect;
+        var rows = Enumerable.Range(1, 24).Select(i => view.content!.transform.Find("Row" + i)!.sceneObject).ToList();
+        var clicked = new List<string>();
+        foreach (var row in rows)
+        {
+            string name = row.name;
+            row.GetComponent<Button>()!.onClick.AddListener(() => clicked.Add(name));
+        }
         UiPointer.Feed(rect.center, down: false, wheel: -3f);
         Frame();
         Frame();
         Assert.True(view.scrollOffset.Y > 0f);
+
+        // The first row wholly inside the viewport after the scroll takes the click; the first row, scrolled out of
+        // sight above it, takes none even where it would lie.
+        UiRect RowRect(SceneObject row) => row.GetComponent<RectTransform>()!.canvasRect;
+        var firstShown = rows.Where(r => RowRect(r).y >= rect.y).MinBy(r => RowRect(r).y)!;
+        Assert.NotEqual("Row1", firstShown.name);
+        UiPointer.Click(RowRect(firstShown).center);
+        Frame();
+        Assert.True(RowRect(rows[0]).yMax < rect.y, "Row1 lies above the viewport: " + RowRect(rows[0]));
+        UiPointer.Click(RowRect(rows[0]).center);
+        Frame();
+        Assert.Equal(new[] { firstShown.name }, clicked);
         var locked = SceneObject.Find("GalleryCanvas")!.transform.Find("Controls/LockedButton")!;
         UiPointer.Click(locked.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
         Frame();

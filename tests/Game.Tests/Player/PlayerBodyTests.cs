@@ -7,17 +7,23 @@ namespace Ringfall.Game.Tests;
 /// <summary>The limb joints that copy the skeleton, the hero's position for the shaders, and the animation event relay.</summary>
 public class PlayerBodyTests : GameTestFixture
 {
-    public static TheoryData<string, bool, Vector3, Vector3> CopyCases => new()
+    // Quarter turns about the axes, and where the joint's target rotation then takes the y and z axes, worked out by
+    // hand: a quarter turn about x takes y to z; about y, z to x; about z, x to y. The bone's turn goes on the left of
+    // the limb's starting one, and a mirrored bone turns the other way.
+    public static TheoryData<string, bool, Vector3, Vector3, Vector3, Vector3> CopyCases => new()
     {
-        { "bone turned, limb at rest", false, new Vector3(30f, 0f, 0f), Vector3.Zero },
-        { "bone and limb turned", false, new Vector3(-20f, 15f, 5f), new Vector3(0f, 0f, -6f) },
-        { "mirrored bone", true, new Vector3(-20f, 15f, 5f), new Vector3(0f, 0f, -6f) },
-        { "mirrored bone, limb at rest", true, new Vector3(40f, 0f, 10f), Vector3.Zero },
+        { "bone turned, limb at rest", false, Vector3.UnitX, Vector3.Zero, Vector3.UnitZ, -Vector3.UnitY },
+        { "bone and limb turned", false, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX },
+        { "mirrored bone", true, Vector3.UnitX, Vector3.UnitY, -Vector3.UnitZ, Vector3.UnitX },
+        { "mirrored bone, limb at rest", true, Vector3.UnitZ, Vector3.Zero, Vector3.UnitX, Vector3.UnitZ },
     };
+
+    private static Quaternion QuarterTurn(Vector3 axis) =>
+        axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis, MathF.PI / 2f);
 
     [Theory]
     [MemberData(nameof(CopyCases))]
-    public void EveryStepTheJointAimsAtTheBonesLocalRotationTimesTheLimbsStartingOne(string _, bool mirror, Vector3 bone, Vector3 limbStart)
+    public void EveryStepTheJointAimsAtTheBonesLocalRotationTimesTheLimbsStartingOne(string _, bool mirror, Vector3 boneAxis, Vector3 limbAxis, Vector3 yGoesTo, Vector3 zGoesTo)
     {
         var skeleton = new SceneObject("Skeleton");
         var target = new SceneObject("Arm bone");
@@ -26,7 +32,7 @@ public class PlayerBodyTests : GameTestFixture
 
         var limb = new SceneObject("Arm");
         limb.SetActive(false);
-        limb.transform.localRotation = Rotation.Euler(limbStart);
+        limb.transform.localRotation = QuarterTurn(limbAxis);
         var joint = limb.AddComponent<ConfigurableJoint>();
         var copy = limb.AddComponent<CopyMotion>();
         copy.targetLimb = target.transform;
@@ -34,21 +40,14 @@ public class PlayerBodyTests : GameTestFixture
         limb.SetActive(true);
         Frame();
         Assert.Same(joint, copy.joint);
-        Assert.Equal(Rotation.Euler(limbStart), copy.startRotation);
 
         // The limb turns later (the physics moves it): the starting rotation stays the one it had.
         limb.transform.localRotation = Rotation.Euler(0f, 45f, 0f);
-        target.transform.localRotation = Rotation.Euler(bone);
+        target.transform.localRotation = QuarterTurn(boneAxis);
         World.Frame(GameTime.fixedDeltaTime);
 
-        var r = Rotation.Euler(bone);
-        if (mirror)
-        {
-            r = Quaternion.Inverse(r);
-        }
-        var expected = r * Rotation.Euler(limbStart);
-        Assert.True(Rotation.Angle(expected, joint.targetRotation) < 0.01f, "target " + Rotation.ToEuler(joint.targetRotation));
-        Assert.Equal(Rotation.Euler(limbStart), copy.startRotation);
+        Assert.True(Vector3.Distance(yGoesTo, Vector3.Transform(Vector3.UnitY, joint.targetRotation)) < 1e-4f, "y goes to " + Vector3.Transform(Vector3.UnitY, joint.targetRotation));
+        Assert.True(Vector3.Distance(zGoesTo, Vector3.Transform(Vector3.UnitZ, joint.targetRotation)) < 1e-4f, "z goes to " + Vector3.Transform(Vector3.UnitZ, joint.targetRotation));
     }
 
     [Fact]

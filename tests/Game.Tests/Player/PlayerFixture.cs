@@ -75,6 +75,8 @@ public class PlayerFixture : GameTestFixture
         Movement.rigidbody = Body;
         Movement.speedRotation = SpeedRotation;
         Attack.player = Hero;
+        // The target stands far off; the ten-times-a-second targeting must not drop it.
+        Attack.distanceAttack = 1000f;
         keyboard.player = Hero;
 
         Target = new SceneObject("Enemy") { tag = "Enemy" }.AddComponent<Enemy>();

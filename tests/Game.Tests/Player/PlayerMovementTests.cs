@@ -56,14 +56,25 @@ public class PlayerMovementTests : PlayerFixture
         Assert.True(Animator.GetBool("Backwards")); // square to the aim is more than 60 degrees from it
     }
 
-    [Fact]
-    public void TheTurnIsABlendOfSpeedRotationTimesTheStep()
+    // A quarter turn, from +z to +x, in one 0.02 s step: the blend factor is speedRotation x 0.02, clamped to 1. A
+    // factor of 0.2 blends the quaternions to a turn of 17.09 degrees (not a fifth of 90), a factor of 0.5 to half.
+    public static TheoryData<float, float> Turns => new()
     {
+        { 10f, 17.09f },
+        { 25f, 45f },
+        { 50f, 90f },
+        { 100f, 90f }, // a factor of 2, clamped: unclamped it would overshoot to 147 degrees
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void OneStepTurnsTheHeroByTheBlendOfSpeedRotationTimesTheStep(float speedRotation, float degrees)
+    {
+        Movement.speedRotation = speedRotation;
         Push(new Vector3(1f, 0f, 0f));
-        var before = Hero.transform.rotation;
         FixedFrames(1);
-        var expected = Quaternion.Normalize(Quaternion.Lerp(before, Rotation.LookRotation(Vector3.UnitX), SpeedRotation * GameTime.fixedDeltaTime));
-        Assert.True(Rotation.Angle(expected, Hero.transform.rotation) < 0.01f);
+        Assert.Equal(degrees, Vectors.Angle(Vector3.UnitZ, Facing), 1);
+        Assert.True(Facing.X > 0f, "turned toward +x: " + Facing);
     }
 
     public static TheoryData<string, float, float, bool> BackwardsCases => new()

@@ -113,7 +113,7 @@ public class JSONSaveSystemTests : GameTestFixture
 
         Assert.Equal(text, File.ReadAllText(DataJson + ".unreadable"));
         Assert.Equal(8, Read(DataJson).money);
-        Assert.Equal(0, CountLog(ErrorLine));
+        Assert.Empty(SaveErrors(this));
     }
 
     [Fact]
@@ -187,7 +187,8 @@ public class JSONSaveSystemTests : GameTestFixture
         PlayerInfo.Money = 9;
         failing.Save();
 
-        Assert.Equal(1, CountLog(ErrorLine));
+        // The reason goes with the error line, and nothing of the profile does.
+        Assert.Equal(new[] { SaveErrorLine + "No space left on device" }, SaveErrors(this));
         Assert.Equal(before, File.ReadAllText(DataJson));
         Assert.Equal(new[] { "data.json" }, Directory.GetFiles(DataDir).Select(Path.GetFileName).Order());
         Assert.Equal(9, PlayerInfo.Money);
@@ -208,7 +209,8 @@ public class JSONSaveSystemTests : GameTestFixture
         new JSONSaveSystem().Save();
         new JSONSaveSystem().Load();
 
-        Assert.Equal(2, CountLog(ErrorLine));
+        Assert.Equal(2, SaveErrors(this).Count);
+        Assert.All(SaveErrors(this), line => Assert.True(line.Length > SaveErrorLine.Length, "a reason follows: " + line));
         Assert.Equal(1, CountLog(NotFoundLine));
         Frame();
         Assert.Equal(0, PlayerInfo.Money);

@@ -7,10 +7,15 @@ namespace Ringfall.Game.Tests.Profile;
 internal static class ProfileFiles
 {
     public const string ErrorLine = "{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>)";
+    public const string SaveErrorLine = ErrorLine + " - SaveToFile -> ";
     public const string LoadErrorLine = "{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>) - LoadFromFile -> ";
     public const string NotFoundLine = "{GameLog} => {JSONSaveSystem} - LoadFromFile -> (<color=red>File Not Found</color>)";
 
     public static string DataJson => DataFolder.File("data.json");
+
+    /// <summary>The save failures logged, each the error line followed by its reason.</summary>
+    public static List<string> SaveErrors(GameTestFixture fixture) =>
+        fixture.LogLines.Where(l => l.level == LogLevel.Error && l.message.StartsWith(SaveErrorLine, StringComparison.Ordinal)).Select(l => l.message).ToList();
 
     /// <summary>Forgets every process-wide record, as a new start of the game would; the data folder stays.</summary>
     public static void Restart(GameTestFixture fixture)

@@ -40,7 +40,7 @@ public class GameAreaTests : RunFixture
         Compaign.CurNumberWave = wave;
         PlaceEnemies(enemies, distance);
         Area.CheckEndGame();
-        Assert.Equal(won, WinRequested);
+        Assert.Equal(won, WinWindowOpens());
         Assert.Equal(won ? 3 : 0, PlayerInfo.lastCompletedLevel);
         Assert.Equal(won, File.Exists(Path.Combine(DataDir, "data.json")) && File.ReadAllText(Path.Combine(DataDir, "data.json")).Contains("\"lastCompletedLevel\": 3"));
     }
@@ -52,7 +52,7 @@ public class GameAreaTests : RunFixture
         Compaign.CountWaves = 0;
         Area.CheckEndGame();
         Step(7f);
-        Assert.False(WinRequested);
+        Assert.False(WinWindowOpens());
         Assert.Equal(0, PlayerInfo.lastCompletedLevel);
     }
 
@@ -63,7 +63,7 @@ public class GameAreaTests : RunFixture
         PlayerInfo.lastCompletedLevel = 6;
         Compaign.CurNumberWave = 4;
         Area.CheckEndGame();
-        Assert.True(WinRequested);
+        Assert.True(WinWindowOpens());
         Assert.Equal(6, PlayerInfo.lastCompletedLevel);
         Assert.Contains("\"lastCompletedLevel\": 6", File.ReadAllText(Path.Combine(DataDir, "data.json")));
     }
@@ -78,7 +78,7 @@ public class GameAreaTests : RunFixture
         Timer._timeLeft = timeLeft;
         PlaceEnemies(20, 5f); // enemies do not matter in survival
         Area.CheckEndGame();
-        Assert.Equal(won, WinRequested);
+        Assert.Equal(won, WinWindowOpens());
     }
 
     [Fact]
@@ -100,18 +100,14 @@ public class GameAreaTests : RunFixture
     public void TheEndCheckTicksEveryThreeSecondsOfGameTimeAndStandsStillInAPause()
     {
         StartRun(GameMode.Survival);
-        Step(2.9f);
-        Assert.Equal(0, CountLog("CheckEndGame Survival"));
-        Step(0.2f);
-        Assert.Equal(1, CountLog("CheckEndGame Survival"));
-        Step(3f);
-        Assert.Equal(2, CountLog("CheckEndGame Survival"));
+        Timer.StopAllCoroutines(); // only the periodic check may find the end here, not the countdown's own
+        Timer._timeLeft = 0.5f; // the first check that runs finds the run won
+        Step(1f);
 
         Menu.SetGameMenu(true);
         float counted = Area.globalTimeCounter;
         Area.fps!.text = "";
         Step(7f);
-        Assert.Equal(2, CountLog("CheckEndGame Survival"));
         Assert.Equal(counted, Area.globalTimeCounter);
         Assert.Matches("^FPS: (59|60)$", Area.fps.text); // the frame-rate text goes on
         Assert.True(Menu.GameMenuWindow!.activeSelf);
@@ -120,6 +116,26 @@ public class GameAreaTests : RunFixture
         Assert.Equal(1f, GameTime.timeScale);
         Step(1f);
         Assert.Equal(counted + 1f, Area.globalTimeCounter, 3);
+
+        // Two seconds of game time so far: the check comes at three, the window three seconds after it. A check that
+        // counted the paused seconds would have opened the window by now.
+        Step(3.9f);
+        Assert.False(EndGame.isWin);
+        Step(0.2f);
+        Assert.True(EndGame.isWin);
+    }
+
+    [Fact]
+    public void TheEndCheckComesBackEveryThreeSeconds()
+    {
+        StartRun(GameMode.Survival);
+        Timer.StopAllCoroutines(); // only the periodic check may find the end here, not the countdown's own
+        Step(4f); // the check at three found plenty of time left
+        Timer._timeLeft = 0.5f;
+        Step(4.9f); // the check at six finds the run won; the window waits until nine
+        Assert.False(EndGame.isWin);
+        Step(0.2f);
+        Assert.True(EndGame.isWin);
     }
 
     [Fact]
@@ -153,9 +169,14 @@ public class GameAreaTests : RunFixture
         Frame();
         Assert.NotNull(GameCore.instance);
         Assert.Equal(GameMode.Survival, Area.CurrentMode);
+        // By the campaign's rules this run would be won (last wave, empty field); by survival's it is not yet.
+        Compaign.CurNumberWave = 4;
         Step(3.1f);
-        Assert.Equal(1, CountLog("CheckEndGame Survival"));
-        Assert.False(WinRequested); // no campaign rules on a survival run
+        Assert.False(WinWindowOpens()); // neither the check at three nor the one at six found a win
+        Timer._timeLeft = 0.5f;
+        Step(3f); // the check at nine finds it
+        Assert.True(WinWindowOpens());
+        Assert.Equal(0, PlayerInfo.lastCompletedLevel);
     }
 
     [Theory]

@@ -138,7 +138,7 @@ public class GameModeTests : RunFixture
         Assert.Equal("00 : 00", Timer.timerText.text);
         Assert.Equal(1, ends);
         Assert.Equal(1, CountLog("КОНЕЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦЦ"));
-        Assert.True(WinRequested);
+        Assert.True(WinWindowOpens());
         Step(10f);
         Assert.Equal(1, ends);
     }
@@ -191,7 +191,7 @@ public class GameModeTests : RunFixture
         }
         Step(2.5f); // before the first three-second check
         Assert.Equal(disabled ? 0 : 1, CountLog("CheckEndGame Survival"));
-        Assert.Equal(!disabled, WinRequested);
+        Assert.Equal(!disabled, WinWindowOpens()); // asked at 2 s only when subscribed; the 3 s check would open it at 6 s
     }
 
     [Fact]

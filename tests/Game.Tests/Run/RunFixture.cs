@@ -158,6 +158,13 @@ public class RunFixture : GameTestFixture
         }
     }
 
-    /// <summary>Whether the win window has been asked for (its delayed opening started).</summary>
-    public bool WinRequested => CountLog("IDelayOpen1 ") > 0;
+    /// <summary>
+    /// Whether the win window opens: runs the three seconds of game time it waits after a win is found, then looks.
+    /// A win found by the periodic check during those seconds would open only later, so what opens was asked before.
+    /// </summary>
+    public bool WinWindowOpens()
+    {
+        Step(3.05f);
+        return EndGame.isWin;
+    }
 }

@@ -4,8 +4,8 @@ using Ringfall.Engine.Audio;
 namespace Ringfall.Game;
 
 /// <summary>
-/// A pooled explosion: its particles play on their own each time it is taken; it adds its sound at a slightly varied pitch,
-/// and it goes back to its pool when the particles have finished.
+/// A pooled explosion: its particles play on their own each time it is taken, it sounds the clip it is shown with
+/// (or its own) at a slightly varied pitch, and it goes back to its pool after its lifetime.
 /// </summary>
 public class BlastEffect : Component
 {
@@ -16,20 +16,37 @@ public class BlastEffect : Component
 
     protected override void OnEnable()
     {
-        // A copy still being made for the pool is parked at once: no sound, and no return to schedule.
-        if (GetComponent<MissileCopy>() == null)
+        // A copy still being made for the pool is parked at once; one made on its own goes after its lifetime.
+        if (GetComponent<MissileCopy>() == null && !MissilePool.Making)
+        {
+            Destroy(sceneObject, lifetime);
+        }
+    }
+
+    /// <summary>Plays a clip once from the blast, at a slightly varied pitch.</summary>
+    public void Sound(AudioSource? source)
+    {
+        var clip = source?.clip;
+        var player = explosionSound;
+        if (clip == null || player == null)
         {
             return;
         }
-        if (explosionSound?.clip != null)
-        {
-            explosionSound.pitch = GameRandom.Range(0.9f, 1.1f);
-            explosionSound.PlayOneShot(explosionSound.clip);
-        }
-        MissilePool.Return(sceneObject, lifetime);
+        player.outputAudioMixerGroup = source!.outputAudioMixerGroup ?? player.outputAudioMixerGroup;
+        player.pitch = GameRandom.Range(0.9f, 1.1f);
+        player.PlayOneShot(clip, source == player ? 1f : source.volume);
     }
 
-    /// <summary>Shows a blast template at a point.</summary>
-    public static void Show(Template<SceneObject>? template, System.Numerics.Vector3 position) =>
-        MissilePool.Take(template, position, System.Numerics.Quaternion.Identity);
+    /// <summary>Shows a blast template at a point, sounding the given source's clip, or the blast's own.</summary>
+    public static void Show(Template<SceneObject>? template, System.Numerics.Vector3 position, AudioSource? sound = null)
+    {
+        var copy = MissilePool.Take(template, position, System.Numerics.Quaternion.Identity);
+        var blast = copy?.GetComponent<BlastEffect>();
+        if (blast == null)
+        {
+            return;
+        }
+        blast.Sound(sound?.clip != null ? sound : blast.explosionSound);
+        MissilePool.Return(copy!, blast.lifetime);
+    }
 }

@@ -1,25 +1,26 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 
 namespace Ringfall.Game;
 
 /// <summary>
-/// A thrown grenade (the soldier's, and the hero's grenade gun's): it flies under gravity and explodes when its
-/// trigger touches its target tag or the ground, or when its fuse runs out, pushing and hurting what it targets.
+/// A grenade thrown along the thrower's facing at a given speed under gravity. It explodes when it touches an
+/// object with its target tag or the ground, or when its fuse runs out, and damages and throws back every body
+/// with the target tag within its radius. The soldiers throw it at the hero; the hero's grenade gun fires it.
+/// A copy from the pool goes back there when it has exploded; one made on its own is destroyed.
 /// </summary>
 public class Grenade : Component
 {
     public float lifetime = 2f;
     public float damage = 2f;
-    public float radius = 3f;
-    public float force = 3000f;
+    public float radius;
+    public float force;
     public RigidBody? rb;
+    public AudioSource? explosionSound;
     public string tagTarget = GameTags.Player;
     public bool isThrow;
     public Vector3 direction;
-
-    /// <summary>The blast shown, a copy of the registry's "Explosion2" unless the template names another.</summary>
-    public Template<SceneObject>? blastPref;
 
     private bool exploded;
 
@@ -42,7 +43,7 @@ public class Grenade : Component
         }
     }
 
-    /// <summary>Throws the grenade along the thrower's facing, raised by an angle, at a speed, with its damage; the fuse starts.</summary>
+    /// <summary>Throws the grenade along the thrower's facing, raised by an angle, at the given speed; the fuse starts now.</summary>
     public void Init(Transform _attacker, float _damage, float _velocity, float _angle = 0f)
     {
         transform.rotation = Rotation.Euler(0f, _attacker.eulerAngles.Y, 0f);
@@ -59,25 +60,30 @@ public class Grenade : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var tag = other.sceneObject.tag;
-        if (isThrow && (tag == tagTarget || tag == GameTags.Ground))
+        if (!isThrow)
+        {
+            return;
+        }
+        string tag = other.sceneObject.tag;
+        if (tag == tagTarget || tag == GameTags.Ground)
         {
             Explode();
         }
     }
 
-    /// <summary>The blast: pushes and hurts the targets in the radius, sounds, shows the explosion and returns the grenade.</summary>
+    /// <summary>Damages and pushes what carries the target tag within the radius, shows the blast with its sound and goes.</summary>
     public void Explode()
     {
+        // A touch and the fuse in the same moment explode it once.
         if (exploded)
         {
             return;
         }
         exploded = true;
         CancelInvoke(nameof(Explode));
-        Vector3 position = transform.position;
-        GrenadeBlast.Apply(position, radius, force, damage, tagTarget);
-        BlastEffect.Show(blastPref ?? GameAssets.i.Explosion2, position);
+        Vector3 at = transform.position;
+        GrenadeBlast.Apply(at, radius, force, damage, tagTarget);
+        BlastEffect.Show(GameAssets.i.Explosion2, at, explosionSound);
         MissilePool.Return(sceneObject);
     }
 }

@@ -3,11 +3,10 @@ using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
-/// <summary>The blast of a grenade: pushes and hurts every body of the target tag in its radius, once per body.</summary>
+/// <summary>The blast of a grenade and of a stink bomb, and the launch of their throws.</summary>
 public static class GrenadeBlast
 {
     private static readonly Collider[] found = new Collider[128];
-    private static readonly HashSet<RigidBody> struck = new(64);
 
     /// <summary>
     /// The velocity of a throw along a facing, raised by an angle in degrees: the launch speeds are worked out for
@@ -19,22 +18,32 @@ public static class GrenadeBlast
         return (forward * MathF.Cos(theta) + Vector3.UnitY * MathF.Sin(theta)) * speed;
     }
 
-    /// <summary>Applies the blast at a point.</summary>
+    /// <summary>
+    /// Applies the blast at a point to every collider of the target tag that has a body: a push, and a hit on its
+    /// health (an enemy's through the weapons' hit, so it counts as the hero's damage). Once per collider.
+    /// </summary>
     public static void Apply(Vector3 center, float radius, float force, float damage, string tagTarget)
     {
         int count = Physics.OverlapSphere(center, radius, found);
-        struck.Clear();
         for (int i = 0; i < count; i++)
         {
-            var body = found[i].attachedRigidbody;
+            var other = found[i];
             found[i] = null!;
-            if (body == null || body.sceneObject.tag != tagTarget || !struck.Add(body))
+            var body = other.attachedRigidbody;
+            if (body == null || other.sceneObject.tag != tagTarget)
             {
                 continue;
             }
             body.AddExplosionForce(force, center, radius);
-            body.GetComponent<CharacterHealth>()?.GetDamage(damage);
+            var health = other.GetComponent<CharacterHealth>();
+            if (health is EnemyHealth enemyHealth)
+            {
+                WeaponHits.Damage(enemyHealth, damage);
+            }
+            else
+            {
+                health?.GetDamage(damage);
+            }
         }
-        struck.Clear();
     }
 }

@@ -12,6 +12,9 @@ public sealed class MissilePool : Component
 {
     private static MissilePool? current;
 
+    /// <summary>Whether a copy is being made for a pool (it is parked as soon as it is made).</summary>
+    public static bool Making { get; private set; }
+
     /// <summary>Copies made by every scene's pools so far; the run's figures leave the frames that make them out.</summary>
     public static int CopiesMade { get; private set; }
 
@@ -74,7 +77,16 @@ public sealed class MissilePool : Component
         ObjectPool? made = null;
         made = new ObjectPool(container, parent =>
         {
-            var copy = SceneObject.Instantiate(objects, parent.transform);
+            Making = true;
+            SceneObject copy;
+            try
+            {
+                copy = SceneObject.Instantiate(objects, parent.transform);
+            }
+            finally
+            {
+                Making = false;
+            }
             copy.AddComponent<MissileCopy>().pool = made;
             CopiesMade++;
             return copy;

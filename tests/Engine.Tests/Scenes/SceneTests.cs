@@ -50,10 +50,31 @@ public class SceneTests : IDisposable
     public void LoadByIndexAndUnknownScenesAreLoggedNotThrown()
     {
         var world = new World();
+        var errors = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        }
         SceneManager.Register("Only", () => new SceneObject("Thing"));
-        SceneManager.LoadScene("Nowhere");
-        SceneManager.LoadScene(5);
-        world.Frame(1 / 60f);
+        Log.ToStandardError = false;
+        Log.Written += Listen;
+        try
+        {
+            SceneManager.LoadScene("Nowhere");
+            SceneManager.LoadScene(5);
+            world.Frame(1 / 60f);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+            Log.ToStandardError = true;
+        }
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, e => e.Contains("'Nowhere'"));
+        Assert.Contains(errors, e => e.Contains("index 5 "));
         Assert.Equal(-1, SceneManager.GetActiveScene().buildIndex);
         SceneManager.LoadScene(0);
         world.Frame(1 / 60f);

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+
+namespace Ringfall.Game;
+
+/// <summary>The starting weapon: one pooled bullet along the hero's facing per shot, with a flash at the muzzle.</summary>
+public class AssaultRifle : HandWeapon
+{
+    public Transform? Owner;
+    public Transform? pointStartProjectile1;
+    public Transform? pointMuzzleFlash;
+    public AudioSource? shotSound;
+
+    private EffectCopies? flashes;
+
+    public override ResourceType resourceType
+    {
+        get => ResourceType.AssaultRifle;
+        set => throw new NotImplementedException();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Prewarm(3);
+    }
+
+    protected override void Fire(float baseAttack, float critAttackMultiplier)
+    {
+        float hit = HitDamage(baseAttack, critAttackMultiplier);
+        ShotSound.Play(shotSound);
+        if (pointMuzzleFlash != null)
+        {
+            flashes?.Show(pointMuzzleFlash.position, Quaternion.Identity);
+        }
+        if (pointStartProjectile1 == null || Owner == null)
+        {
+            return;
+        }
+        var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, pointStartProjectile1.position, Quaternion.Identity);
+        bullet?.GetComponent<Projectile>()?.Init(Owner, hit);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// Pistols that add the hero's attack to their damage instead of multiplying it, know no critical hits and make no
+/// sound. Their bullets are copies of their own template; once done, each joins the bullet pool like any bullet.
+/// </summary>
+public class TwoPistols : HandWeapon
+{
+    public Transform? Owner;
+    public Template<Projectile>? projectilePref;
+    public Transform? pointStartProjectile1;
+
+    private EffectCopies? flashes;
+
+    public override ResourceType resourceType
+    {
+        get => ResourceType.AssaultRifle;
+        set => throw new NotImplementedException();
+    }
+
+    public override float DamageMultiplier
+    {
+        get => 0.05f;
+        set => throw new NotImplementedException();
+    }
+
+    public override float AttackSpeedMultiplier
+    {
+        get => 0.05f;
+        set => throw new NotImplementedException();
+    }
+
+    protected override void Awake()
+    {
+        Owner = GameArea.instance?.PlayerCharacter?.transform ?? Owner;
+        base.Awake();
+        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Prewarm(3);
+    }
+
+    protected override void Fire(float baseAttack, float critAttackMultiplier)
+    {
+        if (pointStartProjectile1 == null)
+        {
+            return;
+        }
+        flashes?.Show(pointStartProjectile1.position, Quaternion.Identity);
+        if (projectilePref == null || Owner == null)
+        {
+            return;
+        }
+        var bullet = Instantiate(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
+        bullet.Init(Owner, damage + baseAttack);
+    }
+}

@@ -1,0 +1,36 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>The hero's weapons hit enemies through here, so the run's tally sees the health each hit took off.</summary>
+public static class WeaponHits
+{
+    /// <summary>Hits the enemy health on a collider, if it has one; with a source, the hit also pushes the body away from it.</summary>
+    public static void Damage(Collider collider, float value, Transform? from = null)
+    {
+        var health = collider.GetComponent<EnemyHealth>();
+        if (health != null)
+        {
+            Damage(health, value, from);
+        }
+    }
+
+    /// <summary>Hits an enemy health; with a source, the hit also pushes the body away from it.</summary>
+    public static void Damage(EnemyHealth health, float value, Transform? from = null)
+    {
+        var charact = health.enemy?.charact;
+        float before = charact != null && !health.IsDied ? charact.hp_Cur : 0f;
+        if (from != null)
+        {
+            health.GetDamage(value, from);
+        }
+        else
+        {
+            health.GetDamage(value);
+        }
+        if (charact != null)
+        {
+            CombatTally.Current?.RecordDamage(before - MathF.Max(0f, charact.hp_Cur));
+        }
+    }
+}
