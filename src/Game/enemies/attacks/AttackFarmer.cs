@@ -6,9 +6,6 @@ namespace Ringfall.Game;
 /// <summary>A farmer's attack: two punches, and a stink bomb thrown from 6 to 12 units.</summary>
 public class AttackFarmer : GrenadeThrowAttack
 {
-    // Made once, so the log lines of a fight make no garbage.
-    private static readonly string[] punchLines = { "Punch 0", "Punch 1", "Punch 2", "Punch 3", "Punch 4" };
-
     public Template<SmellyGrenade>? smellyGrenadePref;
 
     /// <inheritdoc/>
@@ -31,7 +28,16 @@ public class AttackFarmer : GrenadeThrowAttack
     /// <inheritdoc/>
     public override void Punch()
     {
-        Log.Info(curAttackType >= 0 && curAttackType < punchLines.Length ? punchLines[curAttackType] : "Punch " + curAttackType);
+        // Written out, so the log lines of a fight make no garbage.
+        Log.Info(curAttackType switch
+        {
+            0 => "Punch 0",
+            1 => "Punch 1",
+            2 => "Punch 2",
+            3 => "Punch 3",
+            4 => "Punch 4",
+            _ => "Punch " + curAttackType,
+        });
         base.Punch();
     }
 

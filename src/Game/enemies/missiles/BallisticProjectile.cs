@@ -15,11 +15,16 @@ public class BallisticProjectile : Component
     public Template<SceneObject>? muzzleEffect;
     public bool isThrown;
 
+    // Kept here rather than as a delayed return of the pool, so many throws grow no timer list mid-fight.
+    private float timeLeft;
+    private bool flying;
+
     protected override void Awake() => rb ??= GetComponent<RigidBody>();
 
     protected override void OnEnable()
     {
         isThrown = false;
+        flying = false;
         if (rb != null)
         {
             rb.isKinematic = true;
@@ -39,7 +44,24 @@ public class BallisticProjectile : Component
             rb.angularVelocity = _attacker.forward * v;
             rb.isKinematic = false;
         }
-        MissilePool.Return(sceneObject, lifetime);
+        timeLeft = lifetime;
+        flying = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!flying)
+        {
+            return;
+        }
+        timeLeft -= GameTime.deltaTime;
+        if (timeLeft <= 0f)
+        {
+            flying = false;
+            isThrown = false;
+            flying = false;
+            MissilePool.Return(sceneObject);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)

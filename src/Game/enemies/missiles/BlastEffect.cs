@@ -14,12 +14,31 @@ public class BlastEffect : Component
     /// <summary>Seconds the blast stays out at most, whatever its particles do.</summary>
     public float lifetime = 3f;
 
+    // Kept here rather than as a delayed return of the pool, so many blasts grow no timer list mid-fight.
+    private float timeLeft;
+    private bool shown;
+
     protected override void OnEnable()
     {
+        shown = false;
         // A copy still being made for the pool is parked at once; one made on its own goes after its lifetime.
         if (GetComponent<MissileCopy>() == null && !MissilePool.Making)
         {
             Destroy(sceneObject, lifetime);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!shown)
+        {
+            return;
+        }
+        timeLeft -= GameTime.deltaTime;
+        if (timeLeft <= 0f)
+        {
+            shown = false;
+            MissilePool.Return(sceneObject);
         }
     }
 
@@ -47,6 +66,7 @@ public class BlastEffect : Component
             return;
         }
         blast.Sound(sound?.clip != null ? sound : blast.explosionSound);
-        MissilePool.Return(copy!, blast.lifetime);
+        blast.timeLeft = blast.lifetime;
+        blast.shown = true;
     }
 }

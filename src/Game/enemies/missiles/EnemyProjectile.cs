@@ -23,6 +23,10 @@ public class EnemyProjectile : MonoCache
     public Trail? trail;
     private bool spent;
 
+    // Kept here rather than as a delayed return of the pool, so a crowd of missiles grows no timer list mid-fight.
+    private float timeLeft;
+    private bool flying;
+
     protected override void Awake()
     {
         tr = transform;
@@ -33,6 +37,7 @@ public class EnemyProjectile : MonoCache
     protected override void OnEnabled()
     {
         direction = Vector3.Zero;
+        flying = false;
         spent = false;
         trail?.Clear();
         if (rb != null)
@@ -55,11 +60,23 @@ public class EnemyProjectile : MonoCache
         }
         damage = _damage;
         trail?.Clear();
-        MissilePool.Return(sceneObject, lifetime);
+        timeLeft = lifetime;
+        flying = true;
     }
 
     public override void OnFixedTick()
     {
+        if (!flying)
+        {
+            return;
+        }
+        timeLeft -= GameTime.deltaTime;
+        if (timeLeft <= 0f)
+        {
+            flying = false;
+            MissilePool.Return(sceneObject);
+            return;
+        }
         float length = direction.Length();
         Vector3 n = length > 1e-5f ? direction / length : Vector3.Zero;
         tr.position += n * speed * GameTime.deltaTime;
@@ -82,11 +99,13 @@ public class EnemyProjectile : MonoCache
             {
                 blood.transform.localScale = new Vector3(0.4f);
             }
+            flying = false;
             MissilePool.Return(sceneObject);
         }
         else if (hit.tag == GameTags.Decoration)
         {
             spent = true;
+            flying = false;
             MissilePool.Return(sceneObject);
         }
     }
