@@ -33,6 +33,9 @@ public sealed class MissilePool : Component
         }
     }
 
+    /// <summary>The current scene's pool object if one was made, without making one.</summary>
+    public static MissilePool? Existing => current == null || current.IsDestroyed ? null : current;
+
     /// <summary>A copy of a template placed and switched on, or null for no template.</summary>
     public static T? Take<T>(Template<T>? template, Vector3 position, Quaternion rotation) where T : class
     {
