@@ -7,7 +7,10 @@ if (options == null)
     return exitCode;
 }
 // Without a display the window would crash the process inside its set-up, so say so before anything starts.
-if (!options.Headless && !DisplayProbe.IsAvailable(out string reason))
+// The probe's connection stays open until the window has its own (see DisplayProbe).
+string reason = "";
+using var display = options.Headless ? null : DisplayProbe.Hold(out reason);
+if (!options.Headless && display == null)
 {
     Console.Error.WriteLine(WindowHost.NoDisplayMessage(reason));
     return WindowHost.NoDisplay;
@@ -21,7 +24,7 @@ try
 {
     return options.Headless
         ? HeadlessHost.Run(session, options, Console.Error)
-        : WindowHost.Run(session, options, Console.Error);
+        : WindowHost.Run(session, options, display!, Console.Error);
 }
 finally
 {

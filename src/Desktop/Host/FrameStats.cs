@@ -17,22 +17,16 @@ public sealed class FrameStats
     /// <summary>Frames recorded.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>
-    /// Records one frame; its time counts when it is steady play (not warm-up, not a scene load), its allocations
-    /// too unless it built new objects for the run (an enemy's copy), which no steady measure can make free.
-    /// </summary>
-    public void Record(double milliseconds, long allocatedBytes, bool steady, bool buildingObjects = false)
+    /// <summary>Records one frame; its time and allocations count when it is steady play (not warm-up, not a scene load).</summary>
+    public void Record(double milliseconds, long allocatedBytes, bool steady)
     {
         Frames++;
         if (steady)
         {
             frameMs[count % frameMs.Length] = (float)milliseconds;
             count++;
-            if (!buildingObjects)
-            {
-                steadyBytes += allocatedBytes;
-                steadyFrames++;
-            }
+            steadyBytes += allocatedBytes;
+            steadyFrames++;
         }
     }
 

@@ -20,7 +20,6 @@ public static class HeadlessHost
         // The first frames build caches and pools; allocation counts from here on.
         int warmUp = Math.Min(limit / 2, 120);
         var stats = new FrameStats();
-        var watcher = world.GetSystem<RunWatcher>();
         // A frame that loads a scene builds the new one: it and the frames after it are warm-up again.
         var wall = Stopwatch.StartNew();
         using (var loads = new SceneLoadCounter())
@@ -37,7 +36,7 @@ public static class HeadlessHost
                 {
                     warmUp = Math.Max(warmUp, frame + 1 + WindowHost.WarmUpFrames);
                 }
-                stats.Record(ms, allocated, steady: frame >= warmUp, buildingObjects: watcher?.buildingEnemies == true);
+                stats.Record(ms, allocated, steady: frame >= warmUp);
             }
         }
         wall.Stop();

@@ -4,30 +4,17 @@ using Ringfall.Game;
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// Keeps the run's figures that only a look every frame can give: the most enemies alive at once, the health the
-/// hero lost and his deaths over the session's runs, and whether the frame just ended (or one of the few before it)
-/// built a new enemy or missile copy.
+/// Keeps the run's figures that only a look every frame can give: the most enemies alive at once, and the health
+/// the hero lost and his deaths over the session's runs.
 /// </summary>
 public sealed class RunWatcher : WorldSystem
 {
-    /// <summary>Frames after a spawn that still settle the new copy in (its start, new physics and drawing slots).</summary>
-    public const int SpawnSettleFrames = 2;
-
-    private int lastSpawned;
-    private int lastMissiles;
-    private int settling;
     private PlayerHealth? watchedHealth;
     private float bankedDamage;
     private int bankedDeaths;
 
     /// <summary>The most living enemies seen at the end of a frame.</summary>
     public int peakEnemies { get; private set; }
-
-    /// <summary>
-    /// Whether the frame just ended built an enemy copy or follows one closely; their garbage is the copy's, so the
-    /// steady allocation figure leaves them out.
-    /// </summary>
-    public bool buildingEnemies => settling > 0;
 
     /// <summary>Health the hero lost, after defence, over every run of the session.</summary>
     public float damageTaken => bankedDamage + (watchedHealth?.damageTaken ?? 0f);
@@ -37,26 +24,10 @@ public sealed class RunWatcher : WorldSystem
 
     public override void OnEndOfFrame()
     {
-        if (settling > 0)
-        {
-            settling--;
-        }
         var area = GameArea.instance;
         if (area != null && !area.IsDestroyed && area.enemySpawner != null)
         {
-            var spawner = area.enemySpawner;
-            peakEnemies = Math.Max(peakEnemies, spawner.EnemiesSpawned.Count);
-            if (spawner.SpawnedInRun != lastSpawned)
-            {
-                lastSpawned = spawner.SpawnedInRun;
-                settling = SpawnSettleFrames + 1;
-            }
-        }
-        if (MissilePool.CopiesMade != lastMissiles)
-        {
-            // A missile pool grew: the new copy's garbage, like an enemy's.
-            lastMissiles = MissilePool.CopiesMade;
-            settling = SpawnSettleFrames + 1;
+            peakEnemies = Math.Max(peakEnemies, area.enemySpawner.EnemiesSpawned.Count);
         }
         var health = area != null && !area.IsDestroyed ? area.PlayerCharacter?.health : null;
         if (health != null && health != watchedHealth)

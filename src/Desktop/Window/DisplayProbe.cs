@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Ringfall.Desktop;
@@ -5,65 +6,72 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// Finds out whether a window can be opened before raylib tries: on Linux its window set-up does not fail
 /// cleanly without an X display but crashes the process, so the host asks the X library itself first.
+/// The connection it makes is held until the window has its own. An X server resets itself when its last
+/// client leaves and drops whoever connects during the reset; had the probe let go at once, the window's own
+/// connection a moment later could be the one dropped, and raylib would crash on a window it never got.
 /// </summary>
 internal static partial class DisplayProbe
 {
-    // The host's connection that answered, held for the life of the process: closing it just before raylib opens
-    // its own now and then left the new window without its GL functions, a crash inside the window's set-up.
-    private static nint heldDisplay;
+    /// <summary>How long a server that has just reset may refuse connections before it counts as gone.</summary>
+    public static readonly TimeSpan ResetAllowance = TimeSpan.FromSeconds(2);
 
-    /// <summary>Whether the display in DISPLAY can be reached (asked once per process); otherwise the reason, in a few words.</summary>
-    public static bool IsAvailable(out string reason)
+    private const int RetryMilliseconds = 50;
+
+    /// <summary>Connects to the display in DISPLAY and holds the connection; null, with the reason in a few words, when none answers.</summary>
+    public static DisplayHold? Hold(out string reason)
     {
         reason = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
-            return true;
-        }
-        if (heldDisplay != 0)
-        {
-            return true;
+            return DisplayHold.None;
         }
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(name))
         {
             reason = "DISPLAY is not set";
-            return false;
+            return null;
         }
-        heldDisplay = Open(name, out reason);
-        return heldDisplay != 0;
+        return Connect(name, ResetAllowance, out reason);
     }
 
-    /// <summary>Whether the named X display (such as ":99") accepts a connection, which is closed again; otherwise the reason.</summary>
+    /// <summary>Whether the named X display (such as ":99") accepts a connection now; otherwise the reason.</summary>
     public static bool CanConnect(string name, out string reason)
     {
-        nint display = Open(name, out reason);
-        if (display == 0)
-        {
-            return false;
-        }
-        XCloseDisplay(display);
-        return true;
+        using var hold = Connect(name, TimeSpan.Zero, out reason);
+        return hold != null;
     }
 
-    private static nint Open(string name, out string reason)
+    /// <summary>Connects to the named display, trying again for up to the given time; null, with the reason, when it never answers.</summary>
+    public static DisplayHold? Connect(string name, TimeSpan patience, out string reason)
     {
         reason = "";
         try
         {
-            nint display = XOpenDisplay(name);
-            if (display == 0)
+            var waited = Stopwatch.StartNew();
+            while (true)
             {
-                reason = "cannot connect to the X display '" + name + "'";
+                nint display = XOpenDisplay(name);
+                if (display != 0)
+                {
+                    return new DisplayHold(display);
+                }
+                if (waited.Elapsed >= patience)
+                {
+                    reason = "cannot connect to the X display '" + name + "'";
+                    return null;
+                }
+                Thread.Sleep(RetryMilliseconds);
             }
-            return display;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             reason = "the X11 client library (libX11) is missing";
-            return 0;
+            return null;
         }
     }
+
+    /// <summary>Closes a connection made by <see cref="Connect"/>.</summary>
+    internal static void Close(nint display) => XCloseDisplay(display);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);

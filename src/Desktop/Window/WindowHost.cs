@@ -32,14 +32,12 @@ public static class WindowHost
     public static string NoDisplayMessage(string reason) =>
         "ringfall: no display to open a window on (" + reason + "); use --headless to run without one";
 
-    /// <summary>Opens the window and runs the session until it closes; returns the exit code.</summary>
-    public static int Run(GameSession session, LaunchOptions options, TextWriter error)
+    /// <summary>
+    /// Opens the window on the display the probe holds and runs the session until it closes; returns the exit
+    /// code. The hold is let go once the window has its own connection.
+    /// </summary>
+    internal static int Run(GameSession session, LaunchOptions options, DisplayHold display, TextWriter error)
     {
-        if (!DisplayProbe.IsAvailable(out string reason))
-        {
-            error.WriteLine(NoDisplayMessage(reason));
-            return NoDisplay;
-        }
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Stress)
         {
@@ -48,6 +46,7 @@ public static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ringfall");
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("ringfall: the window could not be opened (OpenGL 3.3 is needed)");
@@ -86,7 +85,6 @@ public static class WindowHost
         // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
-        var watcher = world.GetSystem<RunWatcher>();
         long drawCallSum = 0;
         long instanceSum = 0;
         int measured = 0;
@@ -97,7 +95,6 @@ public static class WindowHost
         long lastStart = Stopwatch.GetTimestamp();
         long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         bool lastSteady = false;
-        bool lastBuilding = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
         using (var loads = new SceneLoadCounter())
@@ -109,7 +106,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, lastBuilding);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
                 }
                 lastStart = start;
                 lastAllocated = allocated;
@@ -181,7 +178,6 @@ public static class WindowHost
 
                 // The screenshot's frame writes a file and is no measure of play.
                 lastSteady = frame >= warmUntil && !shooting;
-                lastBuilding = watcher?.buildingEnemies == true;
                 if (lastSteady)
                 {
                     drawCallSum += drawCalls;
@@ -192,7 +188,7 @@ public static class WindowHost
                 if (lastFrame)
                 {
                     long end = Stopwatch.GetTimestamp();
-                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady, lastBuilding);
+                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
                     break;
                 }
             }

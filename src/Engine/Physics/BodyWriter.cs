@@ -34,6 +34,11 @@ internal sealed class BodyWriter
         var bodyColliders = bodyState.colliderCounts;
         var bodyJointed = bodyState.jointed;
         // One pass over the bodies; moved bodies under a parent are placed afterwards, parents first.
+        if (deferredBodies.Length < bodies.Length)
+        {
+            // Room for every body the registry has room for: a swelling crowd of ragdolls makes no garbage.
+            deferredBodies = new int[bodies.Length];
+        }
         int deferredCount = 0;
         for (int i = 0; i < bodyCount; i++)
         {

@@ -42,7 +42,8 @@ internal sealed class BroadphaseGrid
     /// <summary>Lists the boxes in their cells; within a cell they are ordered by layer.</summary>
     public void Build(Aabb[] boxes, int[] layers, int count)
     {
-        EnsureItems(count);
+        // Room for every box the caller keeps room for, so a crowd swelling toward that makes no garbage.
+        EnsureItems(Math.Max(count, boxes.Length));
         Array.Clear(layerStart);
         bigCount = 0;
         float limit = BigSpan * baseCellSize;
@@ -147,9 +148,10 @@ internal sealed class BroadphaseGrid
         {
             cellStart[c + 1] += cellStart[c];
         }
-        if (cellItems.Length < total)
+        // Room for two cells a box for every box the caller keeps room for; more only for a crowd of wide boxes.
+        if (cellItems.Length < Math.Max(total, 2 * boxes.Length))
         {
-            cellItems = new int[Math.Max(total, cellItems.Length * 2)];
+            cellItems = new int[Math.Max(Math.Max(total, 2 * boxes.Length), cellItems.Length * 2)];
         }
         Array.Copy(cellStart, cellCursor, cells);
         for (int n = 0; n < small; n++)

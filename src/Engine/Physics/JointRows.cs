@@ -38,9 +38,11 @@ internal sealed class JointRows
         var solver = bodyState.solver;
         var motion = bodyState.motion;
         var bodyJointed = bodyState.jointed;
-        if (rows.Length < jointCount)
+        if (rows.Length < joints.Length)
         {
-            rows = new JointConstraint[Math.Max(jointCount, rows.Length * 2)];
+            // As much room as the registry has, which grows only when more joints take part than ever before.
+            rows = new JointConstraint[joints.Length];
+            jointedBodies.Reserve(joints.Length);
         }
         var jointRows = rows;
         rowCount = 0;

@@ -89,6 +89,19 @@ internal sealed class LongHashSet
         return Count++;
     }
 
+    /// <summary>Makes room for a number of keys at once, so adding that many later allocates nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (keys.Length < capacity)
+        {
+            Array.Resize(ref keys, capacity);
+        }
+        while (capacity * 2 > slots.Length)
+        {
+            Grow();
+        }
+    }
+
     private void Grow()
     {
         int size = slots.Length * 2;

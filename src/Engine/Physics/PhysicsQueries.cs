@@ -51,9 +51,10 @@ internal sealed class PhysicsQueries
     {
         var colliders = registry.colliders;
         int colliderCount = registry.colliderCount;
-        if (cacheColliders.Length < colliderCount)
+        if (cacheColliders.Length < colliders.Length)
         {
-            int size = Math.Max(colliderCount, cacheColliders.Length * 2);
+            // The registry's room, as the step's own arrays.
+            int size = colliders.Length;
             cacheColliders = new Collider[size];
             cacheSerials = new int[size];
             queryStamps = new int[size];

@@ -186,10 +186,12 @@ public sealed class PhysicsWorld : WorldSystem
         events.Dispatch();
     }
 
+    // Sized by the registry's room, not its count: the room grows only when more take part than ever before (a pool
+    // switching its copies on at load), so a run that swells toward that peak makes no garbage on the way.
     private void EnsureCapacity()
     {
-        colliderState.EnsureCapacity(registry.colliderCount);
-        bodyState.EnsureCapacity(registry.bodyCount);
+        colliderState.EnsureCapacity(registry.colliders.Length);
+        bodyState.EnsureCapacity(registry.bodies.Length);
     }
 
     /// <summary>Reads every collider from its transform again, so queries see objects moved since the last step.</summary>

@@ -40,12 +40,16 @@ public sealed class ObjectPool
     /// <summary>Copies this pool has made so far (parked or handed out).</summary>
     public int madeCount { get; private set; }
 
-    /// <summary>Makes a number of new copies and parks them.</summary>
+    /// <summary>Makes a number of new copies and parks them, with room for a delayed return of each.</summary>
     public void Prewarm(int count)
     {
         for (int i = 0; i < count; i++)
         {
             Park(Make());
+        }
+        if (count > 0)
+        {
+            clock.MakeRoom(count);
         }
     }
 
@@ -106,6 +110,9 @@ public sealed class ObjectPool
         }
         clock.Schedule(this, MemberOf(copy), delay);
     }
+
+    /// <summary>The pool a copy belongs to (made by it or returned to it), or null for an object no pool knows.</summary>
+    public static ObjectPool? Owning(SceneObject copy) => copy.GetComponent<PooledCopy>()?.pool;
 
     /// <summary>Whether the copy is parked in this pool.</summary>
     public bool IsParked(SceneObject copy)

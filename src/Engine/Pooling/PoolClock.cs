@@ -13,6 +13,17 @@ internal sealed class PoolClock : Component
 
     private DelayedReturn[] pending = new DelayedReturn[8];
     private int count;
+    private int room;
+
+    /// <summary>Makes room for this many more delayed returns at once (a pool's new copies), so asking for them makes no garbage.</summary>
+    internal void MakeRoom(int copies)
+    {
+        room += copies;
+        if (pending.Length < room)
+        {
+            Array.Resize(ref pending, room);
+        }
+    }
 
     internal void Schedule(ObjectPool pool, PooledCopy member, float delay)
     {

@@ -80,7 +80,8 @@ public class ObjectPooler : Component
 
     private void InitPool()
     {
-        pools = new Dictionary<ObjectInfo.ObjectType, Pool>();
+        // The kinds' comparer made now: made by the first look-up it would be garbage at the run's first hit.
+        pools = new Dictionary<ObjectInfo.ObjectType, Pool>(EqualityComparer<ObjectInfo.ObjectType>.Default);
         foreach (var info in objectsInfo)
         {
             var type = info.Type;

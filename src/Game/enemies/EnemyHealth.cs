@@ -9,7 +9,7 @@ namespace Ringfall.Game;
 /// <summary>
 /// The one entry through which every weapon damages an enemy. It owns the hit reactions (damage number, hit
 /// sound, push-back), the freeze debuff and the death: ragdoll, kill count, orb, a chance of a medicine chest,
-/// removal from the living enemies and the destruction of the body a few seconds later. It sits on the hit box.
+/// removal from the living enemies and, a few seconds later, the body's return to its pool. It sits on the hit box.
 /// </summary>
 public class EnemyHealth : CharacterHealth
 {
@@ -36,6 +36,8 @@ public class EnemyHealth : CharacterHealth
     public Coroutine? lastFreezeCoroutine;
     public BodyTint? skinnedMeshRenderer;
 
+    private float builtPitch = 1f;
+
     /// <inheritdoc/>
     public override bool IsDied
     {
@@ -45,6 +47,14 @@ public class EnemyHealth : CharacterHealth
 
     /// <summary>The freeze gathered so far; each freeze run wears about one off.</summary>
     public float FreezeValue => freezeValue;
+
+    protected override void Awake()
+    {
+        if (shot != null)
+        {
+            builtPitch = shot.pitch;
+        }
+    }
 
     protected override void Start()
     {
@@ -61,8 +71,35 @@ public class EnemyHealth : CharacterHealth
         foreach (var limb in enemy.AllRigidbodys)
         {
             limb.isKinematic = true;
-            SetCollider(limb, false);
+            Enemy.SetCollider(limb, false);
         }
+    }
+
+    /// <summary>
+    /// Makes the health of a copy back from the pool new: alive with full health, no freeze gathered or running,
+    /// no tint, the hit box back. The enemy calls it when the copy is switched on again.
+    /// </summary>
+    internal void Revive()
+    {
+        // The routines ended when the copy was parked; only the handle is left.
+        lastFreezeCoroutine = null;
+        freezeValue = 0f;
+        isDied = false;
+        if (skinnedMeshRenderer != null)
+        {
+            skinnedMeshRenderer.color = Color.white;
+        }
+        if (shot != null)
+        {
+            shot.pitch = builtPitch;
+        }
+        if (enemy != null)
+        {
+            var charact = enemy.charact;
+            charact.HP_Cur = charact.HP_Max;
+            healthBar?.ChangeHPScale(charact.hp_Cur, charact.hp_Max);
+        }
+        sceneObject.SetActive(true);
     }
 
     /// <inheritdoc/>
@@ -122,11 +159,11 @@ public class EnemyHealth : CharacterHealth
             foreach (var limb in self.AllRigidbodys)
             {
                 limb.isKinematic = false;
-                SetCollider(limb, true);
+                Enemy.SetCollider(limb, true);
             }
             if (self.rbMain != null)
             {
-                SetCollider(self.rbMain, false);
+                Enemy.SetCollider(self.rbMain, false);
             }
             Died();
         }
@@ -182,10 +219,23 @@ public class EnemyHealth : CharacterHealth
         var spawner = area?.enemySpawner;
         if (spawner != null)
         {
-            spawner.EnemiesSpawned.Remove(self);
+            RemoveFrom(spawner.EnemiesSpawned, self);
             spawner.ChangeEnemyCount();
         }
-        Destroy(self.sceneObject, GameRandom.Range(4f, 7f));
+        EnemyPools.Release(self.sceneObject, GameRandom.Range(4f, 7f));
+    }
+
+    // By reference: the list's own search would build an equality comparer on the run's first kill.
+    private static void RemoveFrom(List<Enemy> enemies, Enemy enemy)
+    {
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            if (ReferenceEquals(enemies[i], enemy))
+            {
+                enemies.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     private IEnumerator IFreeze()
@@ -247,14 +297,5 @@ public class EnemyHealth : CharacterHealth
             enemy.anim.enabled = true;
         }
         movement.speedMultiplier = 1f;
-    }
-
-    private static void SetCollider(RigidBody body, bool on)
-    {
-        var collider = body.GetComponent<Collider>();
-        if (collider != null)
-        {
-            collider.enabled = on;
-        }
     }
 }

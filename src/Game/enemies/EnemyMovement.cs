@@ -6,7 +6,8 @@ namespace Ringfall.Game;
 
 /// <summary>
 /// Turns an enemy toward the hero and walks it along its facing every physics step, until it stands 2 units short
-/// of where the hero was last measured. The distance is measured five times a second, not every step.
+/// of where the hero was last measured. The distance is measured five times a second, not every step, on a clock
+/// of game time kept by the frame's tick rather than a routine, so a copy back from the pool restarts it for free.
 /// </summary>
 public class EnemyMovement : CharacterMovement
 {
@@ -24,8 +25,10 @@ public class EnemyMovement : CharacterMovement
     /// <summary>Nearer than this to the hero an enemy stops walking (it keeps turning).</summary>
     public const float StopDistance = 2f;
 
+    /// <summary>Game seconds between two measures of the distance to the hero.</summary>
+    public const float DetectionInterval = 0.2f;
+
     private const float MinTurnSquared = 1e-10f;
-    private static readonly WaitForSeconds detectionInterval = new(0.2f);
 
     public Enemy? enemy;
     public Vector3 targetDirection;
@@ -38,6 +41,9 @@ public class EnemyMovement : CharacterMovement
     public float finalSpeed;
     public float speedRotation;
     public int GroundMask;
+
+    // When the next measure is due, in game time; NaN while the enemy is dead (detection over).
+    private double nextDetection = double.NaN;
 
     /// <summary>Whether the enemy may turn and walk; the animation shows its gait while it may and stands while it may not.</summary>
     public bool CanMoving
@@ -53,7 +59,24 @@ public class EnemyMovement : CharacterMovement
     protected override void Start()
     {
         CanMoving = true;
-        StartCoroutine(IDetection());
+        StartDetection();
+    }
+
+    /// <summary>
+    /// Makes the movement of a copy back from the pool new: standing nowhere yet (no distance measured, so it turns
+    /// but does not walk for its first 0.2 s), free to move at full speed, not frozen. The enemy calls it when the
+    /// copy is switched on again.
+    /// </summary>
+    internal void Revive()
+    {
+        targetDirection = Vector3.Zero;
+        offsetRotationTarget = Vector3.Zero;
+        distanceTarget = 0f;
+        finalSpeed = 0f;
+        isFreeze = false;
+        speedMultiplier = 1f;
+        CanMoving = true;
+        StartDetection();
     }
 
     /// <summary>Stops or frees the enemy; a stop with a delay frees it again after that many game seconds.</summary>
@@ -66,6 +89,27 @@ public class EnemyMovement : CharacterMovement
         }
         CanMoving = false;
         StartCoroutine(IResumeMoving(time));
+    }
+
+    public override void OnTick()
+    {
+        if (double.IsNaN(nextDetection) || Now < nextDetection - 1e-6)
+        {
+            return;
+        }
+        var self = enemy;
+        if (self == null || self.enemyHealth == null || self.enemyHealth.IsDied)
+        {
+            // Dead: the measures end with the first one that finds it so.
+            nextDetection = double.NaN;
+            return;
+        }
+        nextDetection = Now + DetectionInterval;
+        var hero = GameArea.instance?.PlayerCharacter;
+        if (hero != null)
+        {
+            distanceTarget = Vector3.Distance(hero.transform.position, self.tr.position);
+        }
     }
 
     public override void OnFixedTick()
@@ -124,17 +168,14 @@ public class EnemyMovement : CharacterMovement
         }
     }
 
-    private IEnumerator IDetection()
+    // Game time to the precision the routines wait by.
+    private static double Now => World.Current.Time.timeAsDouble;
+
+    private void StartDetection()
     {
-        while (enemy != null && enemy.enemyHealth != null && !enemy.enemyHealth.IsDied)
-        {
-            yield return detectionInterval;
-            var hero = GameArea.instance?.PlayerCharacter;
-            if (hero != null)
-            {
-                distanceTarget = Vector3.Distance(hero.transform.position, enemy.tr.position);
-            }
-        }
+        nextDetection = enemy != null && enemy.enemyHealth != null && !enemy.enemyHealth.IsDied
+            ? Now + DetectionInterval
+            : double.NaN;
     }
 
     private IEnumerator IResumeMoving(float time)

@@ -24,6 +24,9 @@ public class Compaign : Component
 
     private WaveCounterTexts? counterTexts;
 
+    // The boss, built when the mode starts and kept switched off until its wave, so its arrival builds nothing.
+    private Enemy? waitingBoss;
+
     /// <summary>Loads the level's waves, shows the panel and starts the waves.</summary>
     public void StartMode()
     {
@@ -38,6 +41,7 @@ public class Compaign : Component
         }
         Log.Info("-Start compaign- " + levelParams.name + " " + levelParams.WavesCompaign[0].TimeMax.ToString(CultureInfo.InvariantCulture));
         panel?.SetActive(true);
+        ReadyEnemies(area!.enemySpawner);
         StartCoroutine(ICompaignWaves());
     }
 
@@ -86,6 +90,30 @@ public class Compaign : Component
         }
     }
 
+    // Copies of every wave's kinds for the most the level can have alive, and the boss if a wave brings it.
+    private void ReadyEnemies(EnemySpawner? spawner)
+    {
+        var waves = levelParams!.WavesCompaign;
+        if (spawner != null)
+        {
+            int total = 0;
+            foreach (var wave in waves)
+            {
+                total += Math.Max(0, wave.CountEnemies);
+            }
+            spawner.Prewarm(waves.Select(wave => wave.enemies), Math.Min(total, EnemySpawner.MAX_ENEMIES_ON_SCENE));
+        }
+        if (levelParams.BossPref != null && levelParams.numberWaveBoss >= 1 && levelParams.numberWaveBoss <= waves.Count)
+        {
+            waitingBoss = Instantiate(levelParams.BossPref, Vector3.Zero, Quaternion.Identity);
+            if (waitingBoss.anim != null)
+            {
+                AnimatorPooling.FindEveryBone(waitingBoss.anim);
+            }
+            waitingBoss.sceneObject.SetActive(false);
+        }
+    }
+
     // The boss arrives at the world origin, outside the enemy container.
     private void BringBoss()
     {
@@ -94,7 +122,16 @@ public class Compaign : Component
             Log.Error("-Start compaign- the boss wave has no boss");
             return;
         }
-        var boss = Instantiate(levelParams.BossPref, Vector3.Zero, Quaternion.Identity);
+        var boss = waitingBoss;
+        waitingBoss = null;
+        if (boss == null || boss.IsDestroyed)
+        {
+            boss = Instantiate(levelParams.BossPref, Vector3.Zero, Quaternion.Identity);
+        }
+        else
+        {
+            boss.sceneObject.SetActive(true);
+        }
         GameArea.instance?.enemySpawner?.AddPlaced(boss);
     }
 }

@@ -8,7 +8,10 @@ namespace Ringfall.Game;
 /// <summary>
 /// Places enemies on a ring around the hero, one at a time at the pace of the latest wave, while the run's budget
 /// lasts and fewer than 100 are alive; keeps the run's list of living enemies, which the end check and targeting
-/// search. Every wave adds its own spawning routine, so the pace grows wave by wave.
+/// search. Every wave adds its own spawning routine, so the pace grows wave by wave. The enemies are copies taken
+/// from the run's pools, readied for the level's waves when the mode starts.
+/// The waves' routines are steps in one table walked by a single routine, each step waiting and resuming exactly as a
+/// routine of its own would: a wave's start then makes no garbage.
 /// </summary>
 public class EnemySpawner : Component
 {
@@ -17,6 +20,9 @@ public class EnemySpawner : Component
 
     /// <summary>Candidates drawn in one spawn step before it gives up until the routine's next step.</summary>
     public const int GroundDraws = 30;
+
+    /// <summary>Copies readied beyond a template's share of the living, for the bodies lying 4 to 7 s before they go back.</summary>
+    public const float LyingBodies = 0.25f;
 
     private static readonly NumberTexts counterTexts = new("Count enemy: ", 200);
 
@@ -33,7 +39,58 @@ public class EnemySpawner : Component
     /// <summary>Every enemy placed in this run, bosses included; never goes down.</summary>
     public int SpawnedInRun;
 
-    private WaitUntil? budgetArrives;
+    // One per wave started: what its routine waits for.
+    private struct SpawnStep
+    {
+        public int countSpawnEnemies;
+        public double resumeAt;
+        public int yieldedFrame;
+    }
+
+    private SpawnStep[] steps = new SpawnStep[32];
+    private int stepCount;
+    private Coroutine? stepper;
+    private EnemyPools? pools;
+
+    /// <summary>The run's enemy copies by template, under the run's enemy container (made on first use).</summary>
+    public EnemyPools Pools
+    {
+        get
+        {
+            if (pools == null)
+            {
+                var container = GameArea.instance?.EnemyContainer;
+                pools = new EnemyPools(container != null && !container.IsDestroyed ? container : new SceneObject("Enemies"));
+            }
+            return pools;
+        }
+    }
+
+    /// <summary>
+    /// Readies copies for a level's wave lists with up to <paramref name="alive"/> enemies alive at once: each
+    /// template gets the largest share it has of a list (a template listed twice, twice the share) of that many, and
+    /// room for the bodies waiting to go back. A pool that already holds more keeps them; one that runs short in play
+    /// grows by a copy at a time.
+    /// </summary>
+    public void Prewarm(IEnumerable<List<Template<Enemy>>> lists, int alive)
+    {
+        var counts = new Dictionary<Template<Enemy>, int>();
+        foreach (var templates in lists)
+        {
+            int listed = templates.Count;
+            foreach (var template in templates.Distinct())
+            {
+                if (template == null)
+                {
+                    continue;
+                }
+                int share = templates.Count(t => t == template);
+                int count = (int)MathF.Ceiling(alive * (1f + LyingBodies) * share / listed);
+                counts[template] = Math.Max(count, counts.GetValueOrDefault(template));
+            }
+        }
+        Pools.Prewarm(counts.ToList());
+    }
 
     /// <summary>Begins a wave: its templates become the ones drawn from, its count joins the budget and sets the pace.</summary>
     public void StartSpawning(List<Template<Enemy>> curEnemies, int countSpawnEnemies)
@@ -42,7 +99,19 @@ public class EnemySpawner : Component
         CurCountSpawned = 0;
         CurCountSpawnTotal += countSpawnEnemies;
         CountSpawnTotal = countSpawnEnemies;
-        StartCoroutine(ISpawnEnemies(countSpawnEnemies));
+        if (stepper == null || stepper.isDone)
+        {
+            // The routines of earlier waves ended with it (the spawner was switched off): only the new one runs.
+            stepCount = 0;
+            stepper = StartCoroutine(IWalkSteps());
+        }
+        if (stepCount == steps.Length)
+        {
+            Array.Resize(ref steps, steps.Length * 2);
+        }
+        steps[stepCount] = new SpawnStep { countSpawnEnemies = countSpawnEnemies };
+        // A routine's first part runs as it starts.
+        RunStep(ref steps[stepCount++]);
     }
 
     /// <summary>Counts an enemy placed by someone else (the campaign's boss) as alive and as placed in this run.</summary>
@@ -68,26 +137,36 @@ public class EnemySpawner : Component
     public bool CheckCapabilityGround(Vector3 position) =>
         Physics.Raycast(new Vector3(position.X, position.Y + 2f, position.Z), -Vector3.UnitY, 3f, GroundMask);
 
-    private IEnumerator ISpawnEnemies(int countSpawnEnemies)
+    // One step of a wave's routine: spawn if there is room and budget, then wait for the latest wave's pace (an
+    // endless wait when that wave was 0) or, for a wave of 0 or less, until there is budget.
+    private void RunStep(ref SpawnStep step)
     {
-        // One wait object per routine, retimed before every yield.
-        var pace = new WaitForSeconds(0f);
-        budgetArrives ??= new WaitUntil(() => CurCountSpawnTotal > 0);
+        if (EnemiesSpawned.Count < MAX_ENEMIES_ON_SCENE && CurCountSpawnTotal > 0)
+        {
+            TrySpawnOne();
+        }
+        var clock = World.Current.Time;
+        step.yieldedFrame = clock.frameCount;
+        step.resumeAt = step.countSpawnEnemies > 0 ? clock.timeAsDouble + 15f / CountSpawnTotal : double.NaN;
+    }
+
+    // The waits of routines: never in the frame they began, game time for the pace, every frame for the budget.
+    private bool Due(in SpawnStep step, TimeState clock) =>
+        clock.frameCount > step.yieldedFrame
+        && (step.countSpawnEnemies > 0 ? clock.timeAsDouble >= step.resumeAt - 1e-6 : CurCountSpawnTotal > 0);
+
+    private IEnumerator IWalkSteps()
+    {
         while (true)
         {
-            if (EnemiesSpawned.Count < MAX_ENEMIES_ON_SCENE && CurCountSpawnTotal > 0)
+            yield return null;
+            var clock = World.Current.Time;
+            for (int i = 0; i < stepCount; i++)
             {
-                TrySpawnOne();
-            }
-            if (countSpawnEnemies > 0)
-            {
-                // The latest wave's pace, read now; a latest wave of 0 makes this wait endless.
-                pace.seconds = 15f / CountSpawnTotal;
-                yield return pace;
-            }
-            else
-            {
-                yield return budgetArrives;
+                if (Due(steps[i], clock))
+                {
+                    RunStep(ref steps[i]);
+                }
             }
         }
     }
@@ -112,8 +191,7 @@ public class EnemySpawner : Component
             {
                 continue;
             }
-            var parent = area.EnemyContainer != null ? area.EnemyContainer.transform : null;
-            EnemiesSpawned.Add(Instantiate(template, candidate, Quaternion.Identity, parent));
+            EnemiesSpawned.Add(Pools.Take(template, candidate, Quaternion.Identity));
             SpawnedInRun++;
             CurCountSpawned++;
             CurCountSpawnTotal--;

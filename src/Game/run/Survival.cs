@@ -43,7 +43,19 @@ public class Survival : Component
             Log.Error("-Start survival- no waves for this level");
             return;
         }
+        ReadyEnemies(area!.enemySpawner);
         StartCoroutine(ISurvivalWaves());
+    }
+
+    // Copies of the survival kinds for the most the waves can have alive.
+    private void ReadyEnemies(EnemySpawner? spawner)
+    {
+        int total = 0;
+        foreach (var wave in levelParams!.WavesSurvival)
+        {
+            total += Math.Max(0, wave.CountEnemies);
+        }
+        spawner?.Prewarm(new[] { levelParams.curEnemies }, Math.Min(total, EnemySpawner.MAX_ENEMIES_ON_SCENE));
     }
 
     /// <summary>Hands the current wave to the spawner, with the level's survival templates.</summary>

@@ -76,7 +76,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(spawned > 0);
         Assert.Equal(GameArea.instance!.enemySpawner!.SpawnedInRun, spawned);
         Assert.True(spawned >= (int)json["peakEnemies"]!);
-        // The waves' steps, the counters and the countdown make no garbage; only the enemies' copies do.
+        // The waves' steps, the counters, the countdown and the spawns (copies readied at the start) make no garbage.
+        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+    }
+
+    [Fact]
+    public void ACampaignWhoseEnemiesDieAndGoBackToTheirPoolsMakesNoGarbage()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine5", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.True((int)json["kills"]! >= 5, "the bot kills enemies: " + json["kills"]);
+        var container = GameArea.instance!.EnemyContainer!;
+        // Parked and still dead: bodies that went back 4 to 7 s after they fell.
+        Assert.Contains(container.Children, body => !body.activeSelf && body.GetComponent<Enemy>()!.enemyHealth!.IsDied);
         Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
     }
 

@@ -119,6 +119,19 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void ACopyKnowsItsPoolAndAnObjectNoPoolMadeKnowsNone()
+    {
+        var pool = Pool(1);
+        var other = Pool(1);
+        var copy = pool.Take();
+        Assert.Same(pool, ObjectPool.Owning(copy));
+        Assert.Null(ObjectPool.Owning(new SceneObject("Loose")));
+
+        other.Return(copy); // moved over: the pool it went back to owns it now
+        Assert.Same(other, ObjectPool.Owning(copy));
+    }
+
+    [Fact]
     public void DelayedReturnsEndWithTheContainer()
     {
         var pool = Pool(1);

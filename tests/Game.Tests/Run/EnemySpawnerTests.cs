@@ -133,6 +133,68 @@ public class EnemySpawnerTests : RunFixture
         Assert.Equal(4, Spawner.CurCountSpawnTotal);
     }
 
+    public static TheoryData<string, int, int, int> Shares => new()
+    {
+        // Wave lists (E a plain enemy, B the other kind), enemies alive at most, copies readied of each.
+        { "E", 8, 10, 0 },
+        { "EEB", 8, 7, 4 },
+        { "E|EB", 8, 10, 5 },
+        { "B|EB|EBBB", 12, 8, 15 },
+        { "EB", 0, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shares))]
+    public void EachKindIsReadiedForItsLargestShareOfTheLivingWithRoomForTheBodiesLying(string waves, int alive, int plain, int other)
+    {
+        StartIdleRun();
+        var lists = waves.Split('|').Select(w => w.Select(c => c == 'E' ? TestEnemy : TestBoss).ToList()).ToList();
+        Spawner.Prewarm(lists, alive);
+
+        Assert.Equal(plain, Spawner.Pools.MadeOf(TestEnemy));
+        Assert.Equal(other, Spawner.Pools.MadeOf(TestBoss));
+        Assert.Equal(plain + other, Area.EnemyContainer!.Children.Count);
+        Assert.All(Area.EnemyContainer.Children, copy => Assert.False(copy.activeSelf));
+    }
+
+    [Fact]
+    public void SpawnsTakeTheReadiedCopiesAndTheBodiesTheyGaveBackBeforeMakingMore()
+    {
+        StartIdleRun();
+        Spawner.Prewarm(new[] { Bare }, 4); // five copies
+        var readied = Area.EnemyContainer!.Children.ToList();
+        Spawner.StartSpawning(Bare, 5);
+        Step(15f);
+        Assert.Equal(readied.Select(c => c.GetComponent<Enemy>()), Spawner.EnemiesSpawned);
+        Assert.Equal(0, Spawner.Pools.ParkedOf(TestEnemy));
+
+        var gone = Spawner.EnemiesSpawned[2];
+        Spawner.EnemiesSpawned.Remove(gone);
+        EnemyPools.Release(gone.sceneObject, 1f);
+        Step(1.5f);
+        Spawner.StartSpawning(Bare, 2);
+        Step(8f);
+        Assert.Same(gone, Spawner.EnemiesSpawned[4]); // the body given back comes out first
+        Assert.Equal(6, Spawner.Pools.MadeOf(TestEnemy)); // then one more is made
+        Assert.All(Spawner.EnemiesSpawned, e => Assert.Same(Area.EnemyContainer, e.sceneObject.parent));
+    }
+
+    [Fact]
+    public void TheBossIsBuiltWithTheRunAndWaitsSwitchedOffForItsWave()
+    {
+        Waves = new LevelParams("BossLevel") { numberWaveBoss = 1, BossPref = TestBoss };
+        Waves.WavesCompaign.Add(new WaveCompaign(0, 2f, Bare));
+        Waves.WavesCompaign.Add(new WaveCompaign(0, 100f, Bare));
+        StartRun(GameMode.Compaign);
+        var waiting = Assert.Single(World.Roots, r => r.name == "TestBoss");
+        Assert.False(waiting.activeSelf);
+
+        Step(2.5f);
+        var boss = Assert.Single(Spawner.EnemiesSpawned);
+        Assert.Same(waiting, boss.sceneObject);
+        Assert.True(waiting.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0f, 0.99f, true)] // ground just under a unit below

@@ -42,6 +42,9 @@ public class AttackFarmer : GrenadeThrowAttack
     }
 
     /// <inheritdoc/>
+    protected override void ReadyHeld() => MissilePool.Ready(smellyGrenadePref, 10);
+
+    /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>
         MissilePool.Take(smellyGrenadePref, position, rotation)?.sceneObject;
 

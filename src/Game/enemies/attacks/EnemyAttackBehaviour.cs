@@ -30,7 +30,16 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
     /// <summary>Whether the class runs a range routine.</summary>
     protected virtual bool HasRangeRoutine => true;
 
-    protected override void Awake() => AttackEvents.Prepare(sceneObject);
+    protected override void Awake()
+    {
+        AttackEvents.Prepare(sceneObject);
+        ReadyMissiles();
+    }
+
+    /// <summary>Makes the class's missiles ahead of the fight (the enemy copy is made when the waves are readied).</summary>
+    protected virtual void ReadyMissiles()
+    {
+    }
 
     protected override void OnEnable()
     {

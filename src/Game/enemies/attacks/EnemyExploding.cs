@@ -29,6 +29,8 @@ public class EnemyExploding : Component
     public float damage = 10f;
     public ExplodeType explodeType;
 
+    protected override void Awake() => MissilePool.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
+
     protected override void OnEnable()
     {
         enemy = GetComponent<Enemy>();

@@ -15,6 +15,9 @@ public abstract class MeatThrowAttack : HoldAndThrowAttack
     protected override float LaunchSpeed(float c, float dy, float g) => ThrowSpeed.Meat(c, dy, g);
 
     /// <inheritdoc/>
+    protected override void ReadyHeld() => MissilePool.Ready(meatPref, 10);
+
+    /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>
         MissilePool.Take(meatPref, position, rotation)?.sceneObject;
 

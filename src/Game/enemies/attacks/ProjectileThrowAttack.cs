@@ -33,6 +33,16 @@ public abstract class ProjectileThrowAttack : EnemyAttackBehaviour
     protected override bool RangeTrigger(float d) => d > 6f && d < 25f;
 
     /// <inheritdoc/>
+    protected override void ReadyMissiles()
+    {
+        // A few throwers' fans in flight at once.
+        if (HasRangeRoutine)
+        {
+            MissilePool.Ready(Missile, 24);
+        }
+    }
+
+    /// <inheritdoc/>
     public override void RangeAttack()
     {
         if (enemy == null || IsDead)

@@ -19,7 +19,11 @@ public class BallisticProjectile : Component
     private float timeLeft;
     private bool flying;
 
-    protected override void Awake() => rb ??= GetComponent<RigidBody>();
+    protected override void Awake()
+    {
+        rb ??= GetComponent<RigidBody>();
+        MissilePool.Ready(muzzleEffect, 6);
+    }
 
     protected override void OnEnable()
     {

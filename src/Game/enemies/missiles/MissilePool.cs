@@ -13,10 +13,11 @@ public sealed class MissilePool : Component
     private static MissilePool? current;
 
     /// <summary>Whether a copy is being made for a pool (it is parked as soon as it is made).</summary>
-    public static bool Making { get; private set; }
+    public static bool Making => making > 0;
 
-    /// <summary>Copies made by every scene's pools so far; the run's figures leave the frames that make them out.</summary>
-    public static int CopiesMade { get; private set; }
+    // A depth: a copy being made may ready the copies of another pool (a grenade its blasts).
+    private static int making;
+
 
     private readonly Dictionary<object, ObjectPool> pools = new();
 
@@ -45,6 +46,23 @@ public sealed class MissilePool : Component
         }
         var copy = Current.PoolOf(template).Take(position, rotation);
         return typeof(T) == typeof(SceneObject) ? (T)(object)copy : copy.GetComponent<T>();
+    }
+
+    /// <summary>
+    /// Makes copies of a template ahead of the fight, up to a number in all; called as the enemies that throw them
+    /// are readied, so the fight itself makes none.
+    /// </summary>
+    public static void Ready<T>(Template<T>? template, int count) where T : class
+    {
+        if (template == null)
+        {
+            return;
+        }
+        var pool = Current.PoolOf(template);
+        if (pool.madeCount < count)
+        {
+            pool.Prewarm(count - pool.madeCount);
+        }
     }
 
     /// <summary>Parks a copy again (after a delay in game seconds); an object of no pool is destroyed instead.</summary>
@@ -80,7 +98,7 @@ public sealed class MissilePool : Component
         ObjectPool? made = null;
         made = new ObjectPool(container, parent =>
         {
-            Making = true;
+            making++;
             SceneObject copy;
             try
             {
@@ -88,10 +106,9 @@ public sealed class MissilePool : Component
             }
             finally
             {
-                Making = false;
+                making--;
             }
             copy.AddComponent<MissileCopy>().pool = made;
-            CopiesMade++;
             return copy;
         }, capacity: 32);
         pools[template] = made;
@@ -103,12 +120,12 @@ public sealed class MissilePool : Component
         if (current == this)
         {
             current = null;
+        making = 0;
         }
     }
 
     internal static void ResetForTests()
     {
         current = null;
-        CopiesMade = 0;
     }
 }
