@@ -20,8 +20,8 @@ public class EnemyFixture : RunFixture
 
     public ObjectPooler Pooler => ObjectPooler.Instance!;
 
-    /// <summary>A robber that only punches: the tests of this fixture watch its walk and health, not its throws.</summary>
-    private static readonly Template<Enemy> PlainRobber = new("PlainRobber", () => EnemyBody.Build(EnemyKinds.Robber with { Path = "Tests/PlainRobber" }));
+    /// <summary>A robber that only punches: the tests of this fixture watch its walk, health and pooling, not its throws.</summary>
+    public static readonly Template<Enemy> PlainRobber = new("PlainRobber", () => EnemyBody.Build(EnemyKinds.Robber with { Path = "Tests/PlainRobber" }));
 
     /// <summary>Places a robber with plain numbers, facing +z, and counts it among the living.</summary>
     public Enemy Spawn(Vector3 position, float health = 10f, float speed = 4f, float exp = 7f)

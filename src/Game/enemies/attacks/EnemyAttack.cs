@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
 
@@ -10,9 +9,10 @@ namespace Ringfall.Game;
 /// </summary>
 public class EnemyAttack : CharacterAttack
 {
-    private static readonly WaitForSeconds meleeInterval = new(0.1f);
-
     public Enemy? enemy;
+
+    // Counted down in the frame rather than run as a routine: a reused copy starts its checks again without garbage.
+    private float meleeWait;
 
     protected override void Awake() => AttackEvents.Prepare(sceneObject);
 
@@ -23,7 +23,21 @@ public class EnemyAttack : CharacterAttack
             enemy.isAttack = false;
             enemy.anim?.SetInteger(AnimatorParameters.AttackType, 0);
         }
-        StartCoroutine(CheckEnemy());
+        meleeWait = EnemyAttackBehaviour.MeleeInterval;
+    }
+
+    protected override void Update()
+    {
+        meleeWait -= GameTime.deltaTime;
+        if (meleeWait > 0f)
+        {
+            return;
+        }
+        meleeWait += EnemyAttackBehaviour.MeleeInterval;
+        if (enemy != null && enemy.enemyHealth != null && !enemy.enemyHealth.IsDied && InReach())
+        {
+            TryAttack();
+        }
     }
 
     /// <inheritdoc/>
@@ -67,16 +81,4 @@ public class EnemyAttack : CharacterAttack
     public float ScaledReach => enemy == null ? 0f : enemy.charact.distanceMeleeAttack * enemy.transform.localScale.Length() * 0.57735026f;
 
     private bool InReach() => enemy != null && HeroTarget.Body(out var body) && Vector3.Distance(enemy.transform.position, body) < ScaledReach;
-
-    private IEnumerator CheckEnemy()
-    {
-        while (true)
-        {
-            yield return meleeInterval;
-            if (enemy != null && enemy.enemyHealth != null && !enemy.enemyHealth.IsDied && InReach())
-            {
-                TryAttack();
-            }
-        }
-    }
 }

@@ -1,17 +1,17 @@
-using System.Collections;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
 /// <summary>
-/// The shared shape of the enemy attack classes: a melee check ten times a second, an optional range routine that
-/// checks at once and then after each pause, two melee variants, and the hit and end moments the attack
+/// The shared shape of the enemy attack classes: a melee check ten times a second, optional range checks, one at
+/// once and then one after each pause, two melee variants, and the hit and end moments the attack
 /// animations call ("Punch", "EndAttack"). It sits on the object of the enemy's animator, so the clip events reach it;
 /// a pooled enemy's copy is reused, so every enable starts clean.
 /// </summary>
 public abstract class EnemyAttackBehaviour : CharacterAttack
 {
-    private static readonly WaitForSeconds meleeInterval = new(0.1f);
+    /// <summary>Seconds between two melee checks.</summary>
+    public const float MeleeInterval = 0.1f;
 
     public Enemy? enemy;
     public Transform? pointSpawnProjectile;
@@ -21,8 +21,9 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
     /// <summary>1 or 2 for the melee variants, 3 or 4 for the range variants, 0 before any attack.</summary>
     public int curAttackType;
 
-    // One per copy: the pause is redrawn into it after every check.
-    private readonly WaitForSeconds rangePause = new(0f);
+    // Counted down in the frame rather than run as routines: a reused copy starts its checks again without garbage.
+    private float meleeWait;
+    private float rangeWait;
 
     /// <summary>The "AttackType" values of melee variants 1 and 2.</summary>
     protected virtual (int first, int second) MeleeTypes => (4, 5);
@@ -50,10 +51,33 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
             enemy.anim?.SetInteger(AnimatorParameters.AttackType, 0);
         }
         ResetHeld();
-        StartCoroutine(CheckEnemy());
+        meleeWait = MeleeInterval;
         if (HasRangeRoutine)
         {
-            StartCoroutine(ITryRangeAttack());
+            // The first range check comes at once.
+            RangeCheck();
+        }
+    }
+
+    protected override void Update()
+    {
+        float dt = GameTime.deltaTime;
+        meleeWait -= dt;
+        if (meleeWait <= 0f)
+        {
+            meleeWait += MeleeInterval;
+            if (!IsDead && HeroDistance() < enemy!.charact.distanceMeleeAttack)
+            {
+                TryAttack();
+            }
+        }
+        if (HasRangeRoutine)
+        {
+            rangeWait -= dt;
+            if (rangeWait <= 0f)
+            {
+                RangeCheck();
+            }
         }
     }
 
@@ -153,28 +177,12 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
     /// <summary>Whether the owning enemy has died (a dead enemy starts no attack).</summary>
     protected bool IsDead => enemy == null || enemy.enemyHealth == null || enemy.enemyHealth.IsDied;
 
-    private IEnumerator CheckEnemy()
+    private void RangeCheck()
     {
-        while (true)
+        if (!IsDead && !enemy!.isAttack && RangeTrigger(HeroDistance()))
         {
-            yield return meleeInterval;
-            if (!IsDead && HeroDistance() < enemy!.charact.distanceMeleeAttack)
-            {
-                TryAttack();
-            }
+            RangeAttack();
         }
-    }
-
-    private IEnumerator ITryRangeAttack()
-    {
-        while (true)
-        {
-            if (!IsDead && !enemy!.isAttack && RangeTrigger(HeroDistance()))
-            {
-                RangeAttack();
-            }
-            rangePause.seconds = NextPause();
-            yield return rangePause;
-        }
+        rangeWait = NextPause();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
 
@@ -18,8 +17,11 @@ public class EnemyExploding : Component
         Toxin = 1,
     }
 
-    private static readonly WaitForSeconds checkInterval = new(0.05f);
-    private static readonly WaitForSeconds fuse = new(0.2f);
+    /// <summary>Seconds between two looks for the hero.</summary>
+    public const float CheckInterval = 0.05f;
+
+    /// <summary>Seconds from the hero coming in reach to the blast.</summary>
+    public const float Fuse = 0.2f;
     private static readonly Collider[] found = new Collider[256];
     private static readonly HashSet<RigidBody> struck = new(64);
 
@@ -29,26 +31,57 @@ public class EnemyExploding : Component
     public float damage = 10f;
     public ExplodeType explodeType;
 
+    // Counted down in the frame rather than run as a routine: a reused copy starts watching again without garbage.
+    private float checkWait;
+    private float fuseLeft;
+    private bool watching;
+    private bool lit;
+
     protected override void Awake() => MissilePool.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
 
     protected override void OnEnable()
     {
         enemy = GetComponent<Enemy>();
         enemy?.anim?.SetInteger(AnimatorParameters.AttackType, 3);
-        StartCoroutine(ICheckPlayer());
+        watching = true;
+        lit = false;
+        checkWait = CheckInterval;
     }
 
-    private IEnumerator ICheckPlayer()
+    protected override void Update()
     {
-        while (enemy != null && enemy.enemyHealth != null && !enemy.enemyHealth.IsDied)
+        float dt = GameTime.deltaTime;
+        if (lit)
         {
-            yield return checkInterval;
-            if (HeroTarget.Root(out var hero) && Vector3.Distance(hero, transform.position) <= enemy.charact.distanceMeleeAttack)
+            // The fuse burns down even if the bomber is killed meanwhile.
+            fuseLeft -= dt;
+            if (fuseLeft <= 0f)
             {
-                yield return fuse;
+                lit = false;
                 Explode();
-                yield break;
             }
+            return;
+        }
+        if (!watching)
+        {
+            return;
+        }
+        checkWait -= dt;
+        if (checkWait > 0f)
+        {
+            return;
+        }
+        checkWait += CheckInterval;
+        if (HeroTarget.Root(out var hero) && enemy != null && Vector3.Distance(hero, transform.position) <= enemy.charact.distanceMeleeAttack)
+        {
+            watching = false;
+            lit = true;
+            fuseLeft = Fuse;
+        }
+        else if (enemy == null || enemy.enemyHealth == null || enemy.enemyHealth.IsDied)
+        {
+            // A bomber killed before it came close stops watching after this last look.
+            watching = false;
         }
     }
 
