@@ -37,7 +37,12 @@ public class EnemyExploding : Component
     private bool watching;
     private bool lit;
 
-    protected override void Awake() => MissilePool.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
+    protected override void Awake()
+    {
+        MissilePool.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
+        // The blast's buffers are made with the bomber, not at its blast.
+        _ = found.Length + struck.Count;
+    }
 
     protected override void OnEnable()
     {

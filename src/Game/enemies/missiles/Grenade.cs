@@ -29,6 +29,7 @@ public class Grenade : Component
         rb ??= GetComponent<RigidBody>();
         // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
         MessageDispatcher.Has(GetType(), nameof(Explode));
+        GrenadeBlast.Prepare();
         MissilePool.Ready(GameAssets.i.Explosion2, 6);
     }
 

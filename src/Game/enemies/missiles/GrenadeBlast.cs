@@ -8,6 +8,9 @@ public static class GrenadeBlast
 {
     private static readonly Collider[] found = new Collider[128];
 
+    /// <summary>Makes the blast's buffer now (as a grenade is made) rather than at the first blast of a fight.</summary>
+    public static void Prepare() => _ = found.Length;
+
     /// <summary>
     /// The velocity of a throw along a facing, raised by an angle in degrees: the launch speeds are worked out for
     /// a throw at that angle, and a level throw at them would land at half the distance.

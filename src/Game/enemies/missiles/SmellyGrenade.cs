@@ -24,6 +24,7 @@ public class SmellyGrenade : Component
         rb ??= GetComponent<RigidBody>();
         // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
         MessageDispatcher.Has(GetType(), nameof(Explode));
+        GrenadeBlast.Prepare();
         MissilePool.Ready(GameAssets.i.ToxinEplosion1, 6);
     }
 
