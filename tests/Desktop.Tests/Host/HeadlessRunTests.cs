@@ -84,7 +84,8 @@ public sealed class HeadlessRunTests : IDisposable
     public void ACampaignWhoseEnemiesDieAndGoBackToTheirPoolsMakesNoGarbage()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine5", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        // The first level: its robbers and farmers come close enough for the bot's weapons, where the later levels' throwers hang back.
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
         var session = GameSession.Open(options!, TextWriter.Null);
         Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
 
