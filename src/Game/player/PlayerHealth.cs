@@ -1,4 +1,3 @@
-using System.Collections;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
@@ -11,9 +10,14 @@ namespace Ringfall.Game;
 /// </summary>
 public class PlayerHealth : CharacterHealth
 {
-    private static readonly WaitForSeconds deathDelay = new(1.6f);
-    private static readonly WaitForSeconds rebirthGrace = new(2f);
-    private static readonly WaitForSeconds regenerationTick = new(1f);
+    /// <summary>Seconds from the death to the lose window.</summary>
+    public const float DeathDelay = 1.6f;
+
+    /// <summary>Seconds of invulnerability after a revive.</summary>
+    public const float RebirthGrace = 2f;
+
+    /// <summary>Seconds between two heals of the regeneration.</summary>
+    public const float RegenerationTick = 1f;
 
     public PlayerCharacter? player;
     public HealthBar? healthBar;
@@ -28,7 +32,11 @@ public class PlayerHealth : CharacterHealth
     public int deaths;
 
     private bool died;
-    private Coroutine? deathRoutine;
+
+    // Counted down in the frame rather than run as routines, so the moment of death makes no garbage.
+    private float deathLeft = -1f;
+    private float graceLeft = -1f;
+    private float regenerationWait;
 
     /// <summary>Whether no damage is taken; the level-up window sets the flag without the shield.</summary>
     public bool Immortality
@@ -95,7 +103,7 @@ public class PlayerHealth : CharacterHealth
         hero.cCamCloser?.SW();
         hero.animator?.SetBool(AnimatorParameters.Death, true);
         hero.animator?.SetInteger(AnimatorParameters.DeathType, 1);
-        deathRoutine = StartCoroutine(IDeath());
+        deathLeft = DeathDelay;
     }
 
     /// <summary>The revive: the hero stands up with full health and cannot be hurt for two seconds.</summary>
@@ -103,8 +111,7 @@ public class PlayerHealth : CharacterHealth
     {
         died = false;
         // A revive before the lose window opened keeps the run going.
-        StopCoroutine(deathRoutine);
-        deathRoutine = null;
+        deathLeft = -1f;
         var hero = player!;
         if (hero.Movement != null)
         {
@@ -112,7 +119,7 @@ public class PlayerHealth : CharacterHealth
         }
         hero.cCam?.SW();
         Heal(999f);
-        StartCoroutine(IRebirthGrace());
+        graceLeft = RebirthGrace;
         hero.animator?.SetBool(AnimatorParameters.Death, false);
         hero.animator?.SetInteger(AnimatorParameters.DeathType, 0);
     }
@@ -125,7 +132,7 @@ public class PlayerHealth : CharacterHealth
             return;
         }
         regeneration = true;
-        StartCoroutine(IRegeneration());
+        regenerationWait = RegenerationTick;
     }
 
     /// <summary>Switches invulnerability together with the shield around the hero.</summary>
@@ -144,24 +151,33 @@ public class PlayerHealth : CharacterHealth
         }
     }
 
-    private IEnumerator IDeath()
+    protected override void Update()
     {
-        yield return deathDelay;
-        GameArea.instance?.endGame?.OpenWindowLose();
-    }
-
-    private IEnumerator IRebirthGrace()
-    {
-        yield return rebirthGrace;
-        immortality = false;
-    }
-
-    private IEnumerator IRegeneration()
-    {
-        while (true)
+        float dt = GameTime.deltaTime;
+        if (deathLeft >= 0f)
         {
-            yield return regenerationTick;
-            Heal(player!.charact!.regeneration);
+            deathLeft -= dt;
+            if (deathLeft < 0f)
+            {
+                GameArea.instance?.endGame?.OpenWindowLose();
+            }
+        }
+        if (graceLeft >= 0f)
+        {
+            graceLeft -= dt;
+            if (graceLeft < 0f)
+            {
+                immortality = false;
+            }
+        }
+        if (regeneration)
+        {
+            regenerationWait -= dt;
+            if (regenerationWait <= 0f)
+            {
+                regenerationWait += RegenerationTick;
+                Heal(player!.charact!.regeneration);
+            }
         }
     }
 }
