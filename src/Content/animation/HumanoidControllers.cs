@@ -74,7 +74,13 @@ public static class HumanoidControllers
         foreach (var (type, clip) in attacks)
         {
             var attack = layer.AddState("Attack" + type, clip);
-            layer.AddAnyStateTransition(attack).When(AnimatorParameters.AttackType, ConditionMode.Equals, type).NotToSelf().Blend(0.08f);
+            var enter = layer.AddAnyStateTransition(attack).When(AnimatorParameters.AttackType, ConditionMode.Equals, type);
+            if (type == 3)
+            {
+                // A bomber's charge is a sprint, unless the bomber crawls: then it crawls at the hero.
+                enter.When(AnimatorParameters.MoveType, ConditionMode.NotEqual, 3);
+            }
+            enter.NotToSelf().Blend(0.08f);
             if (!clip.loop)
             {
                 attack.AddTransition(stand).AtExitTime(1f).Blend(0.15f);
@@ -84,6 +90,9 @@ public static class HumanoidControllers
                 attack.AddTransition(stand).When(AnimatorParameters.AttackType, ConditionMode.NotEqual, type).Blend(0.15f);
             }
         }
+        var crawlingCharge = layer.AddState("Attack3Crawl", HumanoidClips.Crawl);
+        layer.AddAnyStateTransition(crawlingCharge).When(AnimatorParameters.AttackType, ConditionMode.Equals, 3).When(AnimatorParameters.MoveType, ConditionMode.Equals, 3).NotToSelf().Blend(0.15f);
+        crawlingCharge.AddTransition(stand).When(AnimatorParameters.AttackType, ConditionMode.NotEqual, 3).Blend(0.15f);
         return c;
     }
 }

@@ -21,6 +21,7 @@ public static class CoreTemplates
         Resources.Register(GameCorePath, new Template<GameCore>("GameCore", () => new SceneObject("GameCore").AddComponent<GameCore>()));
         Resources.Register(ObjectPoolerPath, new Template<ObjectPooler>("ObjectPooler", () => new SceneObject("ObjectPooler").AddComponent<ObjectPooler>()));
         PoolTemplates.Register();
+        BlastTemplates.Register();
         Resources.Register(GameAssets.ResourcePath, new Template<GameAssets>("GameAssets", BuildRegistry));
     }
 
@@ -38,7 +39,10 @@ public static class CoreTemplates
         assets.DamagePopup = Resources.Load<Template<DamagePopup>>(PoolTemplates.DamagePopupPath);
         assets.Blood1 = Resources.Load<Template<Blood>>(PoolTemplates.BloodPath);
         assets.MuzzleFlash1 = Resources.Load<Template<Engine.Effects.ParticleEffect>>(WeaponLooks.MuzzleFlashPath);
-        assets.Explosion2 = Resources.Load<Template<SceneObject>>(WeaponLooks.ExplosionPath);
+        assets.Explosion2 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion2Path);
+        assets.Explosion3 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion3Path);
+        assets.ToxinEplosion1 = Resources.Load<Template<SceneObject>>(BlastTemplates.ToxinPath);
+        assets.immortalityEffect = Resources.Load<Template<ImmortalityEffect>>(BlastTemplates.ShieldPath);
         return assets;
     }
 }

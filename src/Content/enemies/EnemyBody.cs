@@ -30,7 +30,9 @@ public static class EnemyBody
         limbs.Limb(rig.rightArm, torso, RagdollBuilder.Rod(new Vector3(0f, -0.3f, 0f), 0.075f, 0.66f), 1f);
         limbs.Limb(rig.leftLeg, hips, RagdollBuilder.Rod(new Vector3(0f, -0.45f, 0f), 0.09f, 0.92f), 1.5f);
         limbs.Limb(rig.rightLeg, hips, RagdollBuilder.Rod(new Vector3(0f, -0.45f, 0f), 0.09f, 0.92f), 1.5f);
-        return Assemble(kind, rig.root, limbs, hips, AnimationAssets.Enemy);
+        var enemy = Assemble(kind, rig.root, limbs, hips, AnimationAssets.Enemy);
+        EnemyArms.Arm(kind, enemy, rig.rightArm);
+        return enemy;
     }
 
     /// <summary>Puts a figure, its gear, its limbs and its hit box together under a living body.</summary>

@@ -10,7 +10,7 @@ namespace Ringfall.Content;
 /// </summary>
 public static class EnemyKinds
 {
-    /// <summary>Quick and frail, a sack of loot on his back; throws knives.</summary>
+    /// <summary>Quick and frail, a sack of loot on his back; throws fireballs.</summary>
     public static readonly EnemyKind Robber = new()
     {
         Path = EnemyPaths.Robber,
@@ -74,7 +74,7 @@ public static class EnemyKinds
         IsRange = true,
     };
 
-    /// <summary>In a hurry: dark suit, red tie, briefcase, flat-out sprint; throws papers.</summary>
+    /// <summary>In a hurry: dark suit, red tie, briefcase, flat-out sprint; throws knives.</summary>
     public static readonly EnemyKind Businessman = new()
     {
         Path = EnemyPaths.Businessman,
@@ -141,7 +141,7 @@ public static class EnemyKinds
         IsRange = true,
     };
 
-    /// <summary>Big, bald and broad: leather jacket, gold chain, dark glasses, a bat; lurches in with arms out.</summary>
+    /// <summary>Big, bald and broad: leather jacket, gold chain, dark glasses, a bat; lurches in with arms out and throws meat.</summary>
     public static readonly EnemyKind Streetman = new()
     {
         Path = EnemyPaths.Streetman,

@@ -10,6 +10,7 @@ public static class EnemyRoster
     public static void Register()
     {
         Resources.Register(MountedAnimations.ControllerPath, MountedAnimations.Controller());
+        EnemyMissiles.Register();
         foreach (var kind in EnemyKinds.All)
         {
             Resources.Register(kind.Path, TemplateOf(kind));

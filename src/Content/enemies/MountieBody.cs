@@ -73,6 +73,7 @@ public static class MountieBody
         limbs.Limb(rider.rightLeg, hips, RagdollBuilder.Rod(new Vector3(0f, -0.45f, 0f), 0.09f, 0.92f), 1.5f);
 
         var enemy = EnemyBody.Assemble(kind, figure, limbs, horseBody, MountedAnimations.ControllerPath);
+        EnemyArms.Arm(kind, enemy, rider.rightArm);
         // Long and tall: the horse from nose to tail and the rider's hat.
         var hitBox = enemy.enemyHealth!.GetDamageCollider!;
         hitBox.size = new Vector3(0.8f, 2.3f, 2f) * kind.Look.height;

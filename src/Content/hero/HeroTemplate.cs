@@ -48,6 +48,7 @@ public static class HeroTemplate
         var hero = root.AddComponent<PlayerCharacter>();
         var movement = root.AddComponent<PlayerMovement>();
         var attack = root.AddComponent<PlayerAttack>();
+        var health = root.AddComponent<PlayerHealth>();
         var keyboard = root.AddComponent<KeyboardMovement>();
         root.AddComponent<PlayerShaderPropertiesSetter>();
 
@@ -64,6 +65,8 @@ public static class HeroTemplate
         hero.Movement = movement;
         hero.animator = animator;
         hero.playerAttack = attack;
+        hero.health = health;
+        health.player = hero;
         movement.player = hero;
         movement.rigidbody = body;
         movement.speedRotation = SpeedRotation;

@@ -26,7 +26,7 @@ public static class LevelScene
         Ground(theme);
         LevelScenery.Dress(theme, HalfSize);
         var hero = LevelHero.Place();
-        Cameras(hero.sceneObject);
+        Cameras(hero);
         var area = Run(theme, hero);
         Screen(area);
     }
@@ -71,20 +71,29 @@ public static class LevelScene
         }
     }
 
-    private static void Cameras(SceneObject hero)
+    private static void Cameras(PlayerCharacter hero)
     {
         var main = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         main.AddComponent<Camera>();
-        var follow = new SceneObject("Follow Camera");
-        var virtualCamera = follow.AddComponent<VirtualCamera>();
-        virtualCamera.priority = 10;
+        hero.cCam = VirtualFollow("Follow Camera", hero, 10, distance: 16f, pitch: 52f);
+        // At death the view closes in on the fallen hero.
+        hero.cCamCloser = VirtualFollow("Closer Camera", hero, 0, distance: 8f, pitch: 40f);
+    }
+
+    private static CameraController VirtualFollow(string name, PlayerCharacter hero, int priority, float distance, float pitch)
+    {
+        var camera = new SceneObject(name);
+        var virtualCamera = camera.AddComponent<VirtualCamera>();
+        virtualCamera.priority = priority;
         virtualCamera.fieldOfView = 40f;
-        var rig = follow.AddComponent<FollowCamera>();
+        var rig = camera.AddComponent<FollowCamera>();
         rig.target = hero.transform;
-        rig.distance = 16f;
-        rig.pitch = 52f;
+        rig.distance = distance;
+        rig.pitch = pitch;
         rig.aimHeight = 0.9f;
         rig.smoothTime = 0.12f;
+        camera.AddComponent<CameraRegister>();
+        return camera.AddComponent<CameraController>();
     }
 
     // Lower right, where the thumb that does not steer rests; it also takes the attack keys and the bot.
@@ -139,6 +148,7 @@ public static class LevelScene
         AttackButton(canvas);
 
         WavePanels(canvas, area);
+        HeroHealth(canvas, area);
 
         var windows = UiKit.Canvas("Windows", sortingOrder: 10);
         menu.GameMenuWindow = PauseWindow(windows, menu);
@@ -177,6 +187,27 @@ public static class LevelScene
         // The countdown redraws only after its first second; until then it shows the full length.
         timer.UpdateTimeText();
         survivalPanel.SetActive(false);
+    }
+
+    // The hero's bar along the bottom of the screen, and the blood that flashes over everything when he is hit.
+    private static void HeroHealth(SceneObject canvas, GameArea area)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        var track = UiKit.Box(canvas, "HeroHealth", bottom, new Vector2(0f, 40f), new Vector2(520f, 26f));
+        UiKit.Paint(track, UiKit.Shade, 12f);
+        var fill = UiKit.Paint(UiKit.Fill(track.sceneObject, "Fill"), Color.FromHex("#D8332B"), 12f);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 1f;
+        var bar = track.sceneObject.AddComponent<HealthBar>();
+        bar.Scale = fill;
+        area.PlayerCharacter!.health!.healthBar = bar;
+
+        var blood = UiKit.Paint(UiKit.Fill(canvas, "BloodScreen"), Color.FromHex("#B0101A").WithAlpha(0f));
+        blood.raycastTarget = false;
+        var flash = blood.sceneObject.AddComponent<Ringfall.Engine.Animation.Animator>();
+        flash.runtimeAnimatorController = Resources.Load<Ringfall.Engine.Animation.AnimatorController>(AnimationAssets.BloodScreen);
+        area.BloodScreen = flash;
     }
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)

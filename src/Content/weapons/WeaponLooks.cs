@@ -17,7 +17,8 @@ public static class WeaponLooks
     public const string PistolBulletPath = "Weapons/PistolBullet";
     public const string LaserBeamPath = "Animation/LaserBeam";
     public const string HeroGrenadePath = "Weapons/HeroGrenade";
-    public const string ExplosionPath = "Effects/Explosion2";
+    /// <summary>The grenade's blast, a pooled effect with its sound (registered with the other blasts).</summary>
+    public const string ExplosionPath = BlastTemplates.Explosion2Path;
 
     /// <summary>How far the hero's grenade reaches and how hard it throws what it catches.</summary>
     public const float GrenadeRadius = 3f;
@@ -127,7 +128,6 @@ public static class WeaponLooks
         Resources.Register(DischargePath, new Template<ParticleEffect>("ElectricDischarge", () => Effect("ElectricDischarge", Discharge)));
         Resources.Register(PistolBulletPath, new Template<Projectile>("PistolBullet", () => Bullet("PistolBullet", PistolTracer, 0.05f)));
         Resources.Register(LaserBeamPath, LaserBeam());
-        Resources.Register(ExplosionPath, new Template<SceneObject>("Explosion2", Blast));
         Resources.Register(HeroGrenadePath, new Template<Grenade>("HeroGrenade", HeroGrenade));
     }
 
@@ -195,14 +195,6 @@ public static class WeaponLooks
         grenade.tagTarget = GameTags.GetDamage;
         grenade.explosionSound = sound;
         return grenade;
-    }
-
-    private static SceneObject Blast()
-    {
-        var effect = Effect("Explosion2", Explosion);
-        // A one-off copy per blast: it removes itself once its particles are gone.
-        effect.stopAction = ParticleStopAction.Destroy;
-        return effect.sceneObject;
     }
 
     private static ParticleEffect Effect(string name, ParticleEmitterSettings settings)

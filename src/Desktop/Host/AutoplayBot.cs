@@ -6,8 +6,9 @@ namespace Ringfall.Desktop;
 
 /// <summary>
 /// A bot for --autoplay that plays like a careful person: in the menu it starts a survival run; in a level it
-/// keeps walking, turns away from the nearest enemies and from the rim, and holds the attack control while an
-/// enemy is in reach; it closes the pause window if something opened it.
+/// keeps walking, turns away from the nearest enemies and from the rim, side-steps missiles flying at the hero and
+/// keeps clear of thrown bombs, and holds the attack control while an enemy is in reach; it closes the pause window
+/// if something opened it.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -15,6 +16,9 @@ public sealed class AutoplayBot : WorldSystem
     private const float AttackDistance = 14f;
     private const float RimMargin = 8f;
     private const float FloorHalfSize = 29f;
+    private const float DodgeWidth = 1.8f;
+    private const float DodgeAhead = 10f;
+    private const float BombClearance = 4.5f;
 
     private InputSystem? input;
     private float menuWait = 1f;
@@ -64,9 +68,58 @@ public sealed class AutoplayBot : WorldSystem
         wanderAngle += dt * 0.35f;
         Vector3 heading = new(MathF.Cos(wanderAngle), 0f, MathF.Sin(wanderAngle));
         Vector3 fromRim = new(RimPush(hero.X), 0f, RimPush(hero.Z));
-        Vector3 wish = Vectors.NormalizedOrZero(heading * 0.6f + fromRim * 2f + away * 12f);
+        Vector3 wish = Vectors.NormalizedOrZero(heading * 0.6f + fromRim * 2f + away * 12f + Dodge(hero) * 6f);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
         input.SetScreenAttack(nearest < AttackDistance);
+    }
+
+    // Sideways off the line of every missile that would pass close, and away from where thrown things are.
+    private static Vector3 Dodge(Vector3 hero)
+    {
+        var pool = MissilePool.Existing;
+        if (pool == null)
+        {
+            return Vector3.Zero;
+        }
+        Vector3 push = Vector3.Zero;
+        var groups = pool.sceneObject.Children;
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var copies = groups[g].Children;
+            for (int i = 0; i < copies.Count; i++)
+            {
+                var copy = copies[i];
+                if (!copy.activeSelf)
+                {
+                    continue;
+                }
+                Vector3 toHero = Vectors.Flat(hero - copy.transform.position);
+                var missile = copy.GetComponent<EnemyProjectile>();
+                if (missile != null)
+                {
+                    Vector3 line = Vectors.NormalizedOrZero(Vectors.Flat(missile.direction));
+                    float along = Vector3.Dot(toHero, line);
+                    if (line == Vector3.Zero || along <= 0f || along > DodgeAhead)
+                    {
+                        continue;
+                    }
+                    Vector3 side = toHero - line * along;
+                    float miss = side.Length();
+                    if (miss < DodgeWidth)
+                    {
+                        Vector3 sideways = miss > 1e-3f ? side / miss : new Vector3(-line.Z, 0f, line.X);
+                        push += sideways * (DodgeWidth - miss);
+                    }
+                    continue;
+                }
+                float distance = toHero.Length();
+                if (distance < BombClearance && distance > 1e-3f)
+                {
+                    push += toHero / distance * (BombClearance - distance) * 0.5f;
+                }
+            }
+        }
+        return push;
     }
 
     private static float RimPush(float coordinate)

@@ -38,7 +38,10 @@ public sealed class RunReport
         report.Set("heroLevel", hero.level);
         report.Set("health", Math.Round(hero.hp_Cur, 2));
         report.Set("money", PlayerInfo.money);
-        report.Set("peakEnemies", world.GetSystem<RunWatcher>()?.peakEnemies ?? 0);
+        var watcher = world.GetSystem<RunWatcher>();
+        report.Set("peakEnemies", watcher?.peakEnemies ?? 0);
+        report.Set("damageTaken", watcher != null ? Math.Round(watcher.damageTaken, 2) : null);
+        report.Set("heroDeaths", watcher?.heroDeaths);
         bool running = area != null && !area.IsDestroyed;
         report.Set("wave", running ? RunningWave(area!) : null);
         report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);

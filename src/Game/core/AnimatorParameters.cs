@@ -18,6 +18,9 @@ public static class AnimatorParameters
     /// <summary>The trigger that ends the hero's shield.</summary>
     public const string Stop = "Stop";
 
+    /// <summary>The trigger that flashes the blood over the screen when the hero is hit.</summary>
+    public const string Show = "Show";
+
     /// <summary>The event at an attack clip's hit frame.</summary>
     public const string Punch = "Punch";
 

@@ -23,5 +23,7 @@ public static class GameStatics
         GameAssets.ResetForTests();
         ObjectPooler.ResetForTests();
         GamingServices.ResetForTests();
+        MissilePool.ResetForTests();
+        CameraSwitcher.ResetForTests();
     }
 }

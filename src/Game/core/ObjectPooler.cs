@@ -92,6 +92,8 @@ public class ObjectPooler : Component
             pools[type] = pool;
             pool.Objects.Prewarm(info.StartCount);
         }
+        // The first lookup of a kind builds the table's key comparer: done here, the first splash of a fight makes no garbage.
+        pools.TryGetValue(ObjectInfo.ObjectType.Blood1, out _);
     }
 
     private Pool? PoolOf(ObjectInfo.ObjectType type)

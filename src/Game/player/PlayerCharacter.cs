@@ -10,6 +10,9 @@ public class PlayerCharacter : Component
     public PlayerMovement? Movement;
     public Animator? animator;
     public PlayerAttack? playerAttack;
+    public PlayerHealth? health;
+    public CameraController? cCam;
+    public CameraController? cCamCloser;
 
     /// <summary>The hero's record for this run; set by <see cref="Init"/>.</summary>
     public CharacterCharacteristics? charact;
@@ -19,6 +22,8 @@ public class PlayerCharacter : Component
 
     /// <summary>Raised after every experience gain with the experience, the current level's requirement and the level.</summary>
     public event Action<float, float, int>? OnChangeLevelProgress;
+
+    private Action? regenerationHandler;
 
     protected override void Awake()
     {
@@ -30,6 +35,20 @@ public class PlayerCharacter : Component
     {
         Player.GetCurrentCharacteristics();
         charact = Player.playerCharacteristics;
+        if (health != null)
+        {
+            regenerationHandler ??= health.SetRegeneration;
+            charact.OnChangeCharacteristics += regenerationHandler;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // The record outlives the scene; the dead hero's health must not hear it.
+        if (charact != null && regenerationHandler != null)
+        {
+            charact.OnChangeCharacteristics -= regenerationHandler;
+        }
     }
 
     /// <summary>Tells the experience bar where the hero stands: experience, the current level's requirement, the level.</summary>

@@ -24,6 +24,16 @@ public class EndGame : Component
     /// <summary>Opens the win window after the delay.</summary>
     public void OpenWindowWin() => StartCoroutine(IDelayOpen());
 
+    /// <summary>The end of a lost run. Until the lose window arrives it says so in the log and goes back to the menu.</summary>
+    public void OpenWindowLose()
+    {
+        var area = GameArea.instance;
+        int killed = area != null ? area.MonstersKilled : 0;
+        float alive = area != null ? area.globalTimeCounter : 0f;
+        Log.Info("The hero has fallen after " + alive.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s: " + killed + " kills");
+        SceneManager.LoadScene(SceneNames.Menu);
+    }
+
     /// <summary>The level's reward coefficient, also kept in <see cref="coef"/>.</summary>
     public float GetCalcCoef()
     {

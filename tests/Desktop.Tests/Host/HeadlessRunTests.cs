@@ -64,6 +64,8 @@ public sealed class HeadlessRunTests : IDisposable
         string report = Path.Combine(folder, "r.json");
         var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--mode", mode, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
         var session = GameSession.Open(options!, TextWriter.Null);
+        // The waves are watched here, not the fight: a hero left standing would fall and end the run.
+        GameArea.instance!.PlayerCharacter!.health!.Immortality = true;
         Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
@@ -80,7 +82,8 @@ public sealed class HeadlessRunTests : IDisposable
     public void ACampaignWhoseEnemiesDieAndGoBackToTheirPoolsMakesNoGarbage()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine5", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        // The first level: its robbers and farmers come close enough for the bot's weapons, where the later levels' throwers hang back.
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
         var session = GameSession.Open(options!, TextWriter.Null);
         Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
 

@@ -65,6 +65,8 @@ public class LevelWavesTests : GameTestFixture
         new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = GameMode.Compaign;
         SceneManager.LoadSceneImmediate("LevelMine" + number);
         var area = GameArea.instance!;
+        // The waves are watched here, not the fight: a hero left standing would fall and end the run.
+        area.PlayerCharacter!.health!.Immortality = true;
         Step(20f);
 
         var spawned = area.enemySpawner!.EnemiesSpawned;

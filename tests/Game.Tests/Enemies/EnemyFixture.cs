@@ -20,11 +20,13 @@ public class EnemyFixture : RunFixture
 
     public ObjectPooler Pooler => ObjectPooler.Instance!;
 
+    /// <summary>A robber that only punches: the tests of this fixture watch its walk, health and pooling, not its throws.</summary>
+    public static readonly Template<Enemy> PlainRobber = new("PlainRobber", () => EnemyBody.Build(EnemyKinds.Robber with { Path = "Tests/PlainRobber" }));
+
     /// <summary>Places a robber with plain numbers, facing +z, and counts it among the living.</summary>
     public Enemy Spawn(Vector3 position, float health = 10f, float speed = 4f, float exp = 7f)
     {
-        var template = Resources.Load<Template<Enemy>>(EnemyPaths.Robber)!;
-        var enemy = Component.Instantiate(template, position, Quaternion.Identity, Area.EnemyContainer?.transform);
+        var enemy = Component.Instantiate(PlainRobber, position, Quaternion.Identity, Area.EnemyContainer?.transform);
         enemy.charact.hp_Max = health;
         enemy.charact.hp_Cur = health;
         enemy.charact.moveSpeed = speed;

@@ -10,7 +10,7 @@ public class EnemyPoolTests : EnemyFixture
 {
     private static readonly Vector3 Place = new(9f, 0f, 4f);
 
-    private Template<Enemy> Robber => Resources.Load<Template<Enemy>>(EnemyPaths.Robber)!;
+    private static Template<Enemy> Robber => PlainRobber;
 
     /// <summary>Readies one robber, so every take hands out the same copy.</summary>
     private void ReadyOneRobber() => Spawner.Pools.Prewarm(new[] { KeyValuePair.Create(Robber, 1) });

@@ -1,0 +1,15 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>A firefighter's attack: punches only. His throw can be started, but nothing starts it.</summary>
+public class AttackFirefighter : ProjectileThrowAttack
+{
+    public Template<EnemyProjectile>? projFireball;
+
+    /// <inheritdoc/>
+    protected override Template<EnemyProjectile>? Missile => projFireball;
+
+    /// <inheritdoc/>
+    protected override bool HasRangeRoutine => false;
+}
