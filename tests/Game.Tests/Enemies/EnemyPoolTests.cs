@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Ringfall.Content;
 using Ringfall.Engine;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Content;
-using Ringfall.Engine;
 
 namespace Ringfall.Game.Tests;
 
