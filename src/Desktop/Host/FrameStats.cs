@@ -7,6 +7,7 @@ public sealed class FrameStats
     private int count;
     private long steadyBytes;
     private int steadyFrames;
+    private int allocatingFrames;
 
     /// <summary>Keeps room for the given number of frame times (later ones overwrite the oldest).</summary>
     public FrameStats(int capacity = 1 << 16)
@@ -27,11 +28,21 @@ public sealed class FrameStats
             count++;
             steadyBytes += allocatedBytes;
             steadyFrames++;
+            if (allocatedBytes > 0)
+            {
+                allocatingFrames++;
+            }
         }
     }
 
     /// <summary>Frames of steady play that were measured.</summary>
     public int SteadyFrames => steadyFrames;
+
+    /// <summary>
+    /// Steady frames that allocated anything. Garbage made every frame shows in nearly all of them; a one-time cost
+    /// (a method run for the first time late in the run, a buffer grown once) shows in one or two.
+    /// </summary>
+    public int AllocatingFrames => allocatingFrames;
 
     /// <summary>Average bytes allocated by a steady frame; null when no steady frame was measured.</summary>
     public double? AllocatedBytesPerFrame => steadyFrames == 0 ? null : (double)steadyBytes / steadyFrames;

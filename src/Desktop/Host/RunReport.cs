@@ -29,6 +29,7 @@ public sealed class RunReport
             report.Set("whyNotMeasured", "the run ended before its warm-up frames (the first ones and those after a scene load) were over");
         }
         report.Set("allocatedBytesPerFrame", Rounded(stats.AllocatedBytesPerFrame, 2));
+        report.Set("allocatingFrames", stats.SteadyFrames == 0 ? null : stats.AllocatingFrames);
         report.Set("frameMsMedian", Rounded(stats.Percentile(50), 4));
         report.Set("frameMsP95", Rounded(stats.Percentile(95), 4));
         // The run's own figures, when a level ran.

@@ -45,7 +45,7 @@ public sealed class HeadlessRunTests : IDisposable
         // As fast as the machine goes: some real time, and no more than the run took from outside.
         Assert.InRange((double)json["wallSeconds"]!, 1e-4, took);
         Assert.True((int)json["measuredFrames"]! > 400, "steady frames measured: " + json["measuredFrames"]);
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
         Assert.True(File.Exists(Path.Combine(folder, "ringfall.log")));
         foreach (var key in new[] { "seed", "kills", "heroLevel", "health", "money", "peakEnemies", "frameMsMedian", "frameMsP95", "wave", "enemiesSpawned" })
         {
@@ -75,7 +75,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(GameArea.instance!.enemySpawner!.SpawnedInRun, spawned);
         Assert.True(spawned >= (int)json["peakEnemies"]!);
         // The waves' steps, the counters, the countdown and the spawns (copies readied at the start) make no garbage.
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class HeadlessRunTests : IDisposable
         var container = GameArea.instance!.EnemyContainer!;
         // Parked and still dead: bodies that went back 4 to 7 s after they fell.
         Assert.Contains(container.Children, body => !body.activeSelf && body.GetComponent<Enemy>()!.enemyHealth!.IsDied);
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.Equal("HeadlessHop", (string?)json["scene"]);
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
     }
 
     private sealed class SceneHopper : Component
@@ -170,7 +170,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(Vectors.Flat(hero).Length() > 3f, "the hero walked away from the start: " + hero);
         Assert.True(MathF.Abs(hero.X) < 29f && MathF.Abs(hero.Z) < 29f);
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
     }
 
     [Fact]
@@ -248,7 +248,7 @@ public sealed class HeadlessRunTests : IDisposable
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.Equal(20, (int)json["frames"]!);
         Assert.Equal(0, (int)json["measuredFrames"]!);
-        foreach (var key in new[] { "allocatedBytesPerFrame", "frameMsMedian", "frameMsP95" })
+        foreach (var key in new[] { "allocatedBytesPerFrame", "allocatingFrames", "frameMsMedian", "frameMsP95" })
         {
             Assert.True(json.ContainsKey(key) && json[key] == null, key + " is null, not a perfect 0: " + json[key]);
         }

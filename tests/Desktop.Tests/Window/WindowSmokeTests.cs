@@ -45,7 +45,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True((int)json["measuredFrames"]! > 0, "no steady frame measured: " + json["whyNotMeasured"]);
         Assert.True((double)json["frameMsMedian"]! > 0);
         Assert.InRange((double)json["drawCallsPerFrame"]!, 3, 40);
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
     }
 
     [DisplayFact]
@@ -67,6 +67,6 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True((double)json["looksDrawnPerFrame"]! > 1500, "looks drawn: " + json["looksDrawnPerFrame"]);
         Assert.InRange((double)json["drawCallsPerFrame"]!, 3, 20);
         Assert.True((double)json["frameMsP95"]! >= (double)json["frameMsMedian"]!);
-        Assert.Equal(0.0, (double)json["allocatedBytesPerFrame"]!);
+        SteadyPlay.AssertMakesNoGarbage(json);
     }
 }
