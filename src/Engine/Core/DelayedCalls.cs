@@ -89,6 +89,20 @@ internal sealed class DelayedCalls
             // A delayed call still reaches a component that is switched off: only its destruction cancels it.
             MessageDispatcher.Call(e.Target, e.Name);
         }
-        entries.RemoveAll(static e => e.Cancelled);
+        RemoveCancelled();
+    }
+
+    // A plain loop rather than RemoveAll: its predicate would be made at the first run, inside a measured frame.
+    private void RemoveCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (!entries[i].Cancelled)
+            {
+                entries[kept++] = entries[i];
+            }
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 }

@@ -99,7 +99,8 @@ internal sealed class BroadphaseGrid
         int cells = cellsX * cellsZ;
         if (cellStart.Length < cells + 1)
         {
-            cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
+            // Straight to the bound: the spread grows as bodies are flung about, and each step of growth would be garbage mid-fight.
+            cellStart = new int[MaxCells + 1];
             cellCursor = new int[cellStart.Length];
         }
         Array.Clear(cellStart, 0, cells + 1);
