@@ -26,7 +26,7 @@ public static class MenuScene
         UiKit.Label(canvas, "Subtitle", "森林 · LevelMine1", 44f, center, new Vector2(0f, 120f), new Vector2(1200f, 70f));
         UiKit.Button(canvas, "CompaignButton", "Campaign", center, new Vector2(0f, -20f), new Vector2(560f, 110f), screen.StartCompaign);
         UiKit.Button(canvas, "SurvivalButton", "Survival", center, new Vector2(0f, -170f), new Vector2(560f, 110f), screen.StartSurvival);
-        UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Esc to pause", 30f, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1400f, 50f));
+        UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause", 30f, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1400f, 50f));
     }
 
     // A quiet view of the quarry behind the buttons, so the menu is not a flat colour.
