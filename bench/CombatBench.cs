@@ -39,6 +39,8 @@ public sealed class CombatBench : IBenchSuite
         var area = GameArea.instance!;
         var heroObject = area.PlayerCharacter!;
         var hero = heroObject.transform;
+        // The fight is measured, not the lose flow that would unload the level.
+        heroObject.health!.Immortality = true;
         for (int i = 0; i < Enemies; i++)
         {
             var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;

@@ -7,7 +7,7 @@ using Ringfall.Game;
 namespace Ringfall.Bench;
 
 /// <summary>
-/// A whole headless frame of the first level with 100 living enemies of every ordinary kind walking at the hero,
+/// A whole headless frame of the first level with 100 living enemies of every kind but the bombers walking at the hero (their attacks off),
 /// ragdoll limbs and all, while the hero walks a wide circle so the crowd keeps following. Frames are the fixed
 /// 1/60 s of headless runs; the figures are the median and 99th percentile of the frame's own time and the bytes
 /// allocated per frame once the crowd has formed.
@@ -36,13 +36,25 @@ public sealed class EnemiesBench : IBenchSuite
         world.Frame(Frame);
         var area = GameArea.instance!;
         var hero = area.PlayerCharacter!.transform;
+        // The crowd is measured walking and fighting, not the lose flow that would unload the level.
+        area.PlayerCharacter.health!.Immortality = true;
+        var attacks = new List<CharacterAttack>();
+        // Bombers blow themselves and their neighbours up, so they would not stay a hundred living.
+        var walkers = EnemyPaths.Kinds.Where(k => k != EnemyPaths.ExplodingDynamite && k != EnemyPaths.ExplodingToxin).ToArray();
         for (int i = 0; i < Enemies; i++)
         {
-            var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
+            var template = Resources.Load<Template<Enemy>>(walkers[i % walkers.Length])!;
             float angle = i * 2.39996f;
             float distance = 12f + i % 10;
             var position = hero.position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
-            area.enemySpawner!.EnemiesSpawned.Add(Component.Instantiate(template, position, Quaternion.Identity, area.EnemyContainer?.transform));
+            var enemy = Component.Instantiate(template, position, Quaternion.Identity, area.EnemyContainer?.transform);
+            // The crowd's walk is measured: with their attacks on, thrown meat and bombers thin it out within seconds.
+            enemy.sceneObject.GetComponentsInChildren(attacks);
+            foreach (var attack in attacks)
+            {
+                attack.enabled = false;
+            }
+            area.enemySpawner!.EnemiesSpawned.Add(enemy);
         }
         var input = world.GetOrAddSystem<InputSystem>();
         float heading = 0f;
