@@ -25,22 +25,11 @@ public sealed class CombatBench : IBenchSuite
 
     public void Run(TextWriter output)
     {
-        string data = Path.Combine(Path.GetTempPath(), "ringfall-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        DataFolder.Path = data;
-        GameStatics.ResetForTests();
-        GameContent.ResetForTests();
-        Log.ToStandardError = false;
-        GameContent.Register();
-        GameRandom.InitState(12345);
-        var world = new World();
-        SceneManager.LoadSceneImmediate(LevelThemes.SceneName(1));
-        world.Frame(Frame);
-        var area = GameArea.instance!;
+        using var level = BenchLevel.Open(1, Frame);
+        var world = level.World;
+        var area = level.Area;
         var heroObject = area.PlayerCharacter!;
         var hero = heroObject.transform;
-        // The fight is measured, not the lose flow that would unload the level.
-        heroObject.health!.Immortality = true;
         for (int i = 0; i < Enemies; i++)
         {
             var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
@@ -102,13 +91,5 @@ public sealed class CombatBench : IBenchSuite
         output.WriteLine("combat-bullets-in-flight: " + peakFlying);
         output.WriteLine("combat-shots-fired: " + attack.Tally.shotsFired);
         output.WriteLine("combat-damage-dealt: " + attack.Tally.damageDealt.ToString("F0"));
-        Log.ToStandardError = true;
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -23,21 +23,10 @@ public sealed class EnemiesBench : IBenchSuite
 
     public void Run(TextWriter output)
     {
-        string data = Path.Combine(Path.GetTempPath(), "ringfall-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        DataFolder.Path = data;
-        GameStatics.ResetForTests();
-        GameContent.ResetForTests();
-        Log.ToStandardError = false;
-        GameContent.Register();
-        GameRandom.InitState(12345);
-        var world = new World();
-        SceneManager.LoadSceneImmediate(LevelThemes.SceneName(1));
-        world.Frame(Frame);
-        var area = GameArea.instance!;
+        using var level = BenchLevel.Open(1, Frame);
+        var world = level.World;
+        var area = level.Area;
         var hero = area.PlayerCharacter!.transform;
-        // The crowd is measured walking and fighting, not the lose flow that would unload the level.
-        area.PlayerCharacter.health!.Immortality = true;
         var attacks = new List<CharacterAttack>();
         // Bombers blow themselves and their neighbours up, so they would not stay a hundred living.
         var walkers = EnemyPaths.Kinds.Where(k => k != EnemyPaths.ExplodingDynamite && k != EnemyPaths.ExplodingToxin).ToArray();
@@ -84,14 +73,6 @@ public sealed class EnemiesBench : IBenchSuite
         output.WriteLine("enemies-frame-alloc-bytes: " + allocated / MeasuredFrames);
         output.WriteLine("enemies-living: " + living);
         output.WriteLine("enemies-crowd-radius: " + CrowdRadius(area).ToString("F1"));
-        Log.ToStandardError = true;
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     /// <summary>The median distance of the enemies from the hero, to show they follow rather than scatter.</summary>

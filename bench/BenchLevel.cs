@@ -1,0 +1,57 @@
+using Ringfall.Content;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Bench;
+
+/// <summary>
+/// A level opened headless for a bench: a throwaway data folder, fresh process-wide state, the content, a fixed seed
+/// and one frame run, with the hero kept alive so the lose flow never unloads what is measured. Disposing it
+/// puts the log back on standard error and removes the folder.
+/// </summary>
+internal sealed class BenchLevel : IDisposable
+{
+    private readonly string data;
+
+    private BenchLevel(string data, World world)
+    {
+        this.data = data;
+        World = world;
+    }
+
+    /// <summary>The world the level runs in.</summary>
+    public World World { get; }
+
+    /// <summary>The level's run hub.</summary>
+    public GameArea Area => GameArea.instance!;
+
+    /// <summary>Opens level 1 to 10 after one frame of the given length.</summary>
+    public static BenchLevel Open(int level, float frame)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "ringfall-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        DataFolder.Path = data;
+        GameStatics.ResetForTests();
+        GameContent.ResetForTests();
+        Log.ToStandardError = false;
+        GameContent.Register();
+        GameRandom.InitState(12345);
+        var world = new World();
+        SceneManager.LoadSceneImmediate(LevelThemes.SceneName(level));
+        world.Frame(frame);
+        GameArea.instance!.PlayerCharacter!.health!.Immortality = true;
+        return new BenchLevel(data, world);
+    }
+
+    public void Dispose()
+    {
+        Log.ToStandardError = true;
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
