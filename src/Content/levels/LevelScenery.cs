@@ -45,6 +45,12 @@ public static class LevelScenery
                 seed++;
                 var p = new Vector3(x, 0f, z);
                 float size = Scatter.Range(seed, 41, 1.8f, 3.2f);
+                // The camera looks across the near edge: anything tall there hides the hero whenever he walks up to it.
+                if (z <= -halfSize)
+                {
+                    Rock(p, size * 0.45f, seed);
+                    continue;
+                }
                 switch (theme.Scenery)
                 {
                     case SceneryKind.Forest:
