@@ -31,7 +31,7 @@ public static class LevelScene
         Screen(area);
     }
 
-    private static void Lighting(LevelTheme theme)
+    internal static void Lighting(LevelTheme theme)
     {
         var light = new SceneObject("Lighting").AddComponent<SceneLighting>();
         light.sunDirection = theme.SunDirection;
@@ -44,7 +44,7 @@ public static class LevelScene
         light.shadowStrength = 0.5f;
     }
 
-    private static void Ground(LevelTheme theme)
+    internal static void Ground(LevelTheme theme)
     {
         var floor = new SceneObject("Ground") { tag = GameTags.Ground, layer = GameLayers.Ground };
         MineProps.Add(floor, PrimitiveKind.Plane, theme.Ground, Vector3.Zero, new Vector3(HalfSize * 2f, 1f, HalfSize * 2f)).pattern = SurfacePattern.Speckle;

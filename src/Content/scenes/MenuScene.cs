@@ -1,35 +1,106 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Content;
 
-/// <summary>The menu: for now a start screen that opens the first level in the campaign or in survival.</summary>
+/// <summary>
+/// The menu: a quarry backdrop with an enemy walking slowly across it, the money, the campaign and survival start
+/// windows with the level selection, the options and the exit.
+/// </summary>
 public static class MenuScene
 {
     /// <summary>The scene's name.</summary>
     public const string Name = SceneNames.Menu;
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>Builds the scene.</summary>
     public static void Build()
     {
         // Opened on its own (--scene Menu), the menu still gets the core that loads the profile.
         new SceneObject("CoreGuard").AddComponent<CoreGuard>();
-        var screen = new SceneObject("StartScreen").AddComponent<StartScreen>();
         Backdrop();
+        var mixer = Resources.Load<AudioMixer>(SoundBank.MixerPath);
+        var controller = new SceneObject("MainMenu");
+        var menu = controller.AddComponent<MainMenu>();
+        menu.music = Sound(controller, SoundBank.MenuMusic, mixer?.music);
+
         var canvas = UiKit.Canvas("MenuCanvas");
-        var center = new Vector2(0.5f, 0.5f);
-        UiKit.Paint(UiKit.Fill(canvas, "Shade"), new Color(0.05f, 0.05f, 0.08f, 0.45f));
-        var title = UiKit.Label(canvas, "Title", "RINGFALL", 150f, center, new Vector2(0f, 250f), new Vector2(1400f, 200f));
+        menu.mainWindowCanvas = canvas;
+        UiKit.Paint(UiKit.Fill(canvas, "Shade"), new Color(0.05f, 0.05f, 0.08f, 0.3f)).raycastTarget = false;
+        var title = UiKit.Label(canvas, "Title", "RINGFALL", 124f, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(1000f, 150f));
         title.color = UiKit.Accent;
         title.outlineWidth = 4f;
-        UiKit.Label(canvas, "Subtitle", "森林 · LevelMine1", 44f, center, new Vector2(0f, 120f), new Vector2(1200f, 70f));
-        UiKit.Button(canvas, "CompaignButton", "Campaign", center, new Vector2(0f, -20f), new Vector2(560f, 110f), screen.StartCompaign);
-        UiKit.Button(canvas, "SurvivalButton", "Survival", center, new Vector2(0f, -170f), new Vector2(560f, 110f), screen.StartSurvival);
-        UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause", 30f, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1400f, 50f));
+        menu.moneyPanel = Money(canvas, mixer);
+
+        var windows = UiKit.Canvas("MenuWindows", sortingOrder: 10);
+        var options = MenuWindows.OptionsWindow(windows);
+        options.mixer = mixer;
+        menu.options = options;
+        var topRight = new Vector2(1f, 1f);
+        UiKit.Button(canvas, "ExitButton", "Exit · 退出", topRight, new Vector2(-40f, -36f), new Vector2(260f, 96f), menu.ExitGame);
+        UiKit.Button(canvas, "OptionsButton", "Options · 设置", topRight, new Vector2(-330f, -36f), new Vector2(320f, 96f), () =>
+        {
+            menu.CloseStartWindow();
+            options.SetOpen(true);
+        });
+
+        var startWindow = UiKit.Fill(canvas, "StartWindow").sceneObject;
+        menu.startWindow = startWindow;
+        var compaign = MenuWindows.StartPanel(startWindow, "CompaignPanel", "Campaign · 战役", "Ten levels, each closed by a boss wave.", menu, out var compaignPanel);
+        var survival = MenuWindows.StartPanel(startWindow, "SurvivalPanel", "Survival · 生存", "Hold out against the waves until the countdown runs out.", menu, out var survivalPanel);
+        menu.compaign = compaignPanel;
+        menu.survival = survivalPanel;
+        startWindow.SetActive(false);
+
+        var bottom = new Vector2(0.5f, 0f);
+        var size = new Vector2(600f, 130f);
+        UiKit.Button(canvas, "CompaignButton", "Campaign · 战役", bottom, new Vector2(-330f, 96f), size, () =>
+        {
+            menu.SetCompaignMode();
+            menu.ChangeIsOpenStartWindow(true);
+            compaign.OpenLastCompleteLevel();
+        });
+        UiKit.Button(canvas, "SurvivalButton", "Survival · 生存", bottom, new Vector2(330f, 96f), size, () =>
+        {
+            menu.SetSurvivalMode();
+            menu.ChangeIsOpenStartWindow(false);
+            survival.OpenLastCompleteLevel();
+        });
+        UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
+
+        var shortcuts = controller.AddComponent<MenuShortcuts>();
+        shortcuts.mainMenu = menu;
+        shortcuts.options = options;
     }
 
-    // A quiet view of the quarry behind the buttons, so the menu is not a flat colour.
+    // Upper left: a coin and the count.
+    private static MoneyPanel Money(SceneObject canvas, AudioMixer? mixer)
+    {
+        var rect = UiKit.Box(canvas, "MoneyPanel", new Vector2(0f, 1f), new Vector2(40f, -36f), new Vector2(340f, 96f));
+        UiKit.Paint(rect, UiKit.Shade, 48f);
+        var coin = UiKit.Box(rect.sceneObject, "Coin", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(64f, 64f));
+        UiKit.Paint(coin, new Color(0.78f, 0.55f, 0.12f), 32f).raycastTarget = false;
+        UiKit.Paint(UiKit.Box(coin.sceneObject, "Face", Center, Vector2.Zero, new Vector2(46f, 46f)), UiKit.Accent, 23f).raycastTarget = false;
+        var panel = rect.sceneObject.AddComponent<MoneyPanel>();
+        panel.mainWindow = rect;
+        panel.text = UiKit.Label(rect.sceneObject, "Amount", "0", 50f, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
+        panel.moneys = Sound(rect.sceneObject, SoundBank.Coins, mixer?.effects);
+        return panel;
+    }
+
+    private static AudioSource Sound(SceneObject owner, string clip, AudioMixerGroup? group)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.clip = Resources.Load<AudioClip>(clip);
+        source.outputAudioMixerGroup = group;
+        return source;
+    }
+
+    // A quiet view of the quarry behind the buttons, with a farmer ambling across it.
     private static void Backdrop()
     {
         var light = new SceneObject("Lighting").AddComponent<SceneLighting>();
@@ -44,6 +115,7 @@ public static class MenuScene
         MineProps.Crate(new Vector3(3f, 0f, 3f), 20f);
         MineProps.Barrel(new Vector3(-2.5f, 0f, 2f));
         MineProps.Lantern(new Vector3(1f, 0f, 6f));
+        MenuFigure.Place(EnemyKinds.Farmer, new Vector3(6f, 0f, 0.8f), -95f, new Vector3(-5f, 0f, -0.4f), EnemyMovementMenu.AnimationSpeed * 2f);
         var camera = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 6f, -10f);

@@ -5,10 +5,10 @@ using Ringfall.Game;
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// A bot for --autoplay that plays like a careful person: in the menu it starts a survival run; in a level it
-/// keeps walking, turns away from the nearest enemies and from the rim, side-steps missiles flying at the hero and
-/// keeps clear of thrown bombs, and holds the attack control while an enemy is in reach; it closes the pause window
-/// if something opened it.
+/// A bot for --autoplay that plays like a careful person: in the menu it starts the next campaign level it may
+/// play; in a level it keeps walking, turns away from the nearest enemies and from the rim, side-steps missiles
+/// flying at the hero and keeps clear of thrown bombs, and holds the attack control while an enemy is in reach;
+/// it closes the pause window if something opened it.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -21,7 +21,7 @@ public sealed class AutoplayBot : WorldSystem
     private const float BombClearance = 4.5f;
 
     private InputSystem? input;
-    private float menuWait = 1f;
+    private readonly MenuBot menuBot = new();
     private float wanderAngle;
 
     public override void OnInput()
@@ -31,12 +31,7 @@ public sealed class AutoplayBot : WorldSystem
         if (world.ActiveScene.name == SceneNames.Menu)
         {
             input.SetScreenJoystick(Vector2.Zero);
-            menuWait -= dt;
-            if (menuWait <= 0f)
-            {
-                menuWait = 1f;
-                FindStartScreen()?.StartSurvival();
-            }
+            menuBot.Step(dt);
             return;
         }
         var area = GameArea.instance;
@@ -139,19 +134,5 @@ public sealed class AutoplayBot : WorldSystem
                 menu.SetGameMenu(false);
             }
         }
-    }
-
-    private StartScreen? FindStartScreen()
-    {
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var screen = roots[i].GetComponent<StartScreen>();
-            if (screen != null)
-            {
-                return screen;
-            }
-        }
-        return null;
     }
 }

@@ -9,7 +9,7 @@ public static class SceneNames
     /// <summary>The prefix of the ten level scenes ("LevelMine1" to "LevelMine10").</summary>
     public const string LevelPrefix = "LevelMine";
 
-    /// <summary>The first level, where a run started from the menu's plain start screen goes.</summary>
+    /// <summary>The first level of the campaign.</summary>
     public const string FirstLevel = LevelPrefix + "1";
 
     /// <summary>The scene name of a level number.</summary>
