@@ -28,7 +28,7 @@ public static class LevelPictures
         LevelScene.Lighting(theme);
         LevelScene.Ground(theme);
         LevelScenery.Dress(theme, LevelScene.HalfSize);
-        // From high over the near edge, with the fog pushed back so the far rim still shows.
+        // From above the near edge, with the fog pushed back so the far rim still shows.
         var light = SceneObject.Find("Lighting")?.GetComponent<SceneLighting>();
         if (light != null)
         {
@@ -37,8 +37,8 @@ public static class LevelPictures
         }
         var camera = new SceneObject("Picture Camera") { tag = Game.GameTags.MainCamera };
         camera.AddComponent<Camera>().fieldOfView = 50f;
-        camera.transform.position = new Vector3(0f, 34f, -38f);
-        camera.transform.LookAt(new Vector3(0f, 0f, 6f));
+        camera.transform.position = new Vector3(0f, 21f, -26f);
+        camera.transform.LookAt(new Vector3(0f, 0f, 7f));
     }
 
     private static Sprite[] Make()

@@ -62,6 +62,7 @@ public static class WindowHost
                 Raylib.ToggleBorderlessWindowed();
             }
             using var renderer = new WorldRenderer();
+            LevelPictureRenderer.PaintAll(renderer, session.World);
             using var font = GameFont.Load(FontFolder, GameTexts.Codepoints(new[] { typeof(GameContent).Assembly, typeof(GlobalUpdate).Assembly }));
             UiScreen.textMeasurer = font;
             using var sprites = new SpriteTextures();
