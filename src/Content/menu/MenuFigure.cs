@@ -18,6 +18,8 @@ public static class MenuFigure
         }
         kind.Dress?.Invoke(rig);
         var root = new SceneObject("MenuEnemy");
+        // Woken only once wired, also when placed outside a scene's build.
+        root.SetActive(false);
         root.transform.position = start;
         root.transform.rotation = Rotation.Euler(0f, yaw, 0f);
         // Moved by position in the physics step, like a living enemy, but nothing pushes it.
@@ -37,6 +39,7 @@ public static class MenuFigure
         walk.moveType = kind.Gait;
         walk.targetPos = target;
         walk.speedMultiplier = speedMultiplier;
+        root.SetActive(true);
         return walk;
     }
 }

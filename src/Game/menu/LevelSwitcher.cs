@@ -24,6 +24,9 @@ public class LevelSwitcher : Component
     /// <summary>Shown instead of the start button while the chosen level is locked.</summary>
     public SceneObject? lockedNote;
 
+    /// <summary>The tint of a locked level's picture.</summary>
+    public Color lockedTint = new(0.42f, 0.42f, 0.46f);
+
     /// <summary>The chosen level, 0 to 9.</summary>
     public int curChooseLevel;
 
@@ -83,6 +86,10 @@ public class LevelSwitcher : Component
             title.text = titles[curChooseLevel];
         }
         bool open = IsChosenLevelOpen;
+        if (imageLevel != null)
+        {
+            imageLevel.color = open ? Color.white : lockedTint;
+        }
         startBtn?.sceneObject.SetActive(open);
         lockedNote?.SetActive(!open);
     }

@@ -17,7 +17,8 @@ public class MoneyPanel : Component
     /// <summary>Plays the money sound ("Moneys") at each change.</summary>
     public AudioSource? moneys;
 
-    protected override void Awake()
+    // At the start rather than on waking: a menu opened on its own wakes before the core that loads the money.
+    protected override void Start()
     {
         PlayerInfo.OnChangeMoney += AddMoney;
         Show(PlayerInfo.Money);
