@@ -115,7 +115,8 @@ public static class MenuScene
         MineProps.Crate(new Vector3(3f, 0f, 3f), 20f);
         MineProps.Barrel(new Vector3(-2.5f, 0f, 2f));
         MineProps.Lantern(new Vector3(1f, 0f, 6f));
-        MenuFigure.Place(EnemyKinds.Farmer, new Vector3(6f, 0f, 0.8f), -95f, new Vector3(-5f, 0f, -0.4f), EnemyMovementMenu.AnimationSpeed * 2f);
+        // Walking as slowly as its animation plays, so its feet keep pace with the ground.
+        MenuFigure.Place(EnemyKinds.Farmer, new Vector3(6f, 0f, 0.8f), -95f, new Vector3(-5f, 0f, -0.4f), EnemyMovementMenu.AnimationSpeed);
         var camera = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 6f, -10f);
