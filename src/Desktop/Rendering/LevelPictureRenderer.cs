@@ -29,6 +29,7 @@ internal static unsafe class LevelPictureRenderer
                 renderer.DrawWorld(stage, LevelPictures.Width, LevelPictures.Height);
                 Raylib.EndTextureMode();
                 ReadBack(target, pictures[i]);
+                Clear(stage);
             }
         }
         finally
@@ -36,6 +37,17 @@ internal static unsafe class LevelPictureRenderer
             session.MakeCurrent();
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    // Destroyed properly, so nothing of the stage stays in a list that outlives its world.
+    private static void Clear(World stage)
+    {
+        var roots = stage.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            SceneObject.Destroy(roots[i]);
+        }
+        stage.Frame(1f / 60f);
     }
 
     private static void ReadBack(RenderTexture2D target, Sprite picture)
