@@ -1,0 +1,8 @@
+namespace Ringfall.Game;
+
+/// <summary>The enemies one shock wave stopped, kept until that wave lets them move again.</summary>
+public sealed class ShockBlast
+{
+    /// <summary>One entry per enemy collider the wave found.</summary>
+    public readonly List<Enemy> enemies = new(64);
+}
