@@ -20,6 +20,9 @@ public class Rocket : MonoCache
     public float lifeTime = 3f;
     public AudioSource? explosionSound;
 
+    /// <summary>Sounded as the rocket is fired.</summary>
+    public AudioSource? fallSound;
+
     /// <summary>The smoke left behind, cleared when the copy is fired again.</summary>
     public Trail? trail;
 
@@ -54,6 +57,7 @@ public class Rocket : MonoCache
         timeLeft = lifeTime;
         flying = true;
         trail?.Clear();
+        ShotSound.Play(fallSound);
     }
 
     public override void OnFixedTick()

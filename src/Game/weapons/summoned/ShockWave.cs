@@ -8,7 +8,8 @@ namespace Ringfall.Game;
 /// <summary>
 /// A ring of force around the hero: every enemy body within <see cref="Radius"/> is stopped and thrown back, and
 /// half a second later the enemies of that wave walk again. It deals no damage. Each wave keeps its own list, so
-/// waves less than half a second apart each free the enemies they stopped.
+/// waves less than half a second apart each free the enemies they stopped; an enemy caught by both stands until
+/// the later one lets it go.
 /// </summary>
 public class ShockWave : SummonedWeapon
 {
@@ -32,6 +33,10 @@ public class ShockWave : SummonedWeapon
     // Waves waiting to free their enemies, oldest first; every wait is the same, so they end in this order.
     private readonly Queue<ShockBlast> pending = new(4);
     private readonly Stack<ShockBlast> spare = new(4);
+
+    // The number of the latest wave that stopped each enemy; enemies are pooled, so the map stops growing.
+    private readonly Dictionary<Enemy, int> lastWaveOf = new(256, ReferenceEqualityComparer.Instance);
+    private int waves;
 
     public override ResourceType resourceType
     {
@@ -72,16 +77,24 @@ public class ShockWave : SummonedWeapon
     {
         var blast = spare.Count > 0 ? spare.Pop() : new ShockBlast();
         blast.enemies.Clear();
+        blast.number = ++waves;
         enemiesInfluence = blast.enemies;
         ShotSound.Play(shotSound);
         effect?.Play();
         waveAnim?.SetTrigger(BlastTrigger);
         StrikeHits.PushAway(transform.position, Radius, Force, blast.enemies);
+        for (int i = 0; i < blast.enemies.Count; i++)
+        {
+            lastWaveOf[blast.enemies[i]] = blast.number;
+        }
         pending.Enqueue(blast);
         Invoke(nameof(ResumeMovement), StopTime);
     }
 
-    /// <summary>Lets the enemies of the oldest waiting wave move again; those that died or went meanwhile are skipped.</summary>
+    /// <summary>
+    /// Lets the enemies of the oldest waiting wave move again; those that died or went meanwhile are skipped, and so
+    /// are those a later wave stopped again.
+    /// </summary>
     public void ResumeMovement()
     {
         if (pending.Count == 0)
@@ -95,6 +108,11 @@ public class ShockWave : SummonedWeapon
             var enemy = enemies[i];
             if (enemy == null || enemy.IsDestroyed || !enemy.sceneObject.activeInHierarchy
                 || enemy.enemyHealth == null || enemy.enemyHealth.IsDied)
+            {
+                continue;
+            }
+            // A later wave caught it again and lets it go itself.
+            if (lastWaveOf.TryGetValue(enemy, out int latest) && latest != blast.number)
             {
                 continue;
             }

@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Engine.Audio;
 
 namespace Ringfall.Game;
 
@@ -11,6 +12,9 @@ public abstract class StrikeLife : Component
 {
     /// <summary>The look's animation, played from its first state each time the copy is shown.</summary>
     public Animator? anim;
+
+    /// <summary>Sounded each time the copy is shown, at a pitch varied a little.</summary>
+    public AudioSource? showSound;
 
     private float timeLeft;
     private bool counting;
@@ -28,10 +32,15 @@ public abstract class StrikeLife : Component
     protected override void OnEnable()
     {
         counting = false;
-        if (anim != null && !MissilePool.Making)
+        if (MissilePool.Making)
+        {
+            return;
+        }
+        if (anim != null)
         {
             AnimatorPooling.Restart(anim);
         }
+        ShotSound.Play(showSound);
     }
 
     protected override void Update()
