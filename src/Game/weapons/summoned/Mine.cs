@@ -19,7 +19,7 @@ public class Mine : StrikeLife
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(GameAssets.i.Explosion2, 2);
+        MissilePool.Ready(GameAssets.i.Explosion2, 6);
     }
 
     protected override void OnEnable()

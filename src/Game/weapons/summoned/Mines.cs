@@ -22,7 +22,7 @@ public class Mines : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(GameAssets.i.mine, 2);
+        MissilePool.Ready(GameAssets.i.mine, 6);
     }
 
     protected override void Strike()
