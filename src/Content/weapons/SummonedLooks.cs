@@ -41,9 +41,7 @@ public static class SummonedLooks
     public const float RocketSpeed = 25f;
     public const float RocketLife = 3f;
 
-    public static readonly Color Frost = Color.FromHex("#BFE9FF");
     public static readonly Color Acid = Color.FromHex("#7CFF3A");
-    public static readonly Color Lightning = Color.FromHex("#9FB8FF");
     public static readonly Color Beam = Color.FromHex("#7CF6FF");
 
     /// <summary>Registers the strikes, their motions and their sounds.</summary>
@@ -121,27 +119,41 @@ public static class SummonedLooks
         Emitter(root, "Fire", new ParticleEmitterSettings
         {
             kind = ParticleEmitterKind.Burst,
-            maxParticles = 60,
-            burstCount = 60,
+            maxParticles = 90,
+            burstCount = 90,
             duration = 0.1f,
-            lifetime = new Vector2(0.35f, 0.8f),
-            speed = new Vector2(4f, 11f),
-            size = new Vector2(0.7f, 1.4f),
-            endSize = 2.4f,
-            startColor = Color.FromHex("#FFF0A0"),
-            endColor = Color.FromHex("#E2461A").WithAlpha(0f),
+            lifetime = new Vector2(0.45f, 0.95f),
+            speed = new Vector2(5f, 13f),
+            size = new Vector2(1f, 1.8f),
+            endSize = 2.3f,
+            startColor = Color.FromHex("#FFF4B0"),
+            endColor = Color.FromHex("#FF5A1A").WithAlpha(0f),
             drag = 3.5f,
             spread = 180f,
         });
-        var smoke = ParticleEmitterSettings.Smoke(Color.FromHex("#3B3631").WithAlpha(0.75f), 40f);
+        var smoke = ParticleEmitterSettings.Smoke(Color.FromHex("#6A6058").WithAlpha(0.5f), 40f);
         smoke.loop = false;
         smoke.duration = 0.5f;
-        smoke.size = new Vector2(1.2f, 1.8f);
-        smoke.speed = new Vector2(1f, 2.5f);
+        smoke.size = new Vector2(1f, 1.6f);
+        smoke.speed = new Vector2(1.5f, 3.5f);
+        smoke.radius = 1f;
         Emitter(root, "Smoke", smoke);
         var sparks = ParticleEmitterSettings.Sparks(Color.FromHex("#FFD36B"), 40);
         sparks.speed = new Vector2(10f, 18f);
         Emitter(root, "Sparks", sparks);
+        Emitter(root, "Flash", new ParticleEmitterSettings
+        {
+            kind = ParticleEmitterKind.Burst,
+            maxParticles = 4,
+            burstCount = 4,
+            duration = 0.05f,
+            lifetime = new Vector2(0.1f, 0.16f),
+            speed = new Vector2(0f, 0.5f),
+            size = new Vector2(4f, 5f),
+            endSize = 1.4f,
+            startColor = Color.FromHex("#FFFBE6"),
+            endColor = Color.FromHex("#FFD070").WithAlpha(0f),
+        });
         Emitter(root, "Dust", new ParticleEmitterSettings
         {
             kind = ParticleEmitterKind.Burst,
@@ -169,17 +181,21 @@ public static class SummonedLooks
         return root;
     }
 
-    /// <summary>The beam: a white core inside a wide cyan glow reaching up out of sight, and a burning spot where it lands.</summary>
+    /// <summary>The beam: a white core wound with cyan strands reaching up out of sight, a glow running up it, and a burning spot where it lands.</summary>
     public static SatelliteLiser SkyBeam()
     {
         var obj = new SceneObject("SatelliteLiser");
         // The object stands one unit up; the beam runs from the ground to far above the camera.
         var beam = Child(obj, SummonedAnimations.Beam, Vector3.Zero);
-        Look(beam, PrimitiveKind.Cylinder, Color.FromHex("#F4FFFF"), new Vector3(0f, 19f, 0f), new Vector3(0.45f, 40f, 0.45f)).emission = 1f;
-        Look(beam, PrimitiveKind.Cylinder, Beam.WithAlpha(0.45f), new Vector3(0f, 19f, 0f), new Vector3(1.3f, 40f, 1.3f)).emission = 0.9f;
+        Look(beam, PrimitiveKind.Cylinder, Color.FromHex("#E6FEFF"), new Vector3(0f, 19f, 0f), new Vector3(0.55f, 40f, 0.55f)).emission = 1f;
+        for (int i = 0; i < 3; i++)
+        {
+            var side = Vector3.Transform(new Vector3(0.42f, 19f, 0f), Rotation.Euler(0f, i * 120f, 0f));
+            Look(beam, PrimitiveKind.Cylinder, Beam, side, new Vector3(0.12f, 40f, 0.12f)).emission = 1f;
+        }
         var flare = Child(obj, SummonedAnimations.BeamFlare, new Vector3(0f, -0.97f, 0f));
-        Look(flare, PrimitiveKind.Cylinder, Color.FromHex("#FFF6C8"), Vector3.Zero, new Vector3(2.4f, 0.03f, 2.4f)).emission = 1f;
-        Look(flare, PrimitiveKind.Cylinder, Beam.WithAlpha(0.5f), Vector3.Zero, new Vector3(3.4f, 0.02f, 3.4f)).emission = 0.8f;
+        Look(flare, PrimitiveKind.Cylinder, Color.FromHex("#FFF8D8"), new Vector3(0f, 0.01f, 0f), new Vector3(1.5f, 0.03f, 1.5f)).emission = 1f;
+        Look(flare, PrimitiveKind.Cylinder, Beam, Vector3.Zero, new Vector3(2.6f, 0.03f, 2.6f)).emission = 0.9f;
         var sparks = ParticleEmitterSettings.Sparks(Color.FromHex("#CFFBFF"), 30);
         sparks.kind = ParticleEmitterKind.Stream;
         sparks.rate = 50f;
@@ -187,6 +203,15 @@ public static class SummonedLooks
         sparks.duration = BeamSeconds;
         sparks.direction = Vector3.UnitY;
         Child(obj, "Sparks", new Vector3(0f, -0.9f, 0f)).AddComponent<ParticleEffect>().settings = sparks;
+        // A glow running up the beam: the meshes are drawn solid, the particles carry the light around it.
+        var glow = ParticleEmitterSettings.Stream(Beam.WithAlpha(0.5f), rate: 45f, speed: 22f, size: 0.9f);
+        glow.direction = Vector3.UnitY;
+        glow.spread = 2f;
+        glow.lifetime = new Vector2(0.5f, 0.8f);
+        glow.endSize = 1.6f;
+        glow.maxParticles = 48;
+        glow.radius = 0.3f;
+        Child(obj, "Glow", new Vector3(0f, -0.9f, 0f)).AddComponent<ParticleEffect>().settings = glow;
 
         var volume = obj.AddComponent<CapsuleCollider>();
         volume.isTrigger = true;
@@ -212,8 +237,8 @@ public static class SummonedLooks
         // Half a unit up: the circle lies just above the ground.
         var frost = Child(flat, SummonedAnimations.Frost, new Vector3(0f, -0.47f, 0f));
         float d = FreezeArea.PulseRadius * 2f;
-        Look(frost, PrimitiveKind.Cylinder, Frost.WithAlpha(0.4f), Vector3.Zero, new Vector3(d, 0.03f, d)).emission = 0.35f;
-        Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#E8F8FF").WithAlpha(0.5f), new Vector3(0f, 0.005f, 0f), new Vector3(d * 0.55f, 0.03f, d * 0.55f)).emission = 0.4f;
+        Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#9FD4F2"), Vector3.Zero, new Vector3(d, 0.03f, d)).emission = 0.3f;
+        Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#D6F1FF"), new Vector3(0f, 0.005f, 0f), new Vector3(d * 0.55f, 0.03f, d * 0.55f)).emission = 0.4f;
         Rim(frost, FreezeArea.PulseRadius, 28, Color.FromHex("#F2FBFF"), 0.12f, 0.4f);
         for (int i = 0; i < 9; i++)
         {
@@ -221,10 +246,10 @@ public static class SummonedLooks
             float r = 0.7f + i % 3 * 0.7f;
             float h = 0.35f + (i * 37 % 5) * 0.12f;
             var at = new Vector3(MathF.Cos(a) * r, h * 0.5f, MathF.Sin(a) * r);
-            Look(frost, PrimitiveKind.Cone, Color.FromHex("#DFF6FF").WithAlpha(0.85f), at, new Vector3(0.22f, h, 0.22f), Rotation.Euler(8f * (i % 3 - 1), 0f, 10f * (i % 2 * 2 - 1))).emission = 0.3f;
+            Look(frost, PrimitiveKind.Cone, Color.FromHex("#EAF9FF"), at, new Vector3(0.22f, h, 0.22f), Rotation.Euler(8f * (i % 3 - 1), 0f, 10f * (i % 2 * 2 - 1))).emission = 0.3f;
         }
         var wave = Child(flat, SummonedAnimations.FrostWave, new Vector3(0f, -0.44f, 0f));
-        Rim(wave, FreezeArea.PulseRadius, 28, Color.FromHex("#FFFFFF").WithAlpha(0.75f), 0.06f, 0.6f);
+        Rim(wave, FreezeArea.PulseRadius, 28, Color.FromHex("#FFFFFF"), 0.06f, 0.6f);
         var snow = ParticleEmitterSettings.Smoke(Color.FromHex("#F4FCFF").WithAlpha(0.9f), 18f);
         snow.loop = true;
         snow.kind = ParticleEmitterKind.Stream;
@@ -245,21 +270,20 @@ public static class SummonedLooks
         return area;
     }
 
-    /// <summary>The orb: a white-hot core, a violet shell as wide as it reaches and spinning bolts, a metre off the ground.</summary>
+    /// <summary>The orb: a white-hot core in violet, spinning bolts, a hoop and a haze as wide as it reaches, a metre off the ground.</summary>
     public static Electrosphere ElectricOrb()
     {
         var obj = new SceneObject("Electrosphere");
         var centre = new Vector3(0f, 1f, 0f);
         var orb = Child(obj, SummonedAnimations.Orb, centre);
-        Look(orb, PrimitiveKind.Sphere, Color.FromHex("#F2F6FF"), Vector3.Zero, new Vector3(0.9f)).emission = 1f;
-        Look(orb, PrimitiveKind.Sphere, Lightning.WithAlpha(0.45f), Vector3.Zero, new Vector3(1.8f)).emission = 0.9f;
-        Look(orb, PrimitiveKind.Sphere, Color.FromHex("#7A5CFF").WithAlpha(0.16f), Vector3.Zero, new Vector3(OrbRadius * 2f)).emission = 0.5f;
+        Look(orb, PrimitiveKind.Sphere, Color.FromHex("#F6F8FF"), Vector3.Zero, new Vector3(0.8f)).emission = 1f;
+        Look(orb, PrimitiveKind.Sphere, Color.FromHex("#8E7BFF"), new Vector3(0f, -0.05f, 0f), new Vector3(1.25f)).emission = 0.9f;
+        // The reach shown as a thin violet hoop at the orb's height: the meshes are drawn solid, so no shell.
+        Rim(orb, OrbRadius, 40, Color.FromHex("#B7A8FF"), 0.07f, 1f);
         var bolts = Child(obj, SummonedAnimations.Bolts, centre);
         for (int i = 0; i < 7; i++)
         {
-            var turn = Rotation.Euler(i * 53f, i * 97f, i * 31f);
-            var at = Vector3.Transform(new Vector3(0f, 0f, OrbRadius * 0.45f), turn);
-            Look(bolts, PrimitiveKind.Box, Color.FromHex("#E6EEFF"), at, new Vector3(0.06f, 0.06f, OrbRadius * 0.9f), turn).emission = 1f;
+            Bolt(bolts, Rotation.Euler(i * 53f - 40f, i * 97f, i * 31f), i % 2 == 0 ? 1f : -1f);
         }
         var sparks = ParticleEmitterSettings.Sparks(Color.FromHex("#CFE0FF"), 40);
         sparks.kind = ParticleEmitterKind.Stream;
@@ -270,6 +294,15 @@ public static class SummonedLooks
         sparks.speed = new Vector2(4f, 9f);
         sparks.lifetime = new Vector2(0.1f, 0.3f);
         Child(obj, "Sparks", centre).AddComponent<ParticleEffect>().settings = sparks;
+        var haze = ParticleEmitterSettings.Smoke(Color.FromHex("#7A5CFF").WithAlpha(0.22f), 40f);
+        haze.kind = ParticleEmitterKind.Stream;
+        haze.loop = true;
+        haze.radius = OrbRadius * 0.85f;
+        haze.size = new Vector2(0.6f, 1f);
+        haze.endSize = 1.6f;
+        haze.lifetime = new Vector2(0.3f, 0.6f);
+        haze.speed = new Vector2(0.2f, 0.6f);
+        Child(obj, "Haze", centre).AddComponent<ParticleEffect>().settings = haze;
 
         var volume = obj.AddComponent<SphereCollider>();
         volume.isTrigger = true;
@@ -290,14 +323,16 @@ public static class SummonedLooks
     {
         var obj = new SceneObject("AcidCloud");
         obj.transform.localScale = new Vector3(AcidScale);
-        Look(obj, PrimitiveKind.Cylinder, Acid.WithAlpha(0.38f), new Vector3(0f, 0.004f, 0f), new Vector3(1f, 0.004f, 1f)).emission = 0.45f;
-        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#3E8F1A").WithAlpha(0.5f), new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.62f)).emission = 0.3f;
+        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#5FD12A"), new Vector3(0f, 0.004f, 0f), new Vector3(1f, 0.004f, 1f)).emission = 0.45f;
+        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#3E8F1A"), new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.62f)).emission = 0.3f;
+        // A ring of dark-green bars rounds off the pool's edge.
+        Rim(obj, 0.5f, 28, Color.FromHex("#2F7A14"), 0.03f, 0.3f);
         for (int i = 0; i < SummonedAnimations.Bubbles; i++)
         {
             float a = i * 2.399f;
             float r = 0.12f + i % 3 * 0.1f;
             var bubble = Child(obj, SummonedAnimations.BubbleName(i), new Vector3(MathF.Cos(a) * r, 0.01f, MathF.Sin(a) * r));
-            Look(bubble, PrimitiveKind.Sphere, Color.FromHex("#B8FF7A").WithAlpha(0.8f), Vector3.Zero, new Vector3(0.04f)).emission = 0.6f;
+            Look(bubble, PrimitiveKind.Sphere, Color.FromHex("#B8FF7A"), Vector3.Zero, new Vector3(0.04f)).emission = 0.6f;
         }
         var cloud = obj.AddComponent<AcidCloud>();
         cloud.acidClodParticle = Resources.Load<Template<ParticleEffect>>(AcidVapourPath);
@@ -332,16 +367,16 @@ public static class SummonedLooks
     public static Mine MineOf()
     {
         var obj = new SceneObject("Mine");
-        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#4A5232"), new Vector3(0f, 0.08f, 0f), new Vector3(0.8f, 0.16f, 0.8f)).castsShadow = true;
-        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#2C2F33"), new Vector3(0f, 0.19f, 0f), new Vector3(0.46f, 0.07f, 0.46f));
+        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#4A5232"), new Vector3(0f, 0.09f, 0f), new Vector3(1f, 0.18f, 1f)).castsShadow = true;
+        Look(obj, PrimitiveKind.Cylinder, Color.FromHex("#2C2F33"), new Vector3(0f, 0.21f, 0f), new Vector3(0.56f, 0.07f, 0.56f));
         for (int i = 0; i < 4; i++)
         {
             var turn = Rotation.Euler(0f, i * 90f, 0f);
-            Look(obj, PrimitiveKind.Box, Color.FromHex("#F2C230"), Vector3.Transform(new Vector3(0f, 0.12f, 0.37f), turn), new Vector3(0.18f, 0.05f, 0.08f), turn);
+            Look(obj, PrimitiveKind.Box, Color.FromHex("#F2C230"), Vector3.Transform(new Vector3(0f, 0.14f, 0.47f), turn), new Vector3(0.22f, 0.06f, 0.08f), turn);
         }
-        var light = Child(obj, SummonedAnimations.Light, new Vector3(0f, 0.26f, 0f));
-        Look(light, PrimitiveKind.Sphere, Color.FromHex("#FF2A1A"), Vector3.Zero, new Vector3(0.14f)).emission = 1f;
-        Look(light, PrimitiveKind.Sphere, Color.FromHex("#FF3A2A").WithAlpha(0.35f), Vector3.Zero, new Vector3(0.5f)).emission = 1f;
+        var light = Child(obj, SummonedAnimations.Light, new Vector3(0f, 0.3f, 0f));
+        Look(light, PrimitiveKind.Sphere, Color.FromHex("#FF2A1A"), Vector3.Zero, new Vector3(0.22f)).emission = 1f;
+        Look(light, PrimitiveKind.Cylinder, Color.FromHex("#C0241C"), new Vector3(0f, -0.05f, 0f), new Vector3(0.4f, 0.02f, 0.4f)).emission = 1f;
 
         var volume = obj.AddComponent<SphereCollider>();
         volume.isTrigger = true;
@@ -352,6 +387,23 @@ public static class SummonedLooks
         mine.showSound = Sound(obj, SummonedSounds.MineSet, 0.4f);
         mine.anim = Animate(obj, SummonedAnimations.MinePath);
         return mine;
+    }
+
+    /// <summary>A jagged bolt of three bright pieces from the orb's centre out toward its reach, along a turned axis.</summary>
+    private static void Bolt(SceneObject obj, Quaternion turn, float side)
+    {
+        Vector3 out1 = Vector3.Transform(Vector3.UnitZ, turn);
+        Vector3 across = Vector3.Transform(Vector3.UnitX, turn) * side;
+        Span<Vector3> points = stackalloc Vector3[4];
+        points[0] = out1 * 0.3f;
+        points[1] = out1 * OrbRadius * 0.35f + across * 0.3f;
+        points[2] = out1 * OrbRadius * 0.65f - across * 0.3f;
+        points[3] = out1 * OrbRadius * 0.92f;
+        for (int k = 0; k < 3; k++)
+        {
+            Vector3 piece = points[k + 1] - points[k];
+            Look(obj, PrimitiveKind.Box, Color.FromHex("#E6EEFF"), (points[k] + points[k + 1]) * 0.5f, new Vector3(0.07f, 0.07f, piece.Length()), Rotation.LookRotation(piece)).emission = 1f;
+        }
     }
 
     /// <summary>A ring of short bars around the centre of an object, in its x-z plane.</summary>

@@ -55,8 +55,8 @@ public static class SummonedWeaponObjects
         wave.Radius = ShockRadius;
         wave.Force = ShockForce;
         var ring = SummonedLooks.Child(obj, SummonedAnimations.Ring, new Vector3(0f, 0.3f, 0f));
-        SummonedLooks.Rim(ring, ShockRadius, 36, Color.FromHex("#F4FAFF").WithAlpha(0.85f), 0.35f, 0.8f);
-        SummonedLooks.Rim(ring, ShockRadius * 0.93f, 36, Color.FromHex("#9FD6FF").WithAlpha(0.45f), 0.25f, 0.6f);
+        SummonedLooks.Rim(ring, ShockRadius, 36, Color.FromHex("#F4FAFF"), 0.35f, 0.8f);
+        SummonedLooks.Rim(ring, ShockRadius * 0.93f, 36, Color.FromHex("#9FD6FF"), 0.25f, 0.6f);
         wave.waveAnim = SummonedLooks.Animate(obj, SummonedAnimations.ShockPath);
         var dust = new ParticleEmitterSettings
         {
