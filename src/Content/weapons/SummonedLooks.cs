@@ -234,8 +234,8 @@ public static class SummonedLooks
         var obj = new SceneObject("FreezeArea");
         var flat = Child(obj, "Flat", Vector3.Zero);
         flat.transform.localRotation = Rotation.Euler(90f, 0f, 0f);
-        // Half a unit up: the circle lies just above the ground.
-        var frost = Child(flat, SummonedAnimations.Frost, new Vector3(0f, -0.47f, 0f));
+        // Half a unit up: the circle lies just above the ground, over an acid pool laid in the same place.
+        var frost = Child(flat, SummonedAnimations.Frost, new Vector3(0f, -0.44f, 0f));
         float d = FreezeArea.PulseRadius * 2f;
         Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#9FD4F2"), Vector3.Zero, new Vector3(d, 0.03f, d)).emission = 0.3f;
         Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#D6F1FF"), new Vector3(0f, 0.005f, 0f), new Vector3(d * 0.55f, 0.03f, d * 0.55f)).emission = 0.4f;
@@ -248,7 +248,7 @@ public static class SummonedLooks
             var at = new Vector3(MathF.Cos(a) * r, h * 0.5f, MathF.Sin(a) * r);
             Look(frost, PrimitiveKind.Cone, Color.FromHex("#EAF9FF"), at, new Vector3(0.22f, h, 0.22f), Rotation.Euler(8f * (i % 3 - 1), 0f, 10f * (i % 2 * 2 - 1))).emission = 0.3f;
         }
-        var wave = Child(flat, SummonedAnimations.FrostWave, new Vector3(0f, -0.44f, 0f));
+        var wave = Child(flat, SummonedAnimations.FrostWave, new Vector3(0f, -0.41f, 0f));
         Rim(wave, FreezeArea.PulseRadius, 28, Color.FromHex("#FFFFFF"), 0.06f, 0.6f);
         var snow = ParticleEmitterSettings.Smoke(Color.FromHex("#F4FCFF").WithAlpha(0.9f), 18f);
         snow.loop = true;
