@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
@@ -56,7 +57,7 @@ public abstract class SummonedWeapon : Weapon
     }
 
     /// <summary>The hero's position, or the weapon's own when the run has no hero.</summary>
-    protected System.Numerics.Vector3 HeroPosition()
+    protected Vector3 HeroPosition()
     {
         var hero = GameArea.instance?.PlayerCharacter;
         return hero != null && !hero.IsDestroyed ? hero.transform.position : transform.position;
