@@ -39,6 +39,9 @@ public static class CoreTemplates
         assets.DamagePopup = Resources.Load<Template<DamagePopup>>(PoolTemplates.DamagePopupPath);
         assets.Blood1 = Resources.Load<Template<Blood>>(PoolTemplates.BloodPath);
         assets.MuzzleFlash1 = Resources.Load<Template<Engine.Effects.ParticleEffect>>(WeaponLooks.MuzzleFlashPath);
+        assets.RocketPref = Resources.Load<Template<Rocket>>(SummonedLooks.RocketPath);
+        assets.mine = Resources.Load<Template<Mine>>(SummonedLooks.MinePath);
+        assets.Explosion1 = Resources.Load<Template<SceneObject>>(SummonedLooks.Explosion1Path);
         assets.Explosion2 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion2Path);
         assets.Explosion3 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion3Path);
         assets.ToxinEplosion1 = Resources.Load<Template<SceneObject>>(BlastTemplates.ToxinPath);

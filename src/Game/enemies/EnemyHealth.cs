@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
@@ -33,10 +32,19 @@ public class EnemyHealth : CharacterHealth
     public bool isBoss;
     private float freezeValue;
     public float animateTime = 1f;
+    /// <summary>
+    /// Stays empty: the freeze run is counted down in the physics step instead of by a routine, so a freezing area
+    /// or the freeze gun hitting a crowd again and again makes no garbage.
+    /// </summary>
     public Coroutine? lastFreezeCoroutine;
     public BodyTint? skinnedMeshRenderer;
 
     private float builtPitch = 1f;
+
+    // The freeze run under way: whether there is one, when it began (real time) and how far it has gone.
+    private bool freezing;
+    private float freezeStart;
+    private float freezeDone;
 
     /// <inheritdoc/>
     public override bool IsDied
@@ -83,6 +91,7 @@ public class EnemyHealth : CharacterHealth
     {
         // The routines ended when the copy was parked; only the handle is left.
         lastFreezeCoroutine = null;
+        freezing = false;
         freezeValue = 0f;
         isDied = false;
         if (skinnedMeshRenderer != null)
@@ -112,11 +121,12 @@ public class EnemyHealth : CharacterHealth
     public void AddDebuff(float _freezeValue)
     {
         freezeValue += _freezeValue;
-        bool running = lastFreezeCoroutine != null && !lastFreezeCoroutine.isDone;
-        StopCoroutine(lastFreezeCoroutine);
+        bool running = freezing;
+        // The run under way stops where it stands; its release does not run.
+        freezing = false;
         if (freezeValue > 0f && !IsDied)
         {
-            lastFreezeCoroutine = StartCoroutine(IFreeze());
+            BeginFreeze();
         }
         else if (running && !IsDied)
         {
@@ -238,15 +248,17 @@ public class EnemyHealth : CharacterHealth
         }
     }
 
-    private IEnumerator IFreeze()
+    /// <summary>
+    /// A freeze run, which lasts <see cref="animateTime"/> seconds of real time: tinted and slowed, or fully frozen
+    /// above a freeze of 1, wearing one physics step's length off the freeze each step, then released.
+    /// </summary>
+    private void BeginFreeze()
     {
         var movement = enemy?.Movement;
         if (movement == null)
         {
-            yield break;
+            return;
         }
-        float start = GameTime.realtimeSinceStartup;
-        float done = 0f;
         if (!movement.isFreeze)
         {
             if (skinnedMeshRenderer != null)
@@ -269,14 +281,32 @@ public class EnemyHealth : CharacterHealth
                 movement.CanMoving = false;
             }
         }
-        // Real time, so a pause holds the run only as long as no physics step passes.
-        while (done < 1f)
+        freezeStart = GameTime.realtimeSinceStartup;
+        freezeDone = 0f;
+        freezing = true;
+        WearFreeze();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!freezing)
         {
-            done = Math.Clamp((GameTime.realtimeSinceStartup - start) / animateTime, 0f, 1f);
-            freezeValue -= GameTime.fixedDeltaTime;
-            yield return WaitForFixedUpdate.Instance;
+            return;
         }
-        Release();
+        if (freezeDone >= 1f)
+        {
+            freezing = false;
+            Release();
+            return;
+        }
+        WearFreeze();
+    }
+
+    // Real time, so a pause holds the run only as long as no physics step passes.
+    private void WearFreeze()
+    {
+        freezeDone = Math.Clamp((GameTime.realtimeSinceStartup - freezeStart) / animateTime, 0f, 1f);
+        freezeValue -= GameTime.fixedDeltaTime;
     }
 
     private void Release()

@@ -3,9 +3,10 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>
-/// A stand-in for the level-up window while it is missing: the hosts bind the keys 1 to 8 to the eight hand
-/// weapons. A weapon already held is upgraded; another one becomes the second hand weapon in place of the last one
-/// given this way, so each weapon can be tried in turn.
+/// Keys for trying the weapons out. The hosts bind the keys 1 to 8 to the eight hand weapons: a weapon already held
+/// is upgraded; another one becomes the second hand weapon in place of the last one given this way, so each can be
+/// tried in turn. G gives the summoned weapons, turret and drones one after another in the catalogue's order, the
+/// way a level-up choice does, and once the hero holds all of them upgrades them all.
 /// </summary>
 public static class DebugWeapons
 {
@@ -56,5 +57,47 @@ public static class DebugWeapons
         attack.SecondHandWeapon = weapon;
         weapon.sceneObject.SetActive(true);
         return weapon;
+    }
+
+    /// <summary>
+    /// Gives the hero, through the level-up path, the first summoned weapon, turret or drone of the catalogue he does
+    /// not hold yet (one he has no object for is passed over); when he holds them all, upgrades each. Returns the
+    /// entry given, or null when it upgraded (or there was no hero).
+    /// </summary>
+    public static AutoWeaponResource? GiveNextAutoWeapon()
+    {
+        var attack = GameArea.instance?.PlayerCharacter?.playerAttack;
+        if (attack == null)
+        {
+            return null;
+        }
+        foreach (var entry in ImprovementManager.AllImprovements)
+        {
+            if (entry is AutoWeaponResource auto && Holds(attack.AllWeapons, auto.resourceType) && !Holds(attack.CurWeapons, auto.resourceType))
+            {
+                attack.AddAutoWeapons(auto);
+                return auto;
+            }
+        }
+        foreach (var entry in ImprovementManager.AllImprovements)
+        {
+            if (entry is AutoWeaponResource auto && Holds(attack.CurWeapons, auto.resourceType))
+            {
+                attack.AddAutoWeapons(auto);
+            }
+        }
+        return null;
+    }
+
+    private static bool Holds(List<Weapon> weapons, ResourceType type)
+    {
+        foreach (var weapon in weapons)
+        {
+            if (weapon != null && weapon.resourceType == type)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

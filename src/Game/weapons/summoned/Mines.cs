@@ -1,0 +1,34 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// Lays a mine where the hero stands. Every mine has the same blast, whatever the weapon's damage: upgrades only
+/// lay them more often.
+/// </summary>
+public class Mines : SummonedWeapon
+{
+    public const float MineRadius = 8f;
+    public const float MineForce = 5000f;
+    public const float MineDamage = 20f;
+
+    public override ResourceType resourceType
+    {
+        get => ResourceType.mines;
+        set => throw new NotImplementedException();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        MissilePool.Ready(GameAssets.i.mine, 6);
+    }
+
+    protected override void Strike()
+    {
+        var mine = MissilePool.Take(GameAssets.i.mine, HeroPosition(), Quaternion.Identity);
+        mine?.Init(MineRadius, MineForce, MineDamage);
+        Log.Info("SPAWN MINES");
+    }
+}

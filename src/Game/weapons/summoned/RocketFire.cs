@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>Drops a rocket on the hero's current target from <see cref="SpawnHeight"/> above it; without a target it waits for the next turn.</summary>
+public class RocketFire : SummonedWeapon
+{
+    public float SpawnHeight = 15f;
+
+    // The log line changes only with the damage, so it is written once per value, not at every rocket.
+    private float loggedDamage = float.NaN;
+    private string logLine = "";
+
+    public override ResourceType resourceType
+    {
+        get => ResourceType.rocket_fire;
+        set => throw new NotImplementedException();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        MissilePool.Ready(GameAssets.i.RocketPref, 2);
+    }
+
+    protected override void Strike()
+    {
+        var target = CurrentTarget();
+        var template = GameAssets.i.RocketPref;
+        if (target == null || template == null)
+        {
+            return;
+        }
+        var rocket = MissilePool.Take(template, target.transform.position + new Vector3(0f, SpawnHeight, 0f), Quaternion.Identity);
+        if (loggedDamage != damage)
+        {
+            loggedDamage = damage;
+            logLine = "sssssssssssssssssss РАКЕТА " + damage.ToString(CultureInfo.InvariantCulture);
+        }
+        Log.Info(logLine);
+        rocket?.Init(damage);
+    }
+}
