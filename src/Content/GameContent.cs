@@ -29,6 +29,7 @@ public static class GameContent
         SceneManager.Register("Empty", EmptyScene.Build);
         WeaponSounds.Register();
         WeaponLooks.Register();
+        SummonedMachines.Register();
         CoreTemplates.Register();
         GameLayers.Define();
         CatalogueContent.Register();

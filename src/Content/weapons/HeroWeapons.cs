@@ -49,6 +49,7 @@ public static class HeroWeapons
         attack.AllWeapons.Add(Cone<FreezeGun>(holder, "FreezeGun", WeaponLooks.FrostStream, WeaponSounds.Frost, Color.FromHex("#9FD8FF")));
         attack.AllWeapons.Add(Cone<Flamethrower>(holder, "Flamethrower", WeaponLooks.FlameStream, WeaponSounds.Flame, Color.FromHex("#D0562A")));
         attack.AllWeapons.Add(PistolsOf(holder, owner));
+        SummonedMachines.Attach(holder, attack);
         rifle.sceneObject.SetActive(true);
     }
 

@@ -131,6 +131,10 @@ public static class WindowHost
                 {
                     DebugDamage.HitNearest();
                 }
+                if (Raylib.IsKeyPressed(KeyboardKey.G))
+                {
+                    DebugWeapons.GiveNextAutoWeapon();
+                }
                 for (int key = 1; key <= 8; key++)
                 {
                     if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))

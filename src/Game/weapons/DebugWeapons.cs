@@ -5,7 +5,8 @@ namespace Ringfall.Game;
 /// <summary>
 /// A stand-in for the level-up window while it is missing: the hosts bind the keys 1 to 8 to the eight hand
 /// weapons. A weapon already held is upgraded; another one becomes the second hand weapon in place of the last one
-/// given this way, so each weapon can be tried in turn.
+/// given this way, so each weapon can be tried in turn. Another key gives the summoned weapons, turret and drones
+/// one by one in the catalogue's order.
 /// </summary>
 public static class DebugWeapons
 {
@@ -56,5 +57,48 @@ public static class DebugWeapons
         attack.SecondHandWeapon = weapon;
         weapon.sceneObject.SetActive(true);
         return weapon;
+    }
+
+    /// <summary>
+    /// Gives the hero, as a level-up would, the first summoned weapon, turret or drone of the catalogue that he can
+    /// hold and does not hold yet; once he holds them all, upgrades every one. Returns the entries given.
+    /// </summary>
+    public static int GiveNextAutoWeapon()
+    {
+        var attack = GameArea.instance?.PlayerCharacter?.playerAttack;
+        if (attack == null)
+        {
+            return 0;
+        }
+        foreach (var entry in ImprovementManager.AllImprovements)
+        {
+            if (entry is AutoWeaponResource auto && Holds(attack.AllWeapons, auto.resourceType) && !Holds(attack.CurWeapons, auto.resourceType))
+            {
+                attack.AddAutoWeapons(auto);
+                return 1;
+            }
+        }
+        int upgraded = 0;
+        foreach (var entry in ImprovementManager.AllImprovements)
+        {
+            if (entry is AutoWeaponResource auto && Holds(attack.CurWeapons, auto.resourceType))
+            {
+                attack.AddAutoWeapons(auto);
+                upgraded++;
+            }
+        }
+        return upgraded;
+    }
+
+    private static bool Holds(List<Weapon> weapons, ResourceType type)
+    {
+        foreach (var weapon in weapons)
+        {
+            if (weapon != null && weapon.resourceType == type)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

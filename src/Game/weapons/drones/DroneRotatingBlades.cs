@@ -41,8 +41,9 @@ public class DroneRotatingBlades : MonoCache
         DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
         if (parentSpawner != null && GameTime.time >= nextCutAt - 1e-4f)
         {
-            // The wait is read as it starts, so an upgrade shortens the next one.
-            nextCutAt = GameTime.time + parentSpawner.AttackSpeed;
+            // The wait is read as it starts, so an upgrade shortens the next one. Counted from when the cut was due,
+            // not from the step that made it, so the cuts keep their rate; never more than one a step.
+            nextCutAt = MathF.Max(nextCutAt + parentSpawner.AttackSpeed, GameTime.time);
             CollisionsAttack();
         }
     }
