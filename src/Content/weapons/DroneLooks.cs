@@ -21,6 +21,9 @@ public static class DroneLooks
     public const float GunSpeed = 1.6f;
     public const float LaserLength = 12f;
 
+    /// <summary>Where the aiming drones aim: an enemy's chest, the middle of its hit box.</summary>
+    public const float AimHeight = 0.9f;
+
     /// <summary>The flame thrower's hit box in front of the drone: its centre and its full size.</summary>
     public static readonly Vector3 FlameCentre = new(0f, 0f, 2.2f);
     public static readonly Vector3 FlameSize = new(3f, 3f, 3.4f);
@@ -92,6 +95,7 @@ public static class DroneLooks
         drone.magnitude = 0.2f;
         drone.height = 2.1f;
         drone.offset = 0f;
+        drone.aimHeight = AimHeight;
         return drone;
     }
 
@@ -112,6 +116,7 @@ public static class DroneLooks
         drone.magnitude = 0.2f;
         drone.height = 2.1f;
         drone.offset = MathF.PI / GunSpeed;
+        drone.aimHeight = AimHeight;
         return drone;
     }
 
@@ -132,6 +137,7 @@ public static class DroneLooks
         drone.magnitude = 0.25f;
         drone.height = 2.9f;
         drone.offset = 1.3f;
+        drone.aimHeight = AimHeight;
         return drone;
     }
 

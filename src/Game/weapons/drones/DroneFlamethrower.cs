@@ -24,6 +24,12 @@ public class DroneFlamethrower : MonoCache
     public float height = 1.8f;
     public float offset;
 
+    /// <summary>
+    /// How far above the target's feet the drone aims. A drone flies above the crowd: aimed at the feet, its shots
+    /// would graze the bottom of the hit box or pass under it.
+    /// </summary>
+    public float aimHeight;
+
     /// <summary>Not used: the drone burns the hero's target, whatever its distance.</summary>
     public float distanceAttack;
 
@@ -58,7 +64,7 @@ public class DroneFlamethrower : MonoCache
         {
             return;
         }
-        turningDirection = DroneFlight.Turn(transform, target.transform.position, TurnRate);
+        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
         Attack();
     }
 

@@ -23,6 +23,12 @@ public class DroneLaser : Component
     public float height = 1.8f;
     public float offset;
 
+    /// <summary>
+    /// How far above the target's feet the drone aims. A drone flies above the crowd: aimed at the feet, its shots
+    /// would graze the bottom of the hit box or pass under it.
+    /// </summary>
+    public float aimHeight;
+
     /// <summary>Not used: the drone fires at the hero's target, whatever its distance.</summary>
     public float distanceAttack;
 
@@ -57,7 +63,7 @@ public class DroneLaser : Component
         {
             return;
         }
-        turningDirection = DroneFlight.Turn(transform, target.transform.position, TurnRate);
+        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
         Attack();
     }
 

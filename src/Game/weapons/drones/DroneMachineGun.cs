@@ -22,6 +22,12 @@ public class DroneMachineGun : MonoCache
     public float height = 1.8f;
     public float offset;
 
+    /// <summary>
+    /// How far above the target's feet the drone aims. A drone flies above the crowd: aimed at the feet, its shots
+    /// would graze the bottom of the hit box or pass under it.
+    /// </summary>
+    public float aimHeight;
+
     /// <summary>Not used: the drone fires at the hero's target, whatever its distance.</summary>
     public float distanceAttack;
 
@@ -72,7 +78,7 @@ public class DroneMachineGun : MonoCache
         {
             return;
         }
-        turningDirection = DroneFlight.Turn(transform, target.transform.position, TurnRate);
+        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
         Attack();
     }
 
