@@ -38,6 +38,7 @@ public class Turret : MonoCache
     private float nextCheckAt;
     private float removeAt;
     private bool running;
+    private Quaternion towerAtRest = Quaternion.Identity;
 
     /// <summary>The enemy being fired at, or none.</summary>
     public Enemy? CurrentEnemy => currentEnemy;
@@ -53,6 +54,10 @@ public class Turret : MonoCache
 
     protected override void Awake()
     {
+        if (tower != null)
+        {
+            towerAtRest = tower.localRotation;
+        }
         flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
         flashes?.Prewarm(2);
         var source = shotSound?.clip;
@@ -65,8 +70,13 @@ public class Turret : MonoCache
 
     protected override void OnEnabled()
     {
+        // A turret taken from the pool again is set down as new: no target, the tower facing its front.
         currentEnemy = null;
         running = false;
+        if (tower != null)
+        {
+            tower.localRotation = towerAtRest;
+        }
     }
 
     protected override void OnDisabled()

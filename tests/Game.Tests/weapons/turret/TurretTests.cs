@@ -116,4 +116,24 @@ public class TurretTests : WeaponFixture
         Assert.Equal(0f, tower.forward.Y, 4);
         Assert.True(Lost(enemy) >= 4f, "the turned tower's bullets hit");
     }
+
+    [Fact]
+    public void ATurretRemovedMidVolleyIsSetDownAgainAsNewWithNoFlashShowingAndItsTowerToTheFront()
+    {
+        var spawner = TurretWeapon(lifetime: 0.83f);
+        Target(new Vector3(-6f, 0f, 0f));
+        var turret = spawner.Spawn()!;
+        Step(0.82f);
+        Assert.True(FlashesShowing(turret) > 0, "the volley at 0.8 s still flashing");
+        Step(0.04f);
+        Assert.False(turret.IsStanding);
+
+        Hero.transform.position = new Vector3(0f, 0f, 30f); // no enemy in range of the next ones
+        spawner.Spawn();
+        var again = spawner.Spawn()!; // the pool hands out the copy parked longest
+        Assert.Same(turret, again);
+        Assert.Equal(0, FlashesShowing(again));
+        Assert.Equal(Vector3.UnitZ, again.transform.Find("Tower")!.forward);
+        Assert.Null(again.CurrentEnemy);
+    }
 }
