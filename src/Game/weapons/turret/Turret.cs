@@ -121,7 +121,8 @@ public class Turret : MonoCache
 
     public override void OnFixedTick()
     {
-        if (running && currentEnemy != null && !currentEnemy.IsDestroyed)
+        // A target that has died back into its pool is not followed until the next search replaces it.
+        if (running && currentEnemy != null && !currentEnemy.IsDestroyed && currentEnemy.sceneObject.activeInHierarchy)
         {
             Rotation(currentEnemy.transform.position);
         }
@@ -183,6 +184,7 @@ public class Turret : MonoCache
         ShotSound.Play(shotSound);
         Fire(pointStartProjectile1);
         Fire(pointStartProjectile2);
+        CombatTally.Current?.RecordShot();
     }
 
     private void Fire(Transform? muzzle)
