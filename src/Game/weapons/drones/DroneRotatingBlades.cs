@@ -14,6 +14,9 @@ public class DroneRotatingBlades : MonoCache
     private static readonly Quaternion BloodRotation = Rotation.Euler(-90f, 0f, 0f);
     private static readonly Vector3 BloodScale = new(0.4f);
 
+    /// <summary>Splashes the pool holds once the drone is out: a full cut's worth for each cut within a splash's life.</summary>
+    public const int BloodCopies = 256;
+
     public float radius = 2f;
     public float speed = 2f;
     public float frequency = 3f;
@@ -30,6 +33,18 @@ public class DroneRotatingBlades : MonoCache
 
     /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
     public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
+
+    protected override void Awake()
+    {
+        // Each cut bleeds every hit box it finds, several cuts within one splash's life: the pool gets the splashes
+        // a crowd needs when the drone first flies out (at a level-up, the game stopped), not in the middle of a fight.
+        var pooler = ObjectPooler.Instance;
+        if (pooler != null && pooler.pools.TryGetValue(ObjectType.Blood1, out var blood) && blood.Objects.madeCount < BloodCopies)
+        {
+            blood.Objects.Prewarm(BloodCopies - blood.Objects.madeCount);
+            CombatWarmUp.Run(pooler);
+        }
+    }
 
     protected override void OnEnabled()
     {
