@@ -113,7 +113,7 @@ public class Turret : MonoCache
         }
         if (now >= nextCheckAt - Tolerance)
         {
-            // A volley interval of 0 would otherwise fire every frame; one check a frame is the most it gets.
+            // On its own beat, not the frame's; a long frame brings no burst of catch-up volleys.
             nextCheckAt = MathF.Max(nextCheckAt + delayBetweenAttack, now);
             CheckAttack();
         }
