@@ -47,6 +47,12 @@ public class DroneFlamethrower : MonoCache
     /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
     public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
 
+    protected override void Awake()
+    {
+        // The flame's particles are made as the drone flies out, not at its first burst in a fight.
+        flamethrower?.flame?.Emit(0);
+    }
+
     protected override void OnEnabled()
     {
         canAttack = true;
