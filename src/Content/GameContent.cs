@@ -30,6 +30,7 @@ public static class GameContent
         WeaponSounds.Register();
         WeaponLooks.Register();
         SummonedLooks.Register();
+        SummonedMachines.Register();
         CoreTemplates.Register();
         GameLayers.Define();
         CatalogueContent.Register();

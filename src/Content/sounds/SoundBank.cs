@@ -38,6 +38,11 @@ public static class SoundBank
         (LevelUp, SoundEffects.LevelUp, 1f, SoundEffects.Rate),
         (Win, SoundEffects.Win, 2f, SoundEffects.Rate),
         (Lose, SoundEffects.Lose, 1.8f, SoundEffects.Rate),
+        (DroneSounds.TurretShot, DroneSounds.TurretKnock, 0.3f, SoundEffects.Rate),
+        (DroneSounds.DroneGun, DroneSounds.GunTick, 0.12f, SoundEffects.Rate),
+        (DroneSounds.DroneLaser, DroneSounds.LaserChirp, 0.25f, SoundEffects.Rate),
+        (DroneSounds.DroneFlame, DroneSounds.FlamePuff, 0.4f, SoundEffects.Rate),
+        (DroneSounds.BladeHum, DroneSounds.BladeWhirr, DroneSounds.BladeHumSeconds, SoundEffects.Rate),
         (MenuMusic, MusicLoops.Menu, MusicLoops.Length(MusicLoops.MenuTempo), MusicLoops.Rate),
         (LevelMusic, MusicLoops.Level, MusicLoops.Length(MusicLoops.LevelTempo), MusicLoops.Rate),
     };

@@ -50,6 +50,7 @@ public static class HeroWeapons
         attack.AllWeapons.Add(Cone<Flamethrower>(holder, "Flamethrower", WeaponLooks.FlameStream, WeaponSounds.Flame, Color.FromHex("#D0562A")));
         attack.AllWeapons.Add(PistolsOf(holder, owner));
         SummonedWeaponObjects.Attach(holder, attack);
+        SummonedMachines.Attach(holder, attack);
         rifle.sceneObject.SetActive(true);
     }
 

@@ -11,7 +11,21 @@ public class BeamGlow : Component
     public float beamWidth = 0.08f;
     public float glowWidth = 0.35f;
 
-    protected override void Awake() => HideBeam();
+    private static readonly string[] Events = { nameof(ShowBeam), nameof(DimBeam), nameof(HideBeam) };
+
+    protected override void Awake()
+    {
+        HideBeam();
+        // The clip's events are looked up by name on every component of the object at their first call; looked up
+        // now, the first beam of a fight makes no garbage.
+        foreach (var component in sceneObject.Components)
+        {
+            foreach (var name in Events)
+            {
+                MessageDispatcher.Has(component.GetType(), name);
+            }
+        }
+    }
 
     /// <summary>Animation event: the beam at full width.</summary>
     public void ShowBeam() => Set(1f, true);

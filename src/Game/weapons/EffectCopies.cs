@@ -56,6 +56,28 @@ public sealed class EffectCopies
         return pool.Take(position, rotation).GetComponent<ParticleEffect>();
     }
 
+    /// <summary>
+    /// Sends back every copy still showing. An owner about to be switched off calls it: a copy switched off with
+    /// it never reports its end, and would play again when the owner comes back.
+    /// </summary>
+    public void Recall()
+    {
+        if (pool == null || container.IsDestroyed)
+        {
+            return;
+        }
+        var copies = container.Children;
+        // Backwards: a return may move a copy to the end of the children.
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (copy.activeSelf)
+            {
+                pool.Return(copy);
+            }
+        }
+    }
+
     private SceneObject Make(SceneObject parent)
     {
         var effect = Component.Instantiate(template, parent.transform);

@@ -10,14 +10,18 @@ public class DebugAutoWeaponTests : SummonedFixture
             .Select(e => e.resourceType)
             .Where(t => Attack.AllWeapons.Any(w => w.resourceType == t))
             .ToList();
-        Assert.Equal(7, expected.Count);
-        Assert.Equal(ResourceType.rocket_fire, expected[0]);
+        var summoned = new[]
+        {
+            ResourceType.rocket_fire, ResourceType.satellite_laser, ResourceType.freeze_area, ResourceType.shockwave,
+            ResourceType.electro_sphere, ResourceType.acid_cloud, ResourceType.mines,
+        };
+        Assert.Subset(expected.ToHashSet(), summoned.ToHashSet());
 
         foreach (var type in expected)
         {
             Assert.Equal(type, DebugWeapons.GiveNextAutoWeapon()?.resourceType);
         }
-        Assert.Equal(expected, Attack.CurWeapons.Skip(Attack.CurWeapons.Count - 7).Select(w => w.resourceType));
+        Assert.Equal(expected, Attack.CurWeapons.Skip(Attack.CurWeapons.Count - expected.Count).Select(w => w.resourceType));
         Assert.All(Attack.CurWeapons.Where(w => expected.Contains(w.resourceType)), w => Assert.True(w.sceneObject.activeSelf));
 
         Assert.Null(DebugWeapons.GiveNextAutoWeapon());

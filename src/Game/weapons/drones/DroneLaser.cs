@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The laser drone: circles the hero and, while the hero has a target, turns sharply toward it and tries its own
+/// laser every 0.05 s with the spawner's damage and the inverse of its attack speed: each beam hit deals the
+/// laser's damage times the spawner's, and the laser reloads in its attack speed times the spawner's.
+/// </summary>
+public class DroneLaser : Component
+{
+    /// <summary>How fast the drone turns toward the target, per second of blend.</summary>
+    public const float TurnRate = 100f;
+
+    /// <summary>Seconds between two tries of the laser.</summary>
+    public const float TryInterval = 0.05f;
+
+    public float radius = 2.5f;
+    public float speed = 2f;
+    public float frequency = 3f;
+    public float magnitude = 0.2f;
+    public float height = 1.8f;
+    public float offset;
+
+    /// <summary>
+    /// How far above the target's feet the drone aims. A drone flies above the crowd: aimed at the feet, its shots
+    /// would graze the bottom of the hit box or pass under it.
+    /// </summary>
+    public float aimHeight;
+
+    /// <summary>Not used: the drone fires at the hero's target, whatever its distance.</summary>
+    public float distanceAttack;
+
+    public Laser? laser;
+
+    public Weapon? parentSpawner;
+
+    private bool canAttack = true;
+    private float nextTryAt;
+    private Vector3 turningDirection;
+
+    /// <summary>The last vector from the drone to the target.</summary>
+    public Vector3 TurningDirection => turningDirection;
+
+    /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
+    public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
+
+    protected override void OnEnable()
+    {
+        canAttack = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!canAttack && GameTime.time >= nextTryAt - 1e-4f)
+        {
+            canAttack = true;
+        }
+        DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
+        var target = DroneFlight.HeroTarget();
+        if (target == null)
+        {
+            return;
+        }
+        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
+        Attack();
+    }
+
+    /// <summary>A try of the laser if the drone's short wait is over.</summary>
+    public void Attack()
+    {
+        if (canAttack && parentSpawner != null && laser != null && parentSpawner.AttackSpeed > 0f)
+        {
+            laser.Attack(parentSpawner.Damage, 1f / parentSpawner.AttackSpeed, 0f);
+            nextTryAt = GameTime.time + TryInterval;
+        }
+        canAttack = false;
+    }
+}

@@ -1,0 +1,19 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>The weapon that sends out a drone with a laser.</summary>
+public class DroneLaserSpawner : DroneSpawner
+{
+    public DroneLaser? droneLaser;
+
+    public override ResourceType resourceType
+    {
+        get => ResourceType.drone_laser;
+        set => throw new NotImplementedException();
+    }
+
+    protected override Component? Drone => droneLaser;
+
+    protected override void Bind() => droneLaser!.parentSpawner = this;
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Ringfall.Engine;
+using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The blade drone: circles the hero and, every spawner attack speed, cuts every enemy hit box inside a box of
+/// its orbit radius around it, for the spawner's damage, whether the hero has a target or not. Its first cut comes
+/// one attack speed after it first flies out.
+/// </summary>
+public class DroneRotatingBlades : MonoCache
+{
+    private static readonly Quaternion BloodRotation = Rotation.Euler(-90f, 0f, 0f);
+    private static readonly Vector3 BloodScale = new(0.4f);
+
+    /// <summary>Splashes the pool holds once the drone is out: a full cut's worth for each cut within a splash's life.</summary>
+    public const int BloodCopies = 256;
+
+    public float radius = 2f;
+    public float speed = 2f;
+    public float frequency = 3f;
+    public float magnitude = 0.2f;
+    public float height = 1f;
+    public float offset;
+    public int m_LayerMaskEnemies;
+
+    public Weapon? parentSpawner;
+
+    // Made with the drone, so no cut makes it.
+    private readonly Collider[] found = new Collider[64];
+    private float nextCutAt;
+
+    /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
+    public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
+
+    protected override void Awake()
+    {
+        // Each cut bleeds every hit box it finds, several cuts within one splash's life: the pool gets the splashes
+        // a crowd needs when the drone first flies out (at a level-up, the game stopped), not in the middle of a fight.
+        var pooler = ObjectPooler.Instance;
+        if (pooler != null && pooler.pools.TryGetValue(ObjectType.Blood1, out var blood) && blood.Objects.madeCount < BloodCopies)
+        {
+            blood.Objects.Prewarm(BloodCopies - blood.Objects.madeCount);
+            CombatWarmUp.Run(pooler);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        nextCutAt = GameTime.time + (parentSpawner?.AttackSpeed ?? 0f);
+    }
+
+    public override void OnFixedTick()
+    {
+        DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
+        if (parentSpawner != null && GameTime.time >= nextCutAt - 1e-4f)
+        {
+            // The wait is read as it starts, so an upgrade shortens the next one. Counted from when the cut was due,
+            // not from the step that made it, so the cuts keep their rate; never more than one a step.
+            nextCutAt = MathF.Max(nextCutAt + parentSpawner.AttackSpeed, GameTime.time);
+            CollisionsAttack();
+        }
+    }
+
+    /// <summary>One cut: every enemy hit box in the box about the drone takes the spawner's damage and bleeds.</summary>
+    public void CollisionsAttack()
+    {
+        if (parentSpawner == null)
+        {
+            return;
+        }
+        int count = Physics.OverlapBox(transform.position, new Vector3(radius), found, m_LayerMaskEnemies);
+        float damage = parentSpawner.Damage;
+        for (int i = 0; i < count; i++)
+        {
+            var other = found[i];
+            found[i] = null!;
+            if (other.sceneObject.tag != GameTags.GetDamage)
+            {
+                continue;
+            }
+            var health = other.GetComponent<EnemyHealth>();
+            if (health == null)
+            {
+                continue;
+            }
+            WeaponHits.Damage(health, damage);
+            var blood = ObjectPooler.Instance?.GetObject(ObjectType.Blood1, other.transform.position, BloodRotation);
+            if (blood != null)
+            {
+                blood.transform.localScale = BloodScale;
+            }
+        }
+    }
+}
