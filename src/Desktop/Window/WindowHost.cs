@@ -131,6 +131,10 @@ public static class WindowHost
                 {
                     DebugDamage.HitNearest();
                 }
+                if (Raylib.IsKeyPressed(KeyboardKey.L) && !world.Time.stops.any)
+                {
+                    DebugLevelUp.Gain();
+                }
                 // While a window stops the game the digits choose in it instead.
                 for (int key = 1; key <= 8 && !world.Time.stops.any; key++)
                 {
