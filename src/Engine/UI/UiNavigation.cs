@@ -26,13 +26,16 @@ internal sealed class UiNavigation
 
     public UiNavigation(UiSystem ui) => this.ui = ui;
 
-    /// <summary>The chosen control, or null.</summary>
-    public Selectable? selected { get; private set; }
+    private Selectable? chosen;
+
+    /// <summary>The chosen control, or null (also at once when it has just gone inactive).</summary>
+    public Selectable? selected => chosen != null && chosen.isSelected && IsUsable(chosen) ? chosen : null;
 
     /// <summary>The frame's navigation: lets go of a control that went away, then steps and submits.</summary>
     public void Update(InputSystem input, Selectable? hovered)
     {
-        if (selected != null && !IsUsable(selected))
+        // Going inactive clears the control's own flag, so one that came back within the frame is let go too.
+        if (chosen != null && (!chosen.isSelected || !IsUsable(chosen)))
         {
             Select(null);
         }
@@ -41,11 +44,11 @@ internal sealed class UiNavigation
         {
             Step(move, hovered);
         }
-        if (input.submitPressed && selected != null)
+        if (input.submitPressed && chosen != null)
         {
             Gather();
-            var chosen = selected;
-            if (IndexOf(chosen) < 0)
+            var pressed = chosen;
+            if (IndexOf(pressed) < 0)
             {
                 // Covered by a window since it was chosen: the press does not reach through.
                 Select(null);
@@ -53,11 +56,11 @@ internal sealed class UiNavigation
             }
             try
             {
-                chosen.Press();
+                pressed.Press();
             }
             catch (Exception e)
             {
-                Log.Error("UI submit on " + chosen + " failed: " + e);
+                Log.Error("UI submit on " + pressed + " failed: " + e);
             }
         }
     }
@@ -65,15 +68,15 @@ internal sealed class UiNavigation
     /// <summary>Makes a control the chosen one (null: none).</summary>
     public void Select(Selectable? selectable)
     {
-        if (ReferenceEquals(selectable, selected))
+        if (ReferenceEquals(selectable, chosen))
         {
             return;
         }
-        if (selected != null)
+        if (chosen != null)
         {
-            selected.isSelected = false;
+            chosen.isSelected = false;
         }
-        selected = selectable;
+        chosen = selectable;
         if (selectable != null)
         {
             selectable.isSelected = true;
@@ -88,7 +91,7 @@ internal sealed class UiNavigation
             Select(null);
             return;
         }
-        int current = selected == null ? -1 : IndexOf(selected);
+        int current = chosen == null ? -1 : IndexOf(chosen);
         if (current < 0)
         {
             int start = hovered == null ? -1 : IndexOf(hovered);
