@@ -7,7 +7,8 @@ namespace Ringfall.Engine;
 /// The host feeds the devices once before each frame, the pointer and the screen's size with them; the on-screen
 /// joystick (or a bot) adds its own axes in the frame's input pass, before the physics steps, so every source
 /// moves the hero in the frame it acts in. The joystick is whichever source is pushed furthest, never longer than
-/// 1; a half-pushed stick walks at half speed. Press and release of the pointer hold for the frame they happen in.
+/// 1; a half-pushed stick walks at half speed. Press and release of the pointer hold for the frame they happen in,
+/// and so do the keys' presses: cancel, submit, a navigation step and a digit.
 /// </summary>
 public sealed class InputSystem : WorldSystem
 {
