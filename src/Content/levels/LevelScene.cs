@@ -162,8 +162,7 @@ public static class LevelScene
     }
 
     // The campaign's wave counter and bar and the survival countdown sit under the level's name, all of them under
-    // the experience bar; each mode shows
-    // its own panel when it starts.
+    // the experience bar; each mode shows its own panel when it starts.
     private static void WavePanels(SceneObject canvas, GameArea area)
     {
         var top = new Vector2(0.5f, 1f);

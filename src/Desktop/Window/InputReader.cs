@@ -12,7 +12,7 @@ internal static class InputReader
 
     private static readonly NavigationRepeat navigation = new();
 
-    /// <summary>Reads the devices now; the frame's real length times the repeat of held navigation.</summary>
+    /// <summary>Reads the devices now; the frame's real length paces the repeat of a held navigation direction.</summary>
     public static DeviceInput Read(float frameSeconds)
     {
         var reading = new DeviceInput
