@@ -136,11 +136,13 @@ public static class LevelScene
     private static void Screen(GameArea area)
     {
         var canvas = UiKit.Canvas("HUD", sortingOrder: 0);
+        // The arrow keys walk the hero here; only the windows above are reached by keys and gamepad.
+        canvas.GetComponent<Canvas>()!.navigable = false;
         // First child, so the buttons drawn after it take the pointer where they overlap its area.
         ScreenJoystick.Create(canvas);
         var topRight = new Vector2(1f, 1f);
         area.fps = UiKit.Label(canvas, "FPS", "FPS: 0", 28f, new Vector2(0f, 0f), new Vector2(24f, 16f), new Vector2(240f, 40f), TextAnchor.MiddleLeft);
-        UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 50f)).outlineWidth = 2f;
+        UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(600f, 50f)).outlineWidth = 2f;
 
         var menu = canvas.AddComponent<GameMenu>();
         canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
@@ -149,24 +151,26 @@ public static class LevelScene
 
         WavePanels(canvas, area);
         HeroHealth(canvas, area);
+        area.levelPanel = LevelUpScreen.ExperienceBar(canvas);
 
         var windows = UiKit.Canvas("Windows", sortingOrder: 10);
         menu.GameMenuWindow = PauseWindow(windows, menu);
         var (main, win) = WinWindow(windows, menu);
         area.endGame!.mainWindow = main;
         area.endGame.windowWin = win;
+        area.newLevelWindow = LevelUpScreen.Window(windows);
     }
 
-    // The campaign's wave counter and bar and the survival countdown sit under the level's name; each mode shows
-    // its own panel when it starts.
+    // The campaign's wave counter and bar and the survival countdown sit under the level's name, all of them under
+    // the experience bar; each mode shows its own panel when it starts.
     private static void WavePanels(SceneObject canvas, GameArea area)
     {
         var top = new Vector2(0.5f, 1f);
-        area.enemySpawner!.EnemyCounter = UiKit.Label(canvas, "EnemyCounter", "Count enemy: 0", 30f, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(360f, 44f), TextAnchor.MiddleLeft);
+        area.enemySpawner!.EnemyCounter = UiKit.Label(canvas, "EnemyCounter", "Count enemy: 0", 30f, new Vector2(0f, 1f), new Vector2(24f, -64f), new Vector2(360f, 44f), TextAnchor.MiddleLeft);
         area.enemySpawner.EnemyCounter.outlineWidth = 2f;
 
         var compaign = area.compaignMode!;
-        var wavePanel = UiKit.Box(canvas, "CompaignPanel", top, new Vector2(0f, -84f), new Vector2(420f, 74f)).sceneObject;
+        var wavePanel = UiKit.Box(canvas, "CompaignPanel", top, new Vector2(0f, -124f), new Vector2(420f, 74f)).sceneObject;
         compaign.panel = wavePanel;
         compaign.counter = UiKit.Label(wavePanel, "Counter", "01/01", 36f, top, Vector2.Zero, new Vector2(420f, 44f));
         compaign.counter.outlineWidth = 2f;
@@ -180,7 +184,7 @@ public static class LevelScene
         wavePanel.SetActive(false);
 
         var timer = area.timer!;
-        var survivalPanel = UiKit.Box(canvas, "SurvivalPanel", top, new Vector2(0f, -84f), new Vector2(420f, 60f)).sceneObject;
+        var survivalPanel = UiKit.Box(canvas, "SurvivalPanel", top, new Vector2(0f, -124f), new Vector2(420f, 60f)).sceneObject;
         area.survivalMode!.panel = survivalPanel;
         timer.timerText = UiKit.Label(survivalPanel, "Countdown", "", 44f, top, Vector2.Zero, new Vector2(420f, 60f));
         timer.timerText.outlineWidth = 2f;

@@ -8,7 +8,7 @@ namespace Ringfall.Desktop;
 /// A bot for --autoplay that plays like a careful person: in the menu it starts the next campaign level it may
 /// play; in a level it keeps walking, turns away from the nearest enemies and from the rim, side-steps missiles
 /// flying at the hero and keeps clear of thrown bombs, and holds the attack control while an enemy is in reach;
-/// it closes the pause window if something opened it.
+/// it closes the pause window if something opened it and picks level-up offers.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -23,6 +23,7 @@ public sealed class AutoplayBot : WorldSystem
     private InputSystem? input;
     private readonly MenuBot menuBot = new();
     private float wanderAngle;
+    private readonly LevelUpPicker levelUps = new();
 
     public override void OnInput()
     {
@@ -42,6 +43,7 @@ public sealed class AutoplayBot : WorldSystem
             return;
         }
         ClosePauseWindow();
+        levelUps.Update(area, dt);
         Vector3 hero = area.PlayerCharacter.transform.position;
         Vector3 away = Vector3.Zero;
         float nearest = float.MaxValue;

@@ -49,7 +49,18 @@ public sealed class RunReport
         var tally = running ? area!.PlayerCharacter?.playerAttack?.Tally : null;
         report.Set("shotsFired", tally?.shotsFired);
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
+        report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
         return report;
+    }
+
+    private static JsonArray Chosen(NewLevelWindow window)
+    {
+        var chosen = new JsonArray();
+        foreach (var type in window.Chosen)
+        {
+            chosen.Add(type.ToString());
+        }
+        return chosen;
     }
 
     // 1-based; null when the run's mode never started its waves.

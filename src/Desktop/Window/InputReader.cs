@@ -10,8 +10,10 @@ internal static class InputReader
     /// <summary>Stick deflection below which the stick counts as at rest.</summary>
     public const float StickDeadZone = 0.18f;
 
-    /// <summary>Reads the devices now.</summary>
-    public static DeviceInput Read()
+    private static readonly NavigationRepeat navigation = new();
+
+    /// <summary>Reads the devices now; the frame's real length paces the repeat of a held navigation direction.</summary>
+    public static DeviceInput Read(float frameSeconds)
     {
         var reading = new DeviceInput
         {
@@ -23,6 +25,8 @@ internal static class InputReader
             pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             wheel = Raylib.GetMouseWheelMove(),
             cancel = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            submit = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter),
+            digit = Digit(),
             screenWidth = Raylib.GetScreenWidth(),
             screenHeight = Raylib.GetScreenHeight(),
         };
@@ -35,9 +39,43 @@ internal static class InputReader
                 || Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2)
                 || Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0.3f;
             reading.cancel |= Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight);
+            reading.submit |= Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown);
         }
+        reading.navigate = navigation.Update(HeldDirection(reading.stick), frameSeconds);
         return reading;
     }
+
+    // Arrow keys first, then the d-pad, then the stick pushed past half way.
+    private static MoveDirection HeldDirection(Vector2 stick)
+    {
+        var keys = new Vector2(Key(KeyboardKey.Right) - Key(KeyboardKey.Left), Key(KeyboardKey.Up) - Key(KeyboardKey.Down));
+        var held = MoveDirections.FromStick(keys);
+        if (held != MoveDirection.None || !Raylib.IsGamepadAvailable(0))
+        {
+            return held;
+        }
+        var pad = new Vector2(
+            Button(GamepadButton.LeftFaceRight) - Button(GamepadButton.LeftFaceLeft),
+            Button(GamepadButton.LeftFaceUp) - Button(GamepadButton.LeftFaceDown));
+        held = MoveDirections.FromStick(pad);
+        return held != MoveDirection.None ? held : MoveDirections.FromStick(stick);
+    }
+
+    private static int Digit()
+    {
+        for (int n = 1; n <= 9; n++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.Zero + n) || Raylib.IsKeyPressed(KeyboardKey.Kp0 + n))
+            {
+                return n;
+            }
+        }
+        return 0;
+    }
+
+    private static float Key(KeyboardKey key) => Raylib.IsKeyDown(key) ? 1f : 0f;
+
+    private static float Button(GamepadButton button) => Raylib.IsGamepadButtonDown(0, button) ? 1f : 0f;
 
     /// <summary>A stick reading with the dead zone cut out and the rest stretched back to 0..1.</summary>
     public static Vector2 WithoutDeadZone(Vector2 stick)

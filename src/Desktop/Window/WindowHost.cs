@@ -132,11 +132,16 @@ public static class WindowHost
                 {
                     DebugDamage.HitNearest();
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.G))
+                if (Raylib.IsKeyPressed(KeyboardKey.G) && !world.Time.stops.any)
                 {
                     DebugWeapons.GiveNextAutoWeapon();
                 }
-                for (int key = 1; key <= 8; key++)
+                if (Raylib.IsKeyPressed(KeyboardKey.L) && !world.Time.stops.any)
+                {
+                    DebugLevelUp.Gain();
+                }
+                // While a window stops the game the digits choose in it instead.
+                for (int key = 1; key <= 8 && !world.Time.stops.any; key++)
                 {
                     if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))
                     {
@@ -145,7 +150,7 @@ public static class WindowHost
                 }
                 Application.SetFocus(Raylib.IsWindowFocused());
                 // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
-                input.Feed(InputReader.Read());
+                input.Feed(InputReader.Read((float)real));
                 int loadsBefore = loads.Count;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
                 audio?.Update(AudioSystem.Of(world));

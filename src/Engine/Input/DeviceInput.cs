@@ -26,6 +26,15 @@ public struct DeviceInput
     /// <summary>Whether the back or pause key went down this frame.</summary>
     public bool cancel;
 
+    /// <summary>The navigation step between controls pressed (or repeated while held) this frame.</summary>
+    public MoveDirection navigate;
+
+    /// <summary>Whether the submit key or button (Enter, gamepad A) went down this frame.</summary>
+    public bool submit;
+
+    /// <summary>The digit key 1 to 9 that went down this frame, 0 for none.</summary>
+    public int digit;
+
     /// <summary>The drawing area's width in pixels (0: unchanged).</summary>
     public int screenWidth;
 

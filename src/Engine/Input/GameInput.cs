@@ -34,4 +34,13 @@ public static class GameInput
 
     /// <summary>Whether the back or pause key went down this frame.</summary>
     public static bool cancelPressed => system.cancelPressed;
+
+    /// <summary>The navigation step between controls of this frame, or none.</summary>
+    public static MoveDirection navigatePressed => system.navigatePressed;
+
+    /// <summary>Whether the submit key or button went down this frame.</summary>
+    public static bool submitPressed => system.submitPressed;
+
+    /// <summary>The digit key 1 to 9 that went down this frame, 0 for none.</summary>
+    public static int digitPressed => system.digitPressed;
 }

@@ -7,7 +7,8 @@ namespace Ringfall.Engine;
 /// The host feeds the devices once before each frame, the pointer and the screen's size with them; the on-screen
 /// joystick (or a bot) adds its own axes in the frame's input pass, before the physics steps, so every source
 /// moves the hero in the frame it acts in. The joystick is whichever source is pushed furthest, never longer than
-/// 1; a half-pushed stick walks at half speed. Press and release of the pointer hold for the frame they happen in.
+/// 1; a half-pushed stick walks at half speed. Press and release of the pointer hold for the frame they happen in,
+/// and so do the keys' presses: cancel, submit, a navigation step and a digit.
 /// </summary>
 public sealed class InputSystem : WorldSystem
 {
@@ -79,6 +80,15 @@ public sealed class InputSystem : WorldSystem
     /// <summary>Whether the back or pause key went down this frame.</summary>
     public bool cancelPressed { get; private set; }
 
+    /// <summary>The navigation step between controls of this frame, or none.</summary>
+    public MoveDirection navigatePressed { get; private set; }
+
+    /// <summary>Whether the submit key or button went down this frame.</summary>
+    public bool submitPressed { get; private set; }
+
+    /// <summary>The digit key 1 to 9 that went down this frame, 0 for none.</summary>
+    public int digitPressed { get; private set; }
+
     /// <summary>The drawing area's width in pixels.</summary>
     public int screenWidth => devices.screenWidth;
 
@@ -97,6 +107,15 @@ public sealed class InputSystem : WorldSystem
         pointer.Feed(reading.pointer, reading.pointerDown, reading.wheel);
         // Like the pointer's edges, the key's press holds until the frame ends.
         cancelPressed |= reading.cancel;
+        submitPressed |= reading.submit;
+        if (navigatePressed == MoveDirection.None)
+        {
+            navigatePressed = reading.navigate;
+        }
+        if (digitPressed == 0 && reading.digit is >= 1 and <= 9)
+        {
+            digitPressed = reading.digit;
+        }
     }
 
     /// <summary>Tells the world the drawing area's size in pixels (at least 1 by 1).</summary>
@@ -116,6 +135,9 @@ public sealed class InputSystem : WorldSystem
     {
         pointer.EndFrame();
         cancelPressed = false;
+        submitPressed = false;
+        navigatePressed = MoveDirection.None;
+        digitPressed = 0;
     }
 
     public override void OnSceneUnloaded()

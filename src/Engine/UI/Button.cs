@@ -7,7 +7,10 @@ public sealed class Button : Selectable, IPointerClickHandler
     public UiEvent onClick { get; } = new();
 
     /// <inheritdoc/>
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Runs the click listeners, while the button is active and interactable.</summary>
+    public override void Press()
     {
         if (IsInteractable() && isActiveAndEnabled)
         {

@@ -23,6 +23,12 @@ public sealed class Canvas : Component
     /// <summary>Screen canvases with a higher order draw later, over the others.</summary>
     public int sortingOrder { get; set; }
 
+    /// <summary>
+    /// Whether keyboard and gamepad navigation reaches this canvas's controls; a play screen whose arrow keys walk
+    /// the hero turns it off.
+    /// </summary>
+    public bool navigable { get; set; } = true;
+
     /// <summary>For world canvases: the host turns the panel to face the camera rather than using its rotation.</summary>
     public bool billboard { get; set; }
 

@@ -35,6 +35,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether a press that began on the control is held.</summary>
     public bool isPointerDown { get; private set; }
 
+    /// <summary>Whether the control is the one chosen by keyboard or gamepad navigation.</summary>
+    public bool isSelected { get; internal set; }
+
     /// <summary>Whether the control and every canvas group above it allow interaction.</summary>
     public bool IsInteractable()
     {
@@ -66,9 +69,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             {
                 return colors.pressedColor;
             }
+            if (isSelected)
+            {
+                return colors.selectedColor;
+            }
             return isPointerInside ? colors.highlightedColor : colors.normalColor;
         }
     }
+
+    /// <summary>Does what a click does (the submit key or button calls it on the chosen control).</summary>
+    public abstract void Press();
 
     /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
@@ -97,6 +107,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         isPointerDown = false;
         isPointerInside = false;
+        // An inactive control cannot stay chosen; the UI system lets go of it.
+        isSelected = false;
         if (target != null && target.tintSource == this)
         {
             target.tintSource = null;

@@ -35,7 +35,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     }
 
     /// <inheritdoc/>
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Flips the switch, while it is active and interactable.</summary>
+    public override void Press()
     {
         if (IsInteractable() && isActiveAndEnabled)
         {

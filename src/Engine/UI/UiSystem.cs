@@ -6,7 +6,8 @@ namespace Ringfall.Engine.UI;
 /// The UI's part of the frame. In the input pass, before the physics steps, it sends the pointer's press, hold,
 /// release, click, drag and wheel (from the world's one <see cref="PointerState"/>) to the topmost element under it
 /// (the one drawn last among those that catch the pointer), and to the first handler on that element or its parents. After the frame it lays out every canvas and rebuilds the draw lists,
-/// which the host draws and the next input pass tests against.
+/// which the host draws and the next input pass tests against. It also runs the keyboard and gamepad navigation
+/// (see <see cref="selected"/>) in the same pass, before the pointer.
 /// </summary>
 public sealed class UiSystem : WorldSystem
 {
@@ -30,6 +31,10 @@ public sealed class UiSystem : WorldSystem
     private IDragHandler? dragHandler;
     private bool dragging;
     private Selectable? hovered;
+    private readonly UiNavigation navigation;
+
+    /// <summary>Makes the system; worlds make it on first use.</summary>
+    public UiSystem() => navigation = new UiNavigation(this);
 
     /// <summary>The UI system of a world, made on first use.</summary>
     public static UiSystem Of(World world) => world.GetOrAddSystem<UiSystem>();
@@ -48,6 +53,15 @@ public sealed class UiSystem : WorldSystem
 
     /// <summary>The element under the pointer in the last input pass, or null.</summary>
     public SceneObject? hoveredObject { get; private set; }
+
+    /// <summary>
+    /// The control chosen by keyboard or gamepad navigation, drawn with its selected tint; null until the first
+    /// navigation step, and again once it goes inactive.
+    /// </summary>
+    public Selectable? selected => navigation.selected;
+
+    /// <summary>Makes a control the chosen one, as a navigation step would (null: none).</summary>
+    public void Select(Selectable? selectable) => navigation.Select(selectable);
 
     internal void Add(Canvas canvas)
     {
@@ -95,6 +109,7 @@ public sealed class UiSystem : WorldSystem
     public override void OnInput()
     {
         input ??= world.GetOrAddSystem<InputSystem>();
+        navigation.Update(input, hovered);
         var pointer = input.pointer;
         if (!pointer.present)
         {
@@ -207,6 +222,7 @@ public sealed class UiSystem : WorldSystem
     public override void OnSceneUnloaded()
     {
         ForgetPress();
+        navigation.Select(null);
         hovered = null;
         hoveredObject = null;
     }
@@ -282,7 +298,7 @@ public sealed class UiSystem : WorldSystem
     }
 
     /// <summary>The first enabled component of the kind on the object or its parents.</summary>
-    private static T? FindHandler<T>(SceneObject from) where T : class
+    internal static T? FindHandler<T>(SceneObject from) where T : class
     {
         for (var o = from; o != null; o = o.parent)
         {

@@ -62,4 +62,51 @@ public class PlayerCharacter : Component
         float need = levels != null ? levels.GetRequiredExperience(charact.level) : 0f;
         OnChangeLevelProgress(charact.exp, need, charact.level);
     }
+
+    // merge: replaced by the pickups branch
+    public void AddImprovement(GameResource improvement)
+    {
+        switch (improvement)
+        {
+            case HandWeaponResource hand:
+                playerAttack?.AddNewHandWeapon(hand);
+                break;
+            case AutoWeaponResource auto:
+                playerAttack?.AddAutoWeapons(auto);
+                break;
+            case Improvement boost:
+                AddBuff(boost);
+                break;
+        }
+    }
+
+    // merge: replaced by the pickups branch
+    public void AddBuff(Improvement improvement)
+    {
+        if (charact == null)
+        {
+            return;
+        }
+        float p = improvement.Power;
+        switch (improvement.resourceType)
+        {
+            case ResourceType.increase_health_regeneration: charact.regeneration += p; break;
+            case ResourceType.increase_max_hp:
+                charact.hp_Max += p;
+                charact.OnChangeCharacteristics?.Invoke();
+                charact.hp_Cur += p;
+                break;
+            case ResourceType.increase_defense: charact.defense += p; break;
+            case ResourceType.increase_crit_rate: charact.critRate += p; break;
+            case ResourceType.increase_crit_attack: charact.critAttack += p; break;
+            case ResourceType.increased_damage_rate_for_all_weapons: charact.totalAttack += p / 100f; break;
+            case ResourceType.increase_number_experience_gained: charact.experience_multiplier += charact.experience_multiplier * p / 100f; break;
+            case ResourceType.increased_chance_medic_chest_spawning: charact.medicChestSpawnChance += charact.medicChestSpawnChance * p / 100f; break;
+            case ResourceType.increase_move_speed: charact.moveSpeed += charact.moveSpeed * p / 100f; break;
+            case ResourceType.increase_attack_speed: charact.attackSpeed += p / 100f; break;
+            case ResourceType.increase_exp_pull_radius: charact.expCollectDistance += charact.expCollectDistance * p / 100f; break;
+            default: return;
+        }
+        charact.OnChangeCharacteristics?.Invoke();
+    }
 }

@@ -25,6 +25,8 @@ public class GameArea : MonoCache
     public PlayerCharacter? PlayerCharacter;
     public EnemySpawner? enemySpawner;
     public LevelManager? levelManager;
+    public LevelPanel? levelPanel;
+    public NewLevelWindow? newLevelWindow;
     public Animator? BloodScreen;
     public Timer? timer;
     public EndGame? endGame;
@@ -68,6 +70,8 @@ public class GameArea : MonoCache
         levelManager?.Init();
         Player.Init();
         PlayerCharacter?.Init();
+        levelPanel?.Init();
+        newLevelWindow?.Init();
         GameInit();
         GameAssets.i.InitObjectPooler();
         saveSystemPlayer.Load();

@@ -1,0 +1,68 @@
+using Ringfall.Engine;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game;
+
+/// <summary>The experience bar: how far the hero is toward the next level, and the level itself.</summary>
+public class LevelPanel : Component
+{
+    public Text? levelText;
+    public Image? Scale;
+
+    private static readonly NumberTexts levelTexts = new(LevelWindowSlot.LevelLabel, LevelManager.MaxLevel);
+
+    private PlayerCharacter? player;
+    private Action<float, float, int>? progressHandler;
+    private bool subscribed;
+
+    /// <summary>Follows the hero's progress from now on.</summary>
+    public void Init()
+    {
+        player = GameArea.instance?.PlayerCharacter;
+        Subscribe();
+    }
+
+    /// <summary>Redraws the bar; it shows empty once the experience reaches the requirement.</summary>
+    public void AddProgress(float exp, float exp_max, int level)
+    {
+        if (Scale != null)
+        {
+            Scale.fillAmount = exp >= exp_max ? 0f : exp / exp_max;
+        }
+        if (levelText != null)
+        {
+            levelText.text = levelTexts.For(level);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Scale != null)
+        {
+            Scale.fillAmount = 0f;
+        }
+    }
+
+    protected override void OnEnable() => Subscribe();
+
+    protected override void OnDisable()
+    {
+        // The hero's event would otherwise keep a panel of an unloaded scene.
+        if (subscribed && player != null && progressHandler != null)
+        {
+            player.OnChangeLevelProgress -= progressHandler;
+        }
+        subscribed = false;
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed || player == null)
+        {
+            return;
+        }
+        progressHandler ??= AddProgress;
+        player.OnChangeLevelProgress += progressHandler;
+        subscribed = true;
+    }
+}
