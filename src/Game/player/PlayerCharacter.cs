@@ -62,4 +62,10 @@ public class PlayerCharacter : Component
         float need = levels != null ? levels.GetRequiredExperience(charact.level) : 0f;
         OnChangeLevelProgress(charact.exp, need, charact.level);
     }
+
+    // merge: replaced by the pickups branch
+    /// <summary>Pushes the enemies near the hero away after a revive.</summary>
+    public void PushBackEnemies()
+    {
+    }
 }
