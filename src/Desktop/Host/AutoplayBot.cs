@@ -21,6 +21,7 @@ public sealed class AutoplayBot : WorldSystem
     private const float BombClearance = 4.5f;
 
     private InputSystem? input;
+    private readonly EndRunBot endRun = new();
     private float menuWait = 1f;
     private float wanderAngle;
 
@@ -28,6 +29,10 @@ public sealed class AutoplayBot : WorldSystem
     {
         input ??= world.GetOrAddSystem<InputSystem>();
         float dt = world.Time.unscaledDeltaTime;
+        if (endRun.Handle(input, dt))
+        {
+            return;
+        }
         if (world.ActiveScene.name == SceneNames.Menu)
         {
             input.SetScreenJoystick(Vector2.Zero);
