@@ -34,12 +34,12 @@ public static class AdScreen
         UiKit.Paint(UiKit.Fill(canvas, "Backdrop"), Backdrop);
         UiKit.Label(canvas, "Tag", "Advertisement · 广告", 30f, new Vector2(0f, 1f), new Vector2(36f, -28f), new Vector2(520f, 50f), TextAnchor.MiddleLeft).color = Steel;
 
-        var poster = UiKit.Box(canvas, "Poster", Center, new Vector2(0f, 10f), new Vector2(1280f, 720f));
+        var poster = UiKit.Box(canvas, "Poster", Center, new Vector2(0f, -10f), new Vector2(1240f, 680f));
         UiKit.Paint(poster, Poster, 36f);
         var art = poster.sceneObject;
-        Stripe(art, -260f, 0.9f);
-        Stripe(art, -200f, 0.55f);
-        Stripe(art, -140f, 0.3f);
+        Stripe(art, -300f, 0.9f);
+        Stripe(art, -265f, 0.55f);
+        Stripe(art, -230f, 0.3f);
         var title = UiKit.Label(art, "Title", "THE ARMORY", 120f, Center, new Vector2(0f, 190f), new Vector2(1200f, 150f));
         title.color = Glow;
         title.outlineWidth = 4f;
@@ -47,10 +47,11 @@ public static class AdScreen
         UiKit.Label(art, "SloganZh", "更强的武器 · 更强的英雄", 44f, Center, new Vector2(0f, -10f), new Vector2(1200f, 70f)).color = UiKit.Ink.WithAlpha(0.8f);
         UiKit.Button(art, "Offer", "Learn more · 了解更多", Center, new Vector2(0f, -150f), new Vector2(560f, 110f), onClick);
 
-        var countdown = UiKit.Label(canvas, "Countdown", CountdownTexts.For(5), 40f, new Vector2(1f, 1f), new Vector2(-36f, -28f), new Vector2(560f, 60f), TextAnchor.MiddleRight);
+        var countdown = UiKit.Label(canvas, "Countdown", CountdownTexts.For(5), 40f, new Vector2(1f, 1f), new Vector2(-36f, -28f), new Vector2(900f, 60f), TextAnchor.MiddleRight);
+        countdown.wrap = false;
         countdown.outlineWidth = 2f;
 
-        var track = UiKit.Box(canvas, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1280f, 16f));
+        var track = UiKit.Box(canvas, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1240f, 16f));
         UiKit.Paint(track, Steel.WithAlpha(0.4f), 8f).raycastTarget = false;
         var fill = UiKit.Paint(UiKit.Fill(track.sceneObject, "Fill"), Glow, 8f);
         fill.raycastTarget = false;
@@ -66,7 +67,7 @@ public static class AdScreen
     // Slanted light bands across the poster's lower part.
     private static void Stripe(SceneObject poster, float y, float alpha)
     {
-        var band = UiKit.Box(poster, "Stripe", Center, new Vector2(0f, y), new Vector2(1280f, 30f));
+        var band = UiKit.Box(poster, "Stripe", Center, new Vector2(0f, y), new Vector2(1240f, 20f));
         UiKit.Paint(band, Steel.WithAlpha(alpha * 0.35f)).raycastTarget = false;
     }
 }

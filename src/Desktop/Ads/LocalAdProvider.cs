@@ -155,8 +155,12 @@ public sealed class LocalAdProvider : IAdMediation
                 break;
             case State.Showing:
                 played += seconds;
+                if (rewarded)
+                {
+                    break;
+                }
                 screen?.Show(settings.CountdownSeconds - played, played / settings.CountdownSeconds);
-                if (!rewarded && played >= settings.CountdownSeconds)
+                if (played >= settings.CountdownSeconds)
                 {
                     rewarded = true;
                     screen?.ShowClose();
