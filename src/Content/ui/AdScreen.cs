@@ -18,7 +18,7 @@ public static class AdScreen
     public static readonly NumberTexts CountdownTexts = new("Reward in ", 9);
 
     /// <summary>The countdown's text once the reward is earned.</summary>
-    public const string RewardEarned = "Reward earned · 已获得奖励";
+    public static readonly string RewardEarned = "Reward earned · 已获得奖励";
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Color Backdrop = Color.FromHex("#0B0D14");
