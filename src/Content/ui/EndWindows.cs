@@ -44,7 +44,9 @@ public static class EndWindows
         endGame.windowWin = WinWindow(main, endGame);
         endGame.windowLose = LoseWindow(main, endGame);
         endGame.doubleRewardBtn = DoubleRewardButton(main, endGame);
-        canvas.AddComponent<EndWindowShortcuts>().endGame = endGame;
+        var shortcuts = canvas.AddComponent<EndWindowShortcuts>();
+        shortcuts.endGame = endGame;
+        shortcuts.windows = main.AddComponent<CanvasGroup>();
         Sounds(canvas, endGame);
         main.SetActive(false);
     }

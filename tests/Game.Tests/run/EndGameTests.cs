@@ -155,7 +155,7 @@ public class EndGameTests : EndRunFixture
     }
 
     [Fact]
-    public void EscLeavesTheEndWindowButNotWhileAnAdvertisementCoversIt()
+    public void EscAndTheButtonsLeaveTheEndWindowButNotWhileAnAdvertisementCoversIt()
     {
         StartEnd(3, 10);
         Lose();
@@ -163,6 +163,7 @@ public class EndGameTests : EndRunFixture
         PressEsc();
         Assert.Equal(0, EndGame.moneyCredited);
         Assert.True(EndGame.IsWindowOpen);
+        Assert.Throws<Xunit.Sdk.SingleException>(() => Press(EndWindows.MenuButton)); // none is interactable
         GameTime.Resume(StopReasons.Advertisement);
         PressEsc();
         Assert.Equal(13, EndGame.moneyCredited);
