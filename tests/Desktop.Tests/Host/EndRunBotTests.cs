@@ -53,4 +53,26 @@ public sealed class EndRunBotTests : IDisposable
         Assert.Contains((string?)json["outcome"], new[] { "running", "lost", "won" });
         Assert.True((int)json["heroDeaths"]! >= 2);
     }
+
+    [Fact]
+    public void AfterAWinTheBotDoublesTheRewardByAdvertisementOnceAndLeavesForTheMenu()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "20", "--seed", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        // A survival run at its last seconds, with 20 kills made: it pays 45, doubled 90.
+        var area = GameArea.instance!;
+        area.timer!._timeLeft = 2f;
+        area.MonstersKilled = 20;
+        area.PlayerCharacter!.health!.Immortality = true;
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Log.CloseFile();
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
+        Assert.Equal(1, lines.Count(l => l.Contains("Rewarded ad received reward")));
+        Assert.Equal(1, lines.Count(l => l.Contains("analytics: complete_survival_mode")));
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal(90, (int)json["moneyEarned"]!);
+        Assert.Equal(90, (int)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!["money"]!);
+    }
 }
