@@ -18,7 +18,7 @@ public static class CoreTemplates
     /// <summary>Registers the core, the pool, the pooled kinds and the registry.</summary>
     public static void Register()
     {
-        Resources.Register(GameCorePath, new Template<GameCore>("GameCore", () => new SceneObject("GameCore").AddComponent<GameCore>()));
+        Resources.Register(GameCorePath, new Template<GameCore>("GameCore", BuildCore));
         Resources.Register(ObjectPoolerPath, new Template<ObjectPooler>("ObjectPooler", () => new SceneObject("ObjectPooler").AddComponent<ObjectPooler>()));
         PoolTemplates.Register();
         BlastTemplates.Register();
@@ -28,6 +28,15 @@ public static class CoreTemplates
     /// <summary>Makes a core object from its registered template.</summary>
     public static GameCore? CreateCore() =>
         Resources.Load<Template<GameCore>>(GameCorePath) is { } template ? Component.Instantiate(template) : null;
+
+    // The advertising controller rides on the core, which starts it.
+    private static GameCore BuildCore()
+    {
+        var obj = new SceneObject("GameCore");
+        var core = obj.AddComponent<GameCore>();
+        obj.AddComponent<ADS>().rewarded = obj.AddComponent<Rewarded>();
+        return core;
+    }
 
     private static GameAssets BuildRegistry()
     {

@@ -8,7 +8,7 @@ namespace Ringfall.Content;
 
 /// <summary>
 /// Builds a level: its themed floor and scenery, the run's controller and pieces, the hero, the cameras and the
-/// screen (frame rate, pause button, pause and win windows).
+/// screen (frame rate, pause button, pause and end windows).
 /// </summary>
 public static class LevelScene
 {
@@ -155,9 +155,7 @@ public static class LevelScene
 
         var windows = UiKit.Canvas("Windows", sortingOrder: 10);
         menu.GameMenuWindow = PauseWindow(windows, menu);
-        var (main, win) = WinWindow(windows, menu);
-        area.endGame!.mainWindow = main;
-        area.endGame.windowWin = win;
+        EndWindows.Build(windows, area.endGame!);
         area.newLevelWindow = LevelUpScreen.Window(windows);
     }
 
@@ -229,21 +227,5 @@ public static class LevelScene
         UiKit.Button(panel.sceneObject, "Menu", "Menu", center, new Vector2(0f, -200f), new Vector2(480f, 100f), menu.ToMenu);
         window.SetActive(false);
         return window;
-    }
-
-    private static (SceneObject main, SceneObject win) WinWindow(SceneObject canvas, GameMenu menu)
-    {
-        var shade = UiKit.Fill(canvas, "EndWindows");
-        UiKit.Paint(shade, UiKit.Shade);
-        var main = shade.sceneObject;
-        var center = new Vector2(0.5f, 0.5f);
-        var win = UiKit.Box(main, "WindowWin", center, Vector2.Zero, new Vector2(760f, 520f));
-        UiKit.Paint(win, UiKit.PanelColor, 28f);
-        var title = UiKit.Label(win.sceneObject, "Title", "Victory · 胜利", 72f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 100f));
-        title.color = UiKit.Accent;
-        UiKit.Button(win.sceneObject, "Menu", "Menu", center, new Vector2(0f, -140f), new Vector2(480f, 100f), menu.ToMenu);
-        win.sceneObject.SetActive(false);
-        main.SetActive(false);
-        return (main, win.sceneObject);
     }
 }

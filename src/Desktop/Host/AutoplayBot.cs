@@ -22,6 +22,7 @@ public sealed class AutoplayBot : WorldSystem
 
     private InputSystem? input;
     private readonly MenuBot menuBot = new();
+    private readonly EndRunBot endRun = new();
     private float wanderAngle;
     private readonly LevelUpPicker levelUps = new();
 
@@ -29,6 +30,10 @@ public sealed class AutoplayBot : WorldSystem
     {
         input ??= world.GetOrAddSystem<InputSystem>();
         float dt = world.Time.unscaledDeltaTime;
+        if (endRun.Handle(input, dt))
+        {
+            return;
+        }
         if (world.ActiveScene.name == SceneNames.Menu)
         {
             input.SetScreenJoystick(Vector2.Zero);

@@ -38,6 +38,10 @@ public sealed class GameSession
         Log.Info("ringfall: scene " + sceneName + (options.Headless ? ", headless" : "") + ", seed " + seed + ", data folder " + DataFolder.Path);
         var world = new World();
         Application.isHeadless = options.Headless;
+        // Headless runs get the same advertisements, drawn nowhere, so the run's end plays as in the window.
+        var ads = new LocalAdProvider(LocalAdSettings.Read());
+        AdMediation.Service = ads;
+        world.AddSystem(new LocalAdSystem(ads));
         if (options.Mode != null)
         {
             // The mode belongs to the core object, so the core starts first and the scene finds it.
@@ -45,6 +49,7 @@ public sealed class GameSession
             core.curGameMode = options.Mode == "campaign" ? GameMode.Compaign : GameMode.Survival;
         }
         world.AddSystem(new RunWatcher());
+        world.AddSystem(new RunEndWatcher());
         if (options.Autoplay)
         {
             world.AddSystem(new AutoplayBot());

@@ -43,6 +43,9 @@ public sealed class RunReport
         report.Set("peakEnemies", watcher?.peakEnemies ?? 0);
         report.Set("damageTaken", watcher != null ? Math.Round(watcher.damageTaken, 2) : null);
         report.Set("heroDeaths", watcher?.heroDeaths);
+        var ends = world.GetSystem<RunEndWatcher>();
+        report.Set("outcome", ends?.outcome);
+        report.Set("moneyEarned", ends?.moneyEarned);
         bool running = area != null && !area.IsDestroyed;
         report.Set("wave", running ? RunningWave(area!) : null);
         report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);

@@ -71,10 +71,8 @@ public sealed class GameCore : Component
         }
     }
 
-    // Starts the advertising controller (ADS.Init on the scene's ads), once the advertising piece exists.
-    private void StartAds()
-    {
-    }
+    // The advertising controller rides on the core object, so it lives as long as the core.
+    private void StartAds() => GetComponent<ADS>()?.Init();
 
     // Creates the audio manager from its template and calls its Init, once the audio piece exists.
     private void CreateAudioManager()

@@ -23,6 +23,8 @@ public static class GameStatics
         GameAssets.ResetForTests();
         ObjectPooler.ResetForTests();
         GamingServices.ResetForTests();
+        AdMediation.ResetForTests();
+        Rewarded.ResetForTests();
         MissilePool.ResetForTests();
         CameraSwitcher.ResetForTests();
         MainMenu.ResetForTests();

@@ -109,4 +109,10 @@ public class PlayerCharacter : Component
         }
         charact.OnChangeCharacteristics?.Invoke();
     }
+
+    // merge: replaced by the pickups branch
+    /// <summary>Pushes the enemies near the hero away after a revive.</summary>
+    public void PushBackEnemies()
+    {
+    }
 }

@@ -1,37 +1,85 @@
 using System.Collections;
+using System.Globalization;
 using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
-/// <summary>The two ends of a run. The win window opens three seconds of game time after the win is detected.</summary>
+/// <summary>
+/// The two ends of a run. A win opens the win window three seconds of game time later; the hero's death opens the
+/// lose window, which once the tutorial is passed offers a revive by advertisement. Both pay money by kills and the
+/// level, which an advertisement can double once; leaving the window credits it, saves and returns to the menu.
+/// </summary>
 public class EndGame : Component
 {
-    // Kept in double so 120 kills on level 5 pay exactly 702, not 701.99997 truncated.
-    private static readonly double[] levelCoefficients = { 1.4, 1.8, 2.2, 2.6, 3.0, 3.4, 3.8, 4.2, 4.6 };
     private static readonly WaitForSeconds winDelay = new(3f);
 
     public SceneObject? mainWindow;
     public SceneObject? windowWin;
     public SceneObject? windowLose;
+    public SceneObject? loseMain;
+    public SceneObject? loseRevive;
+    public Text? moneyRewardText;
+    public Text? moneyRewardTextLose;
     public SceneObject? doubleRewardBtn;
-    public Ringfall.Engine.Animation.Animator? anim;
+    public Animator? anim;
+    public AudioSource? winSound;
+    public AudioSource? loseSound;
+    public AudioSource? moneySound;
     public int moneyReward;
     public float coef;
     public bool isWin;
     public bool doubleMoneyAdsShowed;
     public bool canShowReward = true;
 
-    /// <summary>Opens the win window after the delay.</summary>
+    /// <summary>Where the run stands, for the run's report.</summary>
+    public RunOutcome outcome;
+
+    /// <summary>The money this run added to the profile when it was left; 0 until then.</summary>
+    public int moneyCredited;
+
+    // Subscriptions still waiting for an advertisement, taken back if the run ends first.
+    private int pendingDoublings;
+    private int pendingRevivals;
+    private bool left;
+
+    /// <summary>Whether the win or the lose window is showing.</summary>
+    public bool IsWindowOpen => mainWindow != null && mainWindow.activeInHierarchy;
+
+    /// <summary>Opens the win window three seconds of game time from now.</summary>
     public void OpenWindowWin() => StartCoroutine(IDelayOpen());
 
-    /// <summary>The end of a lost run. Until the lose window arrives it says so in the log and goes back to the menu.</summary>
+    /// <summary>Opens the lose window in the form the tutorial state asks for, and stops the game.</summary>
     public void OpenWindowLose()
     {
         var area = GameArea.instance;
         int killed = area != null ? area.MonstersKilled : 0;
         float alive = area != null ? area.globalTimeCounter : 0f;
-        Log.Info("The hero has fallen after " + alive.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s: " + killed + " kills");
-        SceneManager.LoadScene(SceneNames.Menu);
+        Log.Info("The hero has fallen after " + alive.ToString("0.0", CultureInfo.InvariantCulture) + " s: " + killed + " kills");
+        mainWindow?.SetActive(true);
+        isWin = false;
+        outcome = RunOutcome.Lost;
+        var saver = GameCore.instance != null && !GameCore.instance.IsDestroyed ? GameCore.instance.saveSystemPlayer : area?.saveSystemPlayer;
+        saver?.Save();
+        if (PlayerInfo.tutorialPassed)
+        {
+            moneyReward = RunReward.ForLoss(killed, LevelCoefficient());
+            GetCalcCoef();
+            loseSound?.PlayOneShot(loseSound.clip);
+            loseMain?.SetActive(false);
+            loseRevive?.SetActive(true);
+        }
+        else
+        {
+            moneyReward = RunReward.LossBeforeTutorial;
+            loseMain?.SetActive(true);
+            loseRevive?.SetActive(false);
+            doubleRewardBtn?.SetActive(false);
+        }
+        windowLose?.SetActive(true);
+        GameTime.Stop(StopReasons.EndWindow);
     }
 
     /// <summary>The level's reward coefficient, also kept in <see cref="coef"/>.</summary>
@@ -41,24 +89,121 @@ public class EndGame : Component
         return coef;
     }
 
-    private static double LevelCoefficient()
+    /// <summary>Bound to the double-reward button: asks for an advertisement that doubles the reward, once at a time.</summary>
+    public void DoubleReward()
     {
-        int level = GameArea.instance != null ? GameArea.instance.NumberLevel : 0;
-        return level >= 2 && level <= 10 ? levelCoefficients[level - 2] : 1.0;
+        if (!canShowReward)
+        {
+            return;
+        }
+        Rewarded.ShowRewardedAd();
+        Rewarded.OnShowedAds += AdShowed;
+        pendingDoublings++;
+        canShowReward = false;
     }
+
+    /// <summary>Bound to the revive button: asks for an advertisement that brings the hero back.</summary>
+    public void Respawn()
+    {
+        Rewarded.ShowRewardedAd();
+        Rewarded.OnShowedAds += Respawning;
+        pendingRevivals++;
+    }
+
+    /// <summary>Bound to the buttons that leave the window: credits the reward once, saves, reports and goes to the menu.</summary>
+    public void ToMenu()
+    {
+        // Two presses in one frame, before the menu loads, must not pay twice.
+        if (left)
+        {
+            return;
+        }
+        left = true;
+        PlayerInfo.Money = moneyReward + PlayerInfo.Money;
+        moneyCredited = moneyReward;
+        var area = GameArea.instance;
+        area?.saveSystemPlayer.Save();
+        if (area != null)
+        {
+            LevelEndReport.LevelFinished(isWin, area.CurrentMode, area.NumberLevel, area.GetLevelName());
+        }
+        Coroutines.StopAllCurCoroutines();
+        // Every window of the run goes with the scene, so none of their stops may outlive it.
+        GameTime.ResumeAll();
+        SceneManager.LoadScene(SceneNames.Menu);
+    }
+
+    /// <summary>Starts the reward display's animation, which writes the reward.</summary>
+    public void AddMoneyUI() => anim?.SetTrigger(AnimatorParameters.Start);
+
+    /// <summary>Called by the reward display's animation: the coins' sound and the reward in both windows.</summary>
+    public void GetUIMoney()
+    {
+        moneySound?.PlayOneShot(moneySound.clip);
+        string text = moneyReward.ToString(CultureInfo.InvariantCulture);
+        if (moneyRewardText != null)
+        {
+            moneyRewardText.text = text;
+        }
+        if (moneyRewardTextLose != null)
+        {
+            moneyRewardTextLose.text = text;
+        }
+    }
+
+    private void AdShowed()
+    {
+        moneyReward *= 2;
+        anim?.SetTrigger(AnimatorParameters.Start);
+        doubleRewardBtn?.SetActive(false);
+        Rewarded.OnShowedAds -= AdShowed;
+        pendingDoublings--;
+        doubleMoneyAdsShowed = true;
+        canShowReward = true;
+    }
+
+    private void Respawning()
+    {
+        var hero = GameArea.instance?.PlayerCharacter;
+        hero?.health?.Rebirth();
+        hero?.PushBackEnemies();
+        windowLose?.SetActive(false);
+        mainWindow?.SetActive(false);
+        Rewarded.OnShowedAds -= Respawning;
+        pendingRevivals--;
+        outcome = RunOutcome.Running;
+        GameTime.Resume(StopReasons.EndWindow);
+    }
+
+    private static double LevelCoefficient() => RunReward.LevelCoefficient(GameArea.instance != null ? GameArea.instance.NumberLevel : 0);
 
     private IEnumerator IDelayOpen()
     {
         Log.Info("IDelayOpen1 ");
         yield return winDelay;
         isWin = true;
+        outcome = RunOutcome.Won;
+        winSound?.PlayOneShot(winSound.clip);
         mainWindow?.SetActive(true);
         windowWin?.SetActive(true);
         doubleRewardBtn?.SetActive(true);
         int killed = GameArea.instance != null ? GameArea.instance.MonstersKilled : 0;
         GetCalcCoef();
-        moneyReward = (int)(killed * 2.25 * LevelCoefficient());
+        moneyReward = RunReward.ForWin(killed, LevelCoefficient());
         anim?.SetTrigger(AnimatorParameters.Start);
         GameTime.Stop(StopReasons.EndWindow);
+    }
+
+    protected override void OnDisable()
+    {
+        // The notification outlives the scene; a handler left on it would reward a run that is gone.
+        for (; pendingDoublings > 0; pendingDoublings--)
+        {
+            Rewarded.OnShowedAds -= AdShowed;
+        }
+        for (; pendingRevivals > 0; pendingRevivals--)
+        {
+            Rewarded.OnShowedAds -= Respawning;
+        }
     }
 }

@@ -71,10 +71,11 @@ public class PlayerHealthTests : AttackFixture
         Assert.Equal(50f, Health.damageTaken);
         Assert.Equal(0, LogLines.Count(l => l.message.StartsWith("The hero has fallen")));
 
+        Assert.False(GameTime.isStopped);
         Step(0.2f);
         Assert.Equal(1, LogLines.Count(l => l.message.StartsWith("The hero has fallen after 1.")));
-        Frame();
-        Assert.Equal(SceneNames.Menu, SceneManager.GetActiveScene().name);
+        Assert.Equal(RunOutcome.Lost, GameArea.instance!.endGame!.outcome);
+        Assert.True(GameTime.IsStoppedBy(StopReasons.EndWindow));
     }
 
     [Theory]

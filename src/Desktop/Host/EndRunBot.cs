@@ -1,0 +1,95 @@
+using System.Numerics;
+using Ringfall.Content;
+using Ringfall.Engine;
+using Ringfall.Engine.UI;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop;
+
+/// <summary>
+/// The autoplay bot's hands at the end of a run: after the first loss of a run it watches the offered advertisement
+/// to revive, after a later loss it leaves for the menu; after a win it doubles the reward by advertisement once
+/// when offered and leaves for the menu. It closes an advertisement once its countdown is over. It presses the
+/// windows' own buttons, a moment after each other, as a person would.
+/// </summary>
+internal sealed class EndRunBot
+{
+    private const float ReactionSeconds = 0.6f;
+
+    // How long it waits for an advertisement to load before it gives up the offer.
+    private const float PatienceSeconds = 12f;
+
+    private readonly List<Button> buttons = new();
+    private EndGame? run;
+    private bool revived;
+    private bool doubled;
+    private float wait = ReactionSeconds;
+    private float waited;
+
+    /// <summary>Works the end window or the advertisement when one is up; true while it does (the hero then stands still).</summary>
+    public bool Handle(InputSystem input, float dt)
+    {
+        var end = GameArea.instance is { IsDestroyed: false } area ? area.endGame : null;
+        bool adShowing = AdMediation.Service is LocalAdProvider { IsShowing: true };
+        if (!adShowing && (end == null || !end.IsWindowOpen))
+        {
+            wait = ReactionSeconds;
+            waited = 0f;
+            return false;
+        }
+        input.SetScreenJoystick(Vector2.Zero);
+        input.SetScreenAttack(false);
+        wait -= dt;
+        if (wait > 0f)
+        {
+            return true;
+        }
+        wait = ReactionSeconds;
+        if (adShowing)
+        {
+            (AdMediation.Service as LocalAdProvider)?.CloseButton?.onClick.Invoke();
+            return true;
+        }
+        if (end != run)
+        {
+            run = end;
+            revived = false;
+            doubled = false;
+        }
+        bool lost = end!.outcome == RunOutcome.Lost;
+        var offer = lost ? (revived ? null : Find(end.loseRevive, EndWindows.ReviveButton)) : (doubled ? null : Find(end.mainWindow, EndWindows.DoubleButton));
+        if (offer != null && waited < PatienceSeconds)
+        {
+            if (!Rewarded.IsAdReady)
+            {
+                waited += ReactionSeconds;
+                return true;
+            }
+            revived |= lost;
+            doubled |= !lost;
+            offer.onClick.Invoke();
+            return true;
+        }
+        var form = end.outcome == RunOutcome.Won ? end.windowWin : end.loseRevive is { activeSelf: true } ? end.loseRevive : end.loseMain;
+        Find(form, EndWindows.MenuButton)?.onClick.Invoke();
+        return true;
+    }
+
+    // An active, interactable button of that name under the object.
+    private Button? Find(SceneObject? root, string name)
+    {
+        if (root == null || !root.activeInHierarchy)
+        {
+            return null;
+        }
+        root.GetComponentsInChildren(buttons);
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i].sceneObject.name == name && buttons[i].IsInteractable())
+            {
+                return buttons[i];
+            }
+        }
+        return null;
+    }
+}

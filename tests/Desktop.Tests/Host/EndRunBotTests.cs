@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop.Tests;
+
+public sealed class EndRunBotTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-endrun-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataFolderBefore = DataFolder.Path;
+
+    public EndRunBotTests()
+    {
+        Directory.CreateDirectory(folder);
+        GameStatics.ResetForTests();
+    }
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        GameStatics.ResetForTests();
+        DataFolder.Path = dataFolderBefore;
+        Preferences.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheBotRevivesByAdvertisementAfterTheFirstLossAndLeavesForTheMenuAfterTheNext()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "100", "--seed", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        // A hero who falls at the first hit, and stands up from a revive no stronger.
+        var charact = GameArea.instance!.PlayerCharacter!.charact!;
+        charact.hp_Max = 1f;
+        charact.hp_Cur = 1f;
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Log.CloseFile();
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
+        int First(string text) => Array.FindIndex(lines, l => l.Contains(text));
+        int falls = lines.Count(l => l.Contains("The hero has fallen after"));
+        Assert.True(falls >= 2, "the hero fell " + falls + " times");
+        int firstFall = First("The hero has fallen after");
+        int watched = First("Rewarded ad received reward");
+        int left = First("analytics: lose_survival_mode");
+        Assert.True(firstFall < watched && watched < left, "fell at line " + firstFall + ", watched at " + watched + ", left at " + left);
+        Assert.Equal(1, lines.Count(l => l.Contains("Rewarded ad dismissed") && Array.IndexOf(lines, l) < left));
+
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!;
+        Assert.Equal((int)profile["money"]!, (int)json["moneyEarned"]!);
+        Assert.Contains((string?)json["outcome"], new[] { "running", "lost", "won" });
+        Assert.True((int)json["heroDeaths"]! >= 2);
+    }
+
+    [Fact]
+    public void AfterAWinTheBotDoublesTheRewardByAdvertisementOnceAndLeavesForTheMenu()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "20", "--seed", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        // A survival run at its last seconds, with 20 kills made: it pays 45, doubled 90.
+        var area = GameArea.instance!;
+        area.timer!._timeLeft = 2f;
+        area.MonstersKilled = 20;
+        area.PlayerCharacter!.health!.Immortality = true;
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Log.CloseFile();
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
+        Assert.Equal(1, lines.Count(l => l.Contains("Rewarded ad received reward")));
+        Assert.Equal(1, lines.Count(l => l.Contains("analytics: complete_survival_mode")));
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal(90, (int)json["moneyEarned"]!);
+        Assert.Equal(90, (int)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!["money"]!);
+    }
+}
