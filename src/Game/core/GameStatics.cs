@@ -25,5 +25,6 @@ public static class GameStatics
         GamingServices.ResetForTests();
         MissilePool.ResetForTests();
         CameraSwitcher.ResetForTests();
+        ChestExp.ResetForTests();
     }
 }

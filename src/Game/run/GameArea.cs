@@ -70,6 +70,10 @@ public class GameArea : MonoCache
         PlayerCharacter?.Init();
         GameInit();
         GameAssets.i.InitObjectPooler();
+        if (GameAssets.i.ChestExpPref is { } chest)
+        {
+            Instantiate(chest);
+        }
         saveSystemPlayer.Load();
         saveSystemOptions.Load();
         gameInit = true;

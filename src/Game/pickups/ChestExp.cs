@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Effects;
+using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The experience chest of the run: it falls next to the hero, the camera looks at it for two seconds, it opens
+/// and sprays thirty orbs, then hides until the next fall. Its animations call <see cref="Dropped"/> and
+/// <see cref="Openned"/> at their ends.
+/// </summary>
+public class ChestExp : Component
+{
+    /// <summary>Height above the ground the chest stands at, and how far in front of the hero (along z).</summary>
+    public const float DropHeight = 1.187f;
+    public const float DropAhead = 0.8f;
+
+    /// <summary>Seconds of game time the chest camera shows the closed chest.</summary>
+    public const float ShowSeconds = 2f;
+
+    /// <summary>Orbs sprayed per opening, and the game seconds between two.</summary>
+    public const int SprayCount = 30;
+    public const float SprayInterval = 0.08f;
+
+    /// <summary>Experience of a sprayed orb: integers from the first to the second, exclusive.</summary>
+    public const int MinValue = 4;
+    public const int MaxValueExclusive = 10;
+
+    /// <summary>Launch strength of a sprayed orb: integers from the first to the second, exclusive.</summary>
+    public const int MinThrust = 6;
+    public const int MaxThrustExclusive = 9;
+
+    /// <summary>Seconds after the last orb before the chest hides, and after the opening before the hero can be hurt again.</summary>
+    public const float ResetDelay = 1.5f;
+    public const float ImmortalityEndDelay = 1.5f;
+
+    private static readonly WaitForSeconds showWait = new(ShowSeconds);
+    private static readonly WaitForSeconds sprayWait = new(SprayInterval);
+    private static readonly WaitForSeconds resetWait = new(ResetDelay);
+    private static readonly WaitForSeconds immortalityWait = new(ImmortalityEndDelay);
+
+    /// <summary>The chest of the run.</summary>
+    public static ChestExp? Instance;
+
+    public Animator? animator;
+    public CameraController? cCam;
+
+    /// <summary>Played as the lid comes up, when the chest has one.</summary>
+    public ParticleEffect? openEffect;
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Places the chest in front of the hero and lets it fall.</summary>
+    public void StartDrop()
+    {
+        var hero = GameArea.instance?.PlayerCharacter;
+        if (hero == null)
+        {
+            return;
+        }
+        Vector3 at = hero.transform.position;
+        Log.Info("POS CHEST " + VectorText(at));
+        transform.position = new Vector3(at.X, DropHeight, at.Z + DropAhead);
+        animator?.SetTrigger(AnimatorParameters.Dropdown);
+    }
+
+    /// <summary>End of the fall: the camera turns to the chest, which opens two seconds later.</summary>
+    public void Dropped()
+    {
+        cCam?.SW();
+        StartCoroutine(IShow());
+    }
+
+    /// <summary>The camera goes back to the hero and the lid opens.</summary>
+    public void Open()
+    {
+        // A hero who fell while the chest was shown keeps the camera of his death.
+        if (cCam?.vCam != null && CameraSwitcher.IsActiveCamera(cCam.vCam))
+        {
+            GameArea.instance?.PlayerCharacter?.cCam?.SW();
+        }
+        animator?.SetTrigger(AnimatorParameters.Open);
+    }
+
+    /// <summary>End of the opening: the orbs come out.</summary>
+    public void Openned()
+    {
+        openEffect?.Play();
+        StartCoroutine(ISpray());
+        StartCoroutine(IEndImmortality());
+    }
+
+    /// <summary>Hides the chest until the next fall.</summary>
+    public void ResetChest() => animator?.SetTrigger(AnimatorParameters.Reset);
+
+    private IEnumerator IShow()
+    {
+        yield return showWait;
+        Open();
+    }
+
+    private IEnumerator ISpray()
+    {
+        for (int i = 0; i < SprayCount; i++)
+        {
+            SprayOne();
+            yield return sprayWait;
+        }
+        yield return resetWait;
+        ResetChest();
+    }
+
+    private void SprayOne()
+    {
+        var pooler = ObjectPooler.Instance;
+        if (pooler == null || pooler.IsDestroyed)
+        {
+            return;
+        }
+        var orb = pooler.GetObject(ObjectType.Exp, transform.position, Quaternion.Identity)?.GetComponent<ExperienceDrop>();
+        orb?.Init(GameRandom.Range(MinValue, MaxValueExclusive), GameRandom.Range(MinThrust, MaxThrustExclusive));
+    }
+
+    private IEnumerator IEndImmortality()
+    {
+        yield return immortalityWait;
+        GameArea.instance?.PlayerCharacter?.health?.SetImmortality(false);
+    }
+
+    private static string VectorText(Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
+
+    internal static void ResetForTests() => Instance = null;
+}
