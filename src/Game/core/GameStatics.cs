@@ -26,5 +26,6 @@ public static class GameStatics
         MissilePool.ResetForTests();
         CameraSwitcher.ResetForTests();
         ChestExp.ResetForTests();
+        TextPopup.ResetForTests();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Ringfall.Engine;
@@ -38,11 +37,6 @@ public class ChestExp : Component
     public const float ResetDelay = 1.5f;
     public const float ImmortalityEndDelay = 1.5f;
 
-    private static readonly WaitForSeconds showWait = new(ShowSeconds);
-    private static readonly WaitForSeconds sprayWait = new(SprayInterval);
-    private static readonly WaitForSeconds resetWait = new(ResetDelay);
-    private static readonly WaitForSeconds immortalityWait = new(ImmortalityEndDelay);
-
     /// <summary>The chest of the run.</summary>
     public static ChestExp? Instance;
 
@@ -51,6 +45,21 @@ public class ChestExp : Component
 
     /// <summary>Played as the lid comes up, when the chest has one.</summary>
     public ParticleEffect? openEffect;
+
+    // The cycle's waits, counted down in game time in the frame rather than run as routines, so a chest makes no
+    // garbage; below zero a wait is not running.
+    private float showLeft = -1f;
+    private float nextOrbLeft = -1f;
+    private float resetLeft = -1f;
+    private float immortalityLeft = -1f;
+    private int sprayed;
+
+    protected override void Awake()
+    {
+        // The ends of the animations are events: looked up now, so the first chest makes no garbage.
+        AnimationEvents.Prepare(sceneObject, nameof(Dropped));
+        AnimationEvents.Prepare(sceneObject, nameof(Openned));
+    }
 
     protected override void OnEnable() => Instance = this;
 
@@ -80,7 +89,7 @@ public class ChestExp : Component
     public void Dropped()
     {
         cCam?.SW();
-        StartCoroutine(IShow());
+        showLeft = ShowSeconds;
     }
 
     /// <summary>The camera goes back to the hero and the lid opens.</summary>
@@ -98,28 +107,58 @@ public class ChestExp : Component
     public void Openned()
     {
         openEffect?.Play();
-        StartCoroutine(ISpray());
-        StartCoroutine(IEndImmortality());
+        sprayed = 0;
+        nextOrbLeft = 0f;
+        immortalityLeft = ImmortalityEndDelay;
     }
 
     /// <summary>Hides the chest until the next fall.</summary>
     public void ResetChest() => animator?.SetTrigger(AnimatorParameters.Reset);
 
-    private IEnumerator IShow()
+    protected override void Update()
     {
-        yield return showWait;
-        Open();
-    }
-
-    private IEnumerator ISpray()
-    {
-        for (int i = 0; i < SprayCount; i++)
+        float dt = GameTime.deltaTime;
+        if (showLeft >= 0f)
         {
-            SprayOne();
-            yield return sprayWait;
+            showLeft -= dt;
+            if (showLeft < 0f)
+            {
+                Open();
+            }
         }
-        yield return resetWait;
-        ResetChest();
+        if (nextOrbLeft >= 0f)
+        {
+            nextOrbLeft -= dt;
+            // The orbs come SprayInterval apart, the first at once; a long frame lets out what fell due in it.
+            while (nextOrbLeft <= 0f && sprayed < SprayCount)
+            {
+                SprayOne();
+                sprayed++;
+                nextOrbLeft += SprayInterval;
+            }
+            if (sprayed == SprayCount)
+            {
+                // The wait after the last orb, then the pause before the chest hides.
+                resetLeft = nextOrbLeft + ResetDelay;
+                nextOrbLeft = -1f;
+            }
+        }
+        if (resetLeft >= 0f)
+        {
+            resetLeft -= dt;
+            if (resetLeft < 0f)
+            {
+                ResetChest();
+            }
+        }
+        if (immortalityLeft >= 0f)
+        {
+            immortalityLeft -= dt;
+            if (immortalityLeft < 0f)
+            {
+                GameArea.instance?.PlayerCharacter?.health?.SetImmortality(false);
+            }
+        }
     }
 
     private void SprayOne()
@@ -131,12 +170,6 @@ public class ChestExp : Component
         }
         var orb = pooler.GetObject(ObjectType.Exp, transform.position, Quaternion.Identity)?.GetComponent<ExperienceDrop>();
         orb?.Init(GameRandom.Range(MinValue, MaxValueExclusive), GameRandom.Range(MinThrust, MaxThrustExclusive));
-    }
-
-    private IEnumerator IEndImmortality()
-    {
-        yield return immortalityWait;
-        GameArea.instance?.PlayerCharacter?.health?.SetImmortality(false);
     }
 
     private static string VectorText(Vector3 v) =>

@@ -4,6 +4,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Tweens;
 
 namespace Ringfall.Game;
 
@@ -25,6 +26,9 @@ public class PlayerCharacter : Component
     public const float PushBackRadius = 70f;
     public const float PushBackForce = 60000f;
     public const float PushBackStandStill = 1.5f;
+
+    /// <summary>Orb glides made ready at the start: the pool's orbs, all pulled at once.</summary>
+    public const int OrbsPulledAtOnce = 256;
 
     private static readonly WaitForSeconds pullWait = new(PullInterval);
 
@@ -65,6 +69,9 @@ public class PlayerCharacter : Component
 
     protected override void Start()
     {
+        // Ready for a chest's thirty orbs and more pulled in at once, and for the level-up text, so neither makes garbage.
+        TweenSystem.Of(World.Current).Reserve(OrbsPulledAtOnce);
+        TextPopup.Ready(1);
         StartCoroutine(IPullOrbs());
     }
 

@@ -1,18 +1,24 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Engine.Pooling;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
 /// <summary>
 /// A floating text such as "LevelUp!": a copy of the registry's template that turns to the camera's view of the
-/// hero after every frame; its rise animation calls <see cref="DestroyPopup"/> at its end.
+/// hero after every frame; its rise animation calls <see cref="DestroyPopup"/> at its end. Copies come from a pool
+/// of the scene, so a level-up makes no garbage.
 /// </summary>
 public class TextPopup : MonoCache
 {
+    private static ObjectPool? pool;
+
     public Text? text;
     public Animator? anim;
+
+    protected override void Awake() => AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
 
     /// <summary>Shows a text at a point; null when the registry has no template.</summary>
     public static TextPopup? Create(Vector3 position, string text) => Create(position, text, null);
@@ -20,15 +26,29 @@ public class TextPopup : MonoCache
     /// <summary>Shows a text at a point under a parent, so it follows it; null when the registry has no template.</summary>
     public static TextPopup? Create(Vector3 position, string text, Transform? parent)
     {
-        var template = GameAssets.i.textPopup;
-        if (template == null)
+        var copies = Pool();
+        if (copies == null)
         {
-            Log.Once(LogLevel.Warning, "TextPopup.template", "TextPopup: the registry has no template");
             return null;
         }
-        var popup = Instantiate(template, position, Quaternion.Identity, parent);
+        var copy = copies.Take(position, Quaternion.Identity);
+        if (parent != null)
+        {
+            copy.transform.SetParent(parent, worldPositionStays: true);
+        }
+        var popup = copy.GetComponent<TextPopup>()!;
         popup.Setup(text);
         return popup;
+    }
+
+    /// <summary>Makes copies ahead of the run, up to a number in all.</summary>
+    public static void Ready(int count)
+    {
+        var copies = Pool();
+        if (copies != null && copies.madeCount < count)
+        {
+            copies.Prewarm(count - copies.madeCount);
+        }
     }
 
     /// <summary>Sets the text shown.</summary>
@@ -40,8 +60,19 @@ public class TextPopup : MonoCache
         }
     }
 
-    /// <summary>Removes the pop-up; its animation calls it at the end.</summary>
-    public void DestroyPopup() => Destroy(sceneObject);
+    /// <summary>Takes the pop-up away; its animation calls it at the end.</summary>
+    public void DestroyPopup()
+    {
+        var owner = ObjectPool.Owning(sceneObject);
+        if (owner != null)
+        {
+            owner.Return(sceneObject);
+        }
+        else
+        {
+            Destroy(sceneObject);
+        }
+    }
 
     public override void OnLateTick()
     {
@@ -57,4 +88,23 @@ public class TextPopup : MonoCache
             transform.rotation = Rotation.LookRotation(view, Vector3.UnitY);
         }
     }
+
+    // The scene's copies; a new scene gets a new pool.
+    private static ObjectPool? Pool()
+    {
+        if (pool != null && !pool.container.IsDestroyed)
+        {
+            return pool;
+        }
+        var template = GameAssets.i.textPopup;
+        if (template == null)
+        {
+            Log.Once(LogLevel.Warning, "TextPopup.template", "TextPopup: the registry has no template");
+            return null;
+        }
+        pool = ObjectPool.Of(template, new SceneObject("TextPopups"));
+        return pool;
+    }
+
+    internal static void ResetForTests() => pool = null;
 }
