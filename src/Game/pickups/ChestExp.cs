@@ -59,6 +59,8 @@ public class ChestExp : Component
         // The ends of the animations are events: looked up now, so the first chest makes no garbage.
         AnimationEvents.Prepare(sceneObject, nameof(Dropped));
         AnimationEvents.Prepare(sceneObject, nameof(Openned));
+        // Its particles made now rather than at the first opening.
+        openEffect?.Emit(0);
     }
 
     protected override void OnEnable() => Instance = this;

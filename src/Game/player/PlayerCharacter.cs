@@ -72,6 +72,7 @@ public class PlayerCharacter : Component
         // Ready for a chest's thirty orbs and more pulled in at once, and for the level-up text, so neither makes garbage.
         TweenSystem.Of(World.Current).Reserve(OrbsPulledAtOnce);
         TextPopup.Ready(1);
+        levelUpEffect?.Emit(0);
         StartCoroutine(IPullOrbs());
     }
 
