@@ -11,10 +11,10 @@ namespace Ringfall.Desktop;
 internal static class OrbSeeker
 {
     /// <summary>No orb is worth walking to with an enemy nearer than this.</summary>
-    public const float SafeDistance = 7f;
+    public const float SafeDistance = 20f;
 
     /// <summary>Orbs further than this are left for later.</summary>
-    public const float SeekRange = 18f;
+    public const float SeekRange = 25f;
 
     /// <summary>A unit direction on the floor toward the nearest orb in reach, or zero when there is none or it is not safe.</summary>
     public static Vector3 Toward(Vector3 hero, GameArea area, float nearestEnemy)
