@@ -6,9 +6,18 @@ using Ringfall.Game;
 
 namespace Ringfall.Content;
 
-/// <summary>What the hero carries for his experience: the burst of light at a level-up and the sound of a collected orb.</summary>
+/// <summary>
+/// What the hero carries for his experience: his reach for pickups, the burst of light at a level-up and the sound
+/// of a collected orb.
+/// </summary>
 public static class HeroPickupParts
 {
+    /// <summary>
+    /// How far from the hero's middle a pickup is collected: past the lag of an orb that glides after him at full
+    /// speed (about 1.5 units), short of a grab across the floor.
+    /// </summary>
+    public const float PickupReach = 1.3f;
+
     /// <summary>A ring of golden and green sparks that rises around the hero.</summary>
     public static readonly ParticleEmitterSettings LevelUpBurst = new()
     {
@@ -28,9 +37,18 @@ public static class HeroPickupParts
         direction = Vector3.UnitY,
     };
 
-    /// <summary>Gives the hero his level-up effect and the source that sounds collected orbs.</summary>
+    /// <summary>Gives the hero his reach, his level-up effect and the source that sounds collected orbs.</summary>
     public static void Attach(PlayerCharacter hero)
     {
+        // On the pickups' layer, so nothing that looks for the hero's body finds it; its touches reach the hero's
+        // root, whose body it rides on.
+        var reach = new SceneObject("PickupReach") { layer = GameLayers.Drop };
+        reach.SetParent(hero.sceneObject, worldPositionStays: false);
+        reach.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        var sphere = reach.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = PickupReach;
+
         var burst = new SceneObject("LevelUpEffect");
         burst.SetParent(hero.sceneObject, worldPositionStays: false);
         burst.transform.localPosition = new Vector3(0f, 0.2f, 0f);

@@ -5,8 +5,9 @@ using Ringfall.Game;
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// The autoplay bot's eye for experience: while no enemy is close, the way to the nearest orb lying in reach
-/// (an enemy's, or one of a chest's), so the bot gathers what it kills the way a person would.
+/// The autoplay bot's eye for experience, the way a person gathers it: while the experience chest is out it goes
+/// to the chest and waits there for the orbs; otherwise, while no enemy is close, it walks to the nearest orb lying
+/// in reach (an enemy's, or one a chest left).
 /// </summary>
 internal static class OrbSeeker
 {
@@ -16,15 +17,36 @@ internal static class OrbSeeker
     /// <summary>Orbs further than this are left for later.</summary>
     public const float SeekRange = 25f;
 
-    /// <summary>A unit direction on the floor toward the nearest orb in reach, or zero when there is none or it is not safe.</summary>
-    public static Vector3 Toward(Vector3 hero, GameArea area, float nearestEnemy)
+    /// <summary>Close enough to a chest to gather all it sprays.</summary>
+    public const float AtChest = 1.2f;
+
+    /// <summary>How much a chest that is out outweighs the bot's wish to keep clear of enemies, against an orb's.</summary>
+    public const float ChestWeight = 4f;
+    public const float OrbWeight = 1.2f;
+
+    /// <summary>
+    /// Whether the bot should go for experience now; if so, where to walk on the floor, weighted against the bot's
+    /// other wishes (zero: stay where it is, by the chest).
+    /// </summary>
+    public static bool Seek(Vector3 hero, GameArea area, float nearestEnemy, out Vector3 direction)
     {
+        direction = Vector3.Zero;
+        var chest = ChestExp.Instance;
+        if (chest != null && !chest.IsDestroyed && chest.IsOut)
+        {
+            Vector3 toChest = Vectors.Flat(chest.transform.position - hero);
+            float distance = toChest.Length();
+            if (distance > AtChest)
+            {
+                direction = toChest / distance * ChestWeight;
+            }
+            return true;
+        }
         var orbs = area.enemySpawner?.Expierences;
         if (orbs == null || nearestEnemy < SafeDistance)
         {
-            return Vector3.Zero;
+            return false;
         }
-        Vector3 best = Vector3.Zero;
         float bestDistance = SeekRange;
         for (int i = 0; i < orbs.Count; i++)
         {
@@ -33,9 +55,9 @@ internal static class OrbSeeker
             if (distance < bestDistance && distance > 1e-3f)
             {
                 bestDistance = distance;
-                best = offset / distance;
+                direction = offset / distance * OrbWeight;
             }
         }
-        return best;
+        return direction != Vector3.Zero;
     }
 }

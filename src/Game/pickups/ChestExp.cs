@@ -41,6 +41,9 @@ public class ChestExp : Component
     public static ChestExp? Instance;
 
     public Animator? animator;
+
+    /// <summary>Whether the chest is out: from its fall until it hides again.</summary>
+    public bool IsOut { get; private set; }
     public CameraController? cCam;
 
     /// <summary>Played as the lid comes up, when the chest has one.</summary>
@@ -84,6 +87,7 @@ public class ChestExp : Component
         Vector3 at = hero.transform.position;
         Log.Info("POS CHEST " + VectorText(at));
         transform.position = new Vector3(at.X, DropHeight, at.Z + DropAhead);
+        IsOut = true;
         animator?.SetTrigger(AnimatorParameters.Dropdown);
     }
 
@@ -115,7 +119,11 @@ public class ChestExp : Component
     }
 
     /// <summary>Hides the chest until the next fall.</summary>
-    public void ResetChest() => animator?.SetTrigger(AnimatorParameters.Reset);
+    public void ResetChest()
+    {
+        IsOut = false;
+        animator?.SetTrigger(AnimatorParameters.Reset);
+    }
 
     protected override void Update()
     {

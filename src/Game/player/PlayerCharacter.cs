@@ -73,6 +73,8 @@ public class PlayerCharacter : Component
         TweenSystem.Of(World.Current).Reserve(OrbsPulledAtOnce);
         TextPopup.Ready(1);
         levelUpEffect?.Emit(0);
+        // The sound's samples are made at its first play; made now, the first orb makes no garbage.
+        _ = expSound?.clip?.data16;
         StartCoroutine(IPullOrbs());
     }
 
@@ -250,14 +252,15 @@ public class PlayerCharacter : Component
         }
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Collect(collision.collider.sceneObject);
+
+    // The hero's reach for pickups, a trigger around him: an orb gliding after a running hero ends about a stride
+    // behind him and would never touch his body.
+    protected override void OnTriggerEnter(Collider other) => Collect(other.sceneObject);
+
+    private void Collect(SceneObject other)
     {
-        if (sceneObject.tag != GameTags.Player)
-        {
-            return;
-        }
-        var other = collision.collider.sceneObject;
-        if (other.tag != GameTags.Drop)
+        if (sceneObject.tag != GameTags.Player || other.tag != GameTags.Drop)
         {
             return;
         }

@@ -18,8 +18,6 @@ public class TextPopup : MonoCache
     public Text? text;
     public Animator? anim;
 
-    protected override void Awake() => AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
-
     /// <summary>Shows a text at a point; null when the registry has no template.</summary>
     public static TextPopup? Create(Vector3 position, string text) => Create(position, text, null);
 
@@ -48,6 +46,15 @@ public class TextPopup : MonoCache
         if (copies != null && copies.madeCount < count)
         {
             copies.Prewarm(count - copies.madeCount);
+            // Out once and back, so what a copy makes the first time it shows is made now: the end of the rise (an
+            // animation event looked up on every component, the pool's own among them), the pose of its parts and
+            // the layout of its text.
+            var copy = copies.Take();
+            AnimationEvents.Prepare(copy, nameof(DestroyPopup));
+            var popup = copy.GetComponent<TextPopup>()!;
+            popup.anim?.Advance(0f);
+            popup.text?.Measure();
+            copies.Return(copy);
         }
     }
 
