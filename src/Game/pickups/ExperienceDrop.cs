@@ -67,6 +67,11 @@ public class ExperienceDrop : Drop, IPooledObject
     /// <inheritdoc/>
     public override void CollectDrop()
     {
+        // The hero's reach and his body may both meet the orb in one step: the second finds it parked.
+        if (!sceneObject.activeInHierarchy)
+        {
+            return;
+        }
         var area = GameArea.instance;
         var hero = area?.PlayerCharacter;
         hero?.AddExperience(value);

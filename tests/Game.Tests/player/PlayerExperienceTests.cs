@@ -96,6 +96,19 @@ public class PlayerExperienceTests : PickupsFixture
     }
 
     [Fact]
+    public void AnOrbGlidingAfterTheHeroRunningAtFullSpeedIsGathered()
+    {
+        Charact.ExpCollectDistance = 5f;
+        GameInput.system.SetScreenJoystick(new System.Numerics.Vector2(1f, 0f));
+        Step(0.5f);
+        var orb = DropOrb(Hero.transform.position + new System.Numerics.Vector3(-3f, 0.2f, 0f), 7f);
+        Step(2f);
+        Assert.True(Hero.transform.position.X > 10f, "the hero ran: " + Hero.transform.position);
+        Assert.False(orb.sceneObject.activeSelf);
+        Assert.Equal(7f, Charact.exp, 3);
+    }
+
+    [Fact]
     public void NoOrbIsPulledWhileTheGameIsStopped()
     {
         Charact.ExpCollectDistance = 5f;
