@@ -7,8 +7,9 @@ using Ringfall.Game;
 namespace Ringfall.Content;
 
 /// <summary>
-/// The experience chest: a banded wooden chest whose lid hinges at the back, a glow inside that shows when it
-/// opens, a burst of green light as it opens, and its own camera that looks at it from in front and a little above.
+/// The experience chest: a banded wooden chest whose lid hinges at the back (toward -z, where the hero stands), a
+/// glow inside that shows when it opens, a burst of green light as the orbs come out, and its own camera that looks
+/// at it from in front and a little above.
 /// The chest's root stands <see cref="ChestExp.DropHeight"/> above the ground, where the orbs come out; the
 /// model hangs below it. The animations pose "Box" (the whole model) and "Lid".
 /// </summary>
@@ -50,8 +51,8 @@ public static class ExperienceChest
         Body(box);
         var lid = new SceneObject(PropAnimations.ChestLid);
         lid.SetParent(box, worldPositionStays: false);
-        // The hinge: the back edge of the top.
-        lid.transform.localPosition = new Vector3(0f, BodyHeight, Depth * 0.5f);
+        // The hinge: the back edge of the top, on the hero's side; the front faces away from him, toward the chest's camera.
+        lid.transform.localPosition = new Vector3(0f, BodyHeight, -Depth * 0.5f);
         Lid(lid);
 
         var flash = new SceneObject("OpenFlash");
@@ -81,8 +82,8 @@ public static class ExperienceChest
         {
             MineProps.Add(box, PrimitiveKind.Box, Gold, new Vector3(x, mid, 0f), new Vector3(0.1f, BodyHeight + 0.02f, Depth + 0.03f)).emission = 0.35f;
         }
-        // The lock on the front, the side the camera sees.
-        MineProps.Add(box, PrimitiveKind.Box, Gold, new Vector3(0f, BodyHeight - 0.12f, -Depth * 0.5f - 0.03f), new Vector3(0.18f, 0.22f, 0.06f)).emission = 0.5f;
+        // The lock on the front, the side the chest's camera sees.
+        MineProps.Add(box, PrimitiveKind.Box, Gold, new Vector3(0f, BodyHeight - 0.12f, Depth * 0.5f + 0.03f), new Vector3(0.18f, 0.22f, 0.06f)).emission = 0.5f;
         // Under the lid: seen only when it opens.
         MineProps.Add(box, PrimitiveKind.Box, Inside, new Vector3(0f, BodyHeight - 0.03f, 0f), new Vector3(Width - 0.1f, 0.04f, Depth - 0.1f)).emission = 1f;
     }
@@ -90,15 +91,16 @@ public static class ExperienceChest
     private static void Lid(SceneObject lid)
     {
         float mid = LidHeight * 0.5f;
-        var wood = MineProps.Add(lid, PrimitiveKind.Box, Palette.WoodLight, new Vector3(0f, mid, -Depth * 0.5f), new Vector3(Width + 0.02f, LidHeight, Depth + 0.02f));
+        var wood = MineProps.Add(lid, PrimitiveKind.Box, Palette.WoodLight, new Vector3(0f, mid, Depth * 0.5f), new Vector3(Width + 0.02f, LidHeight, Depth + 0.02f));
         wood.castsShadow = true;
         foreach (float x in new[] { -0.4f, 0.4f })
         {
-            MineProps.Add(lid, PrimitiveKind.Box, Gold, new Vector3(x, mid + 0.02f, -Depth * 0.5f), new Vector3(0.1f, LidHeight + 0.06f, Depth + 0.05f)).emission = 0.35f;
+            MineProps.Add(lid, PrimitiveKind.Box, Gold, new Vector3(x, mid + 0.02f, Depth * 0.5f), new Vector3(0.1f, LidHeight + 0.06f, Depth + 0.05f)).emission = 0.35f;
         }
     }
 
-    // In front of the chest (its lock side) and above, close enough to fill the view; still at first, live only when switched to.
+    // In front of the chest (its lock side, away from the hero, who stands behind it in the view) and above; still
+    // at first, live only when switched to.
     private static CameraController Camera(SceneObject root)
     {
         var obj = new SceneObject("Chest Camera");
@@ -110,6 +112,7 @@ public static class ExperienceChest
         rig.target = root.transform;
         rig.distance = 6.5f;
         rig.pitch = 32f;
+        rig.yaw = 180f;
         rig.aimHeight = BodyHeight * 0.6f - ChestExp.DropHeight;
         obj.AddComponent<CameraRegister>();
         return obj.AddComponent<CameraController>();

@@ -13,10 +13,10 @@ namespace Ringfall.Content;
 public static class HeroPickupParts
 {
     /// <summary>
-    /// How far from the hero's middle a pickup is collected: past the lag of an orb that glides after him at full
-    /// speed (about 1.5 units), short of a grab across the floor.
+    /// How far from the hero a pickup is collected: past the lag of an orb that glides after him at his full speed
+    /// (about 1.5 units at 6 a second), short of a grab across the floor.
     /// </summary>
-    public const float PickupReach = 1.3f;
+    public const float PickupReach = 1.5f;
 
     /// <summary>A ring of golden and green sparks that rises around the hero.</summary>
     public static readonly ParticleEmitterSettings LevelUpBurst = new()
@@ -44,7 +44,7 @@ public static class HeroPickupParts
         // root, whose body it rides on.
         var reach = new SceneObject("PickupReach") { layer = GameLayers.Drop };
         reach.SetParent(hero.sceneObject, worldPositionStays: false);
-        reach.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        reach.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         var sphere = reach.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = PickupReach;

@@ -19,7 +19,6 @@ public static class MedicineChest
 
     public static readonly Color White = Color.FromHex("#F4F6F8");
     public static readonly Color Cross = Color.FromHex("#FF2E3B");
-    public static readonly Color Trim = Color.FromHex("#9AA3AD");
 
     /// <summary>Builds the chest template.</summary>
     public static MedicineChestDrop Build()
@@ -39,10 +38,11 @@ public static class MedicineChest
         casing.emission = 0.35f;
         casing.castsShadow = true;
         casing.shadowRadius = 0.4f;
-        MineProps.Add(shell, PrimitiveKind.Box, Trim, new Vector3(0f, 0.26f, 0f), new Vector3(0.24f, 0.06f, 0.1f));
+        // On the top, which the game's camera sees, and on both faces, just proud of the case.
+        MineProps.Add(shell, PrimitiveKind.Box, Cross, new Vector3(0f, 0.235f, 0f), new Vector3(0.3f, 0.02f, 0.09f)).emission = 1f;
+        MineProps.Add(shell, PrimitiveKind.Box, Cross, new Vector3(0f, 0.235f, 0f), new Vector3(0.09f, 0.02f, 0.3f)).emission = 1f;
         foreach (float side in new[] { -1f, 1f })
         {
-            // The cross on both faces, just proud of the case.
             float z = side * 0.185f;
             MineProps.Add(shell, PrimitiveKind.Box, Cross, new Vector3(0f, 0f, z), new Vector3(0.3f, 0.09f, 0.02f)).emission = 1f;
             MineProps.Add(shell, PrimitiveKind.Box, Cross, new Vector3(0f, 0f, z), new Vector3(0.09f, 0.3f, 0.02f)).emission = 1f;

@@ -95,10 +95,13 @@ public class PlayerExperienceTests : PickupsFixture
         Assert.Equal(8f, far.transform.position.X, 1);
     }
 
-    [Fact]
-    public void AnOrbGlidingAfterTheHeroRunningAtFullSpeedIsGathered()
+    [Theory]
+    [InlineData(6f)]
+    [InlineData(6.6f)]
+    public void AnOrbGlidingAfterTheHeroRunningAtFullSpeedIsGathered(float speed)
     {
         Charact.ExpCollectDistance = 5f;
+        Charact.moveSpeed = speed;
         GameInput.system.SetScreenJoystick(new System.Numerics.Vector2(1f, 0f));
         Step(0.5f);
         var orb = DropOrb(Hero.transform.position + new System.Numerics.Vector3(-3f, 0.2f, 0f), 7f);
