@@ -110,10 +110,11 @@ public static class ExperienceChest
         virtualCamera.fieldOfView = 40f;
         var rig = obj.AddComponent<FollowCamera>();
         rig.target = root.transform;
-        rig.distance = 6.5f;
+        rig.distance = 7f;
         rig.pitch = 32f;
         rig.yaw = 180f;
-        rig.aimHeight = BodyHeight * 0.6f - ChestExp.DropHeight;
+        // A little above the lid, so the hero behind it shows whole under the screen's top line.
+        rig.aimHeight = BodyHeight + 0.3f - ChestExp.DropHeight;
         obj.AddComponent<CameraRegister>();
         return obj.AddComponent<CameraController>();
     }
