@@ -23,7 +23,12 @@ public static class PropAnimations
     /// <summary>The chest: hidden until "Dropdown", falls and lands ("Dropped" at the end), "Open" lifts the lid ("Openned" at the end), "Reset" hides it again.</summary>
     public static AnimatorController Chest()
     {
-        var hidden = new AnimationClip("ChestHidden", 1f, loop: true, (t, p) => p.Scale(ChestBox, 0f));
+        var hidden = new AnimationClip("ChestHidden", 1f, loop: true, (t, p) =>
+        {
+            p.Scale(ChestBox, 0f);
+            // Named from the start, so the lid's first motion makes no garbage.
+            p.Rotate(ChestLid, 0f, 0f, 0f);
+        });
         var drop = new AnimationClip("ChestDrop", 0.9f, loop: false, (t, p) =>
         {
             float fall = MathF.Min(1f, t / 0.7f);

@@ -22,6 +22,7 @@ public static class CoreTemplates
         Resources.Register(ObjectPoolerPath, new Template<ObjectPooler>("ObjectPooler", () => new SceneObject("ObjectPooler").AddComponent<ObjectPooler>()));
         PoolTemplates.Register();
         BlastTemplates.Register();
+        PickupTemplates.Register();
         Resources.Register(GameAssets.ResourcePath, new Template<GameAssets>("GameAssets", BuildRegistry));
     }
 
@@ -55,6 +56,7 @@ public static class CoreTemplates
         assets.Explosion3 = Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion3Path);
         assets.ToxinEplosion1 = Resources.Load<Template<SceneObject>>(BlastTemplates.ToxinPath);
         assets.immortalityEffect = Resources.Load<Template<ImmortalityEffect>>(BlastTemplates.ShieldPath);
+        PickupTemplates.Fill(assets);
         return assets;
     }
 }

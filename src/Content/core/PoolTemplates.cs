@@ -6,8 +6,8 @@ using Ringfall.Game;
 namespace Ringfall.Content;
 
 /// <summary>
-/// The four kinds the object pool keeps. The orb and the damage number are plain stand-ins until their own
-/// pieces arrive; the bullet and the blood splash are the real ones.
+/// The four kinds the object pool keeps. The damage number is a plain stand-in until its own piece arrives; the
+/// bullet, the orb and the blood splash are the real ones.
 /// </summary>
 public static class PoolTemplates
 {
@@ -38,29 +38,12 @@ public static class PoolTemplates
     public static void Register()
     {
         Resources.Register(BulletPath, new Template<Projectile>("Bullet", Bullet));
-        Resources.Register(ExperiencePath, new Template<ExperienceDrop>("Exp", Orb));
+        Resources.Register(ExperiencePath, new Template<ExperienceDrop>("Exp", ExperienceOrb.Build));
         Resources.Register(BloodPath, new Template<Blood>("Blood1", Blood));
         Resources.Register(DamagePopupPath, new Template<DamagePopup>("DamagePopup", () => new SceneObject("DamagePopup").AddComponent<DamagePopup>()));
     }
 
     private static Projectile Bullet() => WeaponLooks.Bullet("Bullet", WeaponLooks.Tracer, 0.07f);
-
-    private static ExperienceDrop Orb()
-    {
-        var orb = new SceneObject("Exp") { tag = GameTags.Drop, layer = GameLayers.Drop };
-        var look = MineProps.Add(orb, PrimitiveKind.Sphere, Palette.Orbs[0], Vector3.Zero, new Vector3(0.32f));
-        look.emission = 0.6f;
-        look.castsShadow = true;
-        look.shadowRadius = 0.22f;
-        // Dropped a unit above the body, it falls to the ground and stays there.
-        var ball = orb.AddComponent<SphereCollider>();
-        ball.radius = 0.16f;
-        var body = orb.AddComponent<RigidBody>();
-        body.mass = 0.2f;
-        body.drag = 1f;
-        body.freezeRotation = true;
-        return orb.AddComponent<ExperienceDrop>();
-    }
 
     private static Blood Blood()
     {

@@ -73,6 +73,7 @@ public static class HeroTemplate
         attack.player = hero;
         keyboard.player = hero;
         HeroWeapons.Attach(root, attack);
+        HeroPickupParts.Attach(hero);
         return hero;
     }
 

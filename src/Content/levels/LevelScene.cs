@@ -119,6 +119,7 @@ public static class LevelScene
         var timer = run.AddComponent<Timer>();
         timer._timeLeft = survival.totalTime;
         var levelManager = run.AddComponent(ExperienceCurves.ForLevel(theme.Number));
+        run.AddComponent<ChestExpSpawner>();
 
         var area = new SceneObject("GameArea").AddComponent<GameArea>();
         area.NumberLevel = theme.Number;

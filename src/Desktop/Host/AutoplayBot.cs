@@ -7,8 +7,9 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// A bot for --autoplay that plays like a careful person: in the menu it starts the next campaign level it may
 /// play; in a level it keeps walking, turns away from the nearest enemies and from the rim, side-steps missiles
-/// flying at the hero and keeps clear of thrown bombs, and holds the attack control while an enemy is in reach;
-/// it closes the pause window if something opened it and picks level-up offers.
+/// flying at the hero and keeps clear of thrown bombs, gathers the experience chest's orbs and, while no enemy is
+/// close, the others, and holds the attack control while an enemy is in reach; it closes the pause window if
+/// something opened it and picks level-up offers.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -70,7 +71,8 @@ public sealed class AutoplayBot : WorldSystem
         wanderAngle += dt * 0.35f;
         Vector3 heading = new(MathF.Cos(wanderAngle), 0f, MathF.Sin(wanderAngle));
         Vector3 fromRim = new(RimPush(hero.X), 0f, RimPush(hero.Z));
-        Vector3 wish = Vectors.NormalizedOrZero(heading * 0.6f + fromRim * 2f + away * 12f + Dodge(hero) * 6f);
+        Vector3 wander = OrbSeeker.Seek(hero, area, nearest, out var toOrbs) ? toOrbs : heading * 0.6f;
+        Vector3 wish = Vectors.NormalizedOrZero(wander + fromRim * 2f + away * 12f + Dodge(hero) * 6f);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
         input.SetScreenAttack(nearest < AttackDistance);
     }

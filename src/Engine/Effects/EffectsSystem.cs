@@ -9,7 +9,8 @@ public sealed class EffectsSystem : WorldSystem
     private readonly PhaseList<ParticleEffect> effects = new(e => e.systemSlot, (e, s) => e.systemSlot = s);
     private readonly PhaseList<LineDrawing> lines = new(l => l.systemSlot, (l, s) => l.systemSlot = s);
     private readonly PhaseList<Trail> trails = new(t => t.systemSlot, (t, s) => t.systemSlot = s);
-    private ParticleEffect[] drawnEffects = new ParticleEffect[16];
+    // As large as the lists they are drawn from, so a level full of glowing pickups does not grow them mid-run.
+    private ParticleEffect[] drawnEffects = new ParticleEffect[256];
     private LineDrawing[] drawnLines = new LineDrawing[16];
     private Trail[] drawnTrails = new Trail[16];
     private int effectCount;

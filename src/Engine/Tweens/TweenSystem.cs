@@ -33,6 +33,17 @@ public sealed class TweenSystem : WorldSystem
         }
     }
 
+    /// <summary>Makes spare tweens until this many can run at once, so starting them later allocates nothing.</summary>
+    public void Reserve(int count)
+    {
+        running.EnsureCapacity(count);
+        pool.EnsureCapacity(count);
+        for (int n = running.Count + pool.Count; n < count; n++)
+        {
+            pool.Push(new TweenState());
+        }
+    }
+
     /// <summary>Kills every tween of an object (without callbacks); returns how many.</summary>
     public int KillAll(SceneObject owner)
     {

@@ -26,4 +26,9 @@ public static class AnimatorParameters
 
     /// <summary>The event at an attack clip's end.</summary>
     public const string EndAttack = "EndAttack";
+
+    /// <summary>The experience chest's triggers: fall next to the hero, open, hide until the next fall.</summary>
+    public const string Dropdown = "Dropdown";
+    public const string Open = "Open";
+    public const string Reset = "Reset";
 }

@@ -28,5 +28,7 @@ public static class GameStatics
         MissilePool.ResetForTests();
         CameraSwitcher.ResetForTests();
         MainMenu.ResetForTests();
+        ChestExp.ResetForTests();
+        TextPopup.ResetForTests();
     }
 }

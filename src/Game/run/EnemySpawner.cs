@@ -34,6 +34,9 @@ public class EnemySpawner : Component
     public Text? EnemyCounter;
     public List<Enemy> EnemiesSpawned = new(128);
     public List<Template<Enemy>> curEnemies = new();
+
+    /// <summary>The experience orbs lying in the level: each joins when armed and leaves when collected.</summary>
+    public List<ExperienceDrop> Expierences = new(256);
     public int GroundMask;
 
     /// <summary>Every enemy placed in this run, bosses included; never goes down.</summary>

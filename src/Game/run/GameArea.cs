@@ -74,6 +74,10 @@ public class GameArea : MonoCache
         newLevelWindow?.Init();
         GameInit();
         GameAssets.i.InitObjectPooler();
+        if (GameAssets.i.ChestExpPref is { } chest)
+        {
+            Instantiate(chest);
+        }
         saveSystemPlayer.Load();
         saveSystemOptions.Load();
         gameInit = true;

@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop.Tests;
+
+public sealed class PickupRunTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-pickups-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataFolderBefore = DataFolder.Path;
+
+    public PickupRunTests()
+    {
+        Directory.CreateDirectory(folder);
+        GameStatics.ResetForTests();
+    }
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        GameStatics.ResetForTests();
+        DataFolder.Path = dataFolderBefore;
+        Preferences.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheBotGathersAChestsOrbsAndTheKillsOrbsWithoutGarbage()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--seconds", "20", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        var hero = GameArea.instance!.PlayerCharacter!;
+        // The orbs are watched here, not the fight; the chest ends invulnerability, so the hero gets health instead.
+        hero.charact!.HP_Max = 100000f;
+        hero.charact.HP_Cur = 100000f;
+        // Summed from what the bar is told: within a level the rise, across a level-up what the old level lacked.
+        float gained = 0f;
+        (float exp, float need, int level) last = (0f, 0f, 1);
+        hero.OnChangeLevelProgress += (exp, need, level) =>
+        {
+            gained += level == last.level ? exp - last.exp : last.need - last.exp + exp;
+            last = (exp, need, level);
+        };
+        // A chest well before the minute, so the run sees one fall, open and be gathered.
+        new SceneObject("ChestCaller").AddComponent<ChestCaller>().atFrame = 300;
+        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+
+        // Thirty orbs of at least 4 each, and the kills' orbs on top.
+        Assert.True(gained >= ChestExp.SprayCount * ChestExp.MinValue, "experience gathered: " + gained);
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        // The chest's log line, with where it fell, is the one garbage it may make.
+        SteadyPlay.AssertMakesNoGarbage(json);
+    }
+
+    private sealed class ChestCaller : Component
+    {
+        private int frames;
+
+        public int atFrame { get; set; }
+
+        protected override void Update()
+        {
+            if (++frames == atFrame)
+            {
+                ChestExp.Instance?.StartDrop();
+            }
+        }
+    }
+}
