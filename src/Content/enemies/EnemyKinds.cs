@@ -23,7 +23,7 @@ public static class EnemyKinds
             Sack(rig.torso, Sackcloth);
         },
         Gait = Gait.Run2,
-        Health = 30f, Speed = 4.6f, Turn = 6f, Blow = 4f, Experience = 4f, Reach = 1.6f, Mass = 60f,
+        Health = 18f, Speed = 4.6f, Turn = 6f, Blow = 4f, Experience = 4f, Reach = 1.6f, Mass = 60f,
         IsRange = true,
     };
 
@@ -38,7 +38,7 @@ public static class EnemyKinds
             Bib(rig.torso, Denim);
             Pitchfork(rig.rightArm, Wood, Iron);
         },
-        Health = 45f, Speed = 3.6f, Turn = 5f, Blow = 5f, Experience = 5f, Reach = 1.8f,
+        Health = 27f, Speed = 3.6f, Turn = 5f, Blow = 5f, Experience = 5f, Reach = 1.8f,
         IsRange = true,
     };
 
@@ -54,7 +54,7 @@ public static class EnemyKinds
             Rifle(rig.rightArm, Black, Wood);
         },
         Gait = Gait.Run,
-        Health = 60f, Speed = 4.2f, Turn = 6f, Blow = 6f, Experience = 7f, Reach = 1.7f,
+        Health = 36f, Speed = 4.2f, Turn = 6f, Blow = 6f, Experience = 7f, Reach = 1.7f,
         IsRange = true,
     };
 
@@ -70,7 +70,7 @@ public static class EnemyKinds
             Wrench(rig.rightArm, Steel);
             Gloves(rig, Black);
         },
-        Health = 55f, Speed = 3.8f, Turn = 5f, Blow = 6f, Experience = 6f, Reach = 1.7f, Mass = 75f,
+        Health = 33f, Speed = 3.8f, Turn = 5f, Blow = 6f, Experience = 6f, Reach = 1.7f, Mass = 75f,
         IsRange = true,
     };
 
@@ -86,7 +86,7 @@ public static class EnemyKinds
             Briefcase(rig.leftArm, Leather, Gold);
         },
         Gait = Gait.Run4,
-        Health = 35f, Speed = 5f, Turn = 7f, Blow = 4f, Experience = 5f, Reach = 1.6f, Mass = 65f,
+        Health = 21f, Speed = 5f, Turn = 7f, Blow = 4f, Experience = 5f, Reach = 1.6f, Mass = 65f,
         IsRange = true,
     };
 
@@ -104,7 +104,7 @@ public static class EnemyKinds
             Gloves(rig, Black);
         },
         Gait = Gait.Run,
-        Health = 80f, Speed = 3.9f, Turn = 5f, Blow = 7f, Experience = 8f, Reach = 1.8f, Mass = 85f, Girth = 0.4f,
+        Health = 48f, Speed = 3.9f, Turn = 5f, Blow = 7f, Experience = 8f, Reach = 1.8f, Mass = 85f, Girth = 0.4f,
     };
 
     /// <summary>Round, slow and hard to put down; throws snowballs.</summary>
@@ -121,7 +121,7 @@ public static class EnemyKinds
             Sack(rig.torso, FireRed, 1.1f);
             Gloves(rig, Snow);
         },
-        Health = 90f, Speed = 3.2f, Turn = 4f, Blow = 8f, Experience = 10f, Reach = 1.8f, Mass = 95f, Girth = 0.44f,
+        Health = 54f, Speed = 3.2f, Turn = 4f, Blow = 8f, Experience = 10f, Reach = 1.8f, Mass = 95f, Girth = 0.44f,
         IsRange = true,
     };
 
@@ -137,7 +137,7 @@ public static class EnemyKinds
             Gloves(rig, Leather);
         },
         Gait = Gait.Run,
-        Health = 120f, Speed = 5.2f, Turn = 3.5f, Blow = 9f, Experience = 12f, Reach = 2.6f, Mass = 400f, Girth = 0.6f,
+        Health = 72f, Speed = 5.2f, Turn = 3.5f, Blow = 9f, Experience = 12f, Reach = 2.6f, Mass = 400f, Girth = 0.6f,
         IsRange = true,
     };
 
@@ -154,7 +154,7 @@ public static class EnemyKinds
             Club(rig.rightArm, Wood, 0.7f, 0.1f);
         },
         Gait = Gait.Run3,
-        Health = 100f, Speed = 3.6f, Turn = 5f, Blow = 10f, Experience = 12f, Reach = 1.9f, Mass = 100f, Girth = 0.42f,
+        Health = 60f, Speed = 3.6f, Turn = 5f, Blow = 10f, Experience = 12f, Reach = 1.9f, Mass = 100f, Girth = 0.42f,
         IsRange = true,
     };
 
@@ -170,7 +170,7 @@ public static class EnemyKinds
             Sledge(rig.rightArm, Wood, Iron);
             Gloves(rig, Straw);
         },
-        Health = 70f, Speed = 4f, Turn = 5f, Blow = 7f, Experience = 8f, Reach = 1.8f, Mass = 80f,
+        Health = 42f, Speed = 4f, Turn = 5f, Blow = 7f, Experience = 8f, Reach = 1.8f, Mass = 80f,
     };
 
     /// <summary>A sprinter with dynamite strapped to his chest and a burning fuse: frail, fast, and he means to blow up.</summary>
@@ -185,7 +185,7 @@ public static class EnemyKinds
             Dynamite(rig.torso, DynamiteRed, Leather, Fuse);
         },
         Gait = Gait.Run4,
-        Health = 25f, Speed = 5.4f, Turn = 8f, Blow = 15f, Experience = 5f, Reach = 1.5f, Mass = 60f,
+        Health = 15f, Speed = 5.4f, Turn = 8f, Blow = 15f, Experience = 5f, Reach = 1.5f, Mass = 60f,
     };
 
     /// <summary>A crawling figure in a yellow-green suit and gas mask with a glowing barrel on its back.</summary>
@@ -201,7 +201,7 @@ public static class EnemyKinds
             Gloves(rig, Rubber);
         },
         Gait = Gait.Crawl,
-        Health = 40f, Speed = 2.6f, Turn = 4f, Blow = 10f, Experience = 6f, Reach = 1.5f,
+        Health = 24f, Speed = 2.6f, Turn = 4f, Blow = 10f, Experience = 6f, Reach = 1.5f,
     };
 
     /// <summary>Every ordinary kind, in the order of <see cref="EnemyPaths.Kinds"/>.</summary>

@@ -34,6 +34,10 @@ public sealed class PickupRunTests : IDisposable
         // The orbs are watched here, not the fight; the chest ends invulnerability, so the hero gets health instead.
         hero.charact!.HP_Max = 100000f;
         hero.charact.HP_Cur = 100000f;
+        // Level-ups open a window and hand out weapons, and medicine chests are new copies: events, each with its
+        // own one-time cost, that would hide what this run measures. At the top level the orbs still count.
+        hero.charact.level = 50;
+        hero.charact.medicChestSpawnChance = 0f;
         // Summed from what the bar is told: within a level the rise, across a level-up what the old level lacked.
         float gained = 0f;
         (float exp, float need, int level) last = (0f, 0f, 1);

@@ -110,6 +110,7 @@ public class MissileTests : AttackFixture
             e.charact.moveSpeed = 0f;
         }
         Frame();
+        float full = first.charact.hp_Cur;
         var meat = MissilePool.Take(Resources.Load<Template<BallisticProjectile>>(EnemyMissiles.MeatPath), new Vector3(0f, 1.2f, 11f), Quaternion.Identity)!;
         var thrower = new SceneObject("Thrower");
         thrower.transform.rotation = Rotation.Euler(0f, 180f, 0f);
@@ -117,8 +118,8 @@ public class MissileTests : AttackFixture
         meat.Throw(thrower.transform, 7f, 14f);
         Step(1.5f);
 
-        Assert.Equal(63f, first.charact.hp_Cur);
-        Assert.Equal(63f, second.charact.hp_Cur);
+        Assert.Equal(full - 7f, first.charact.hp_Cur);
+        Assert.Equal(full - 7f, second.charact.hp_Cur);
         Assert.Equal(2, CountLog("ЗАДЕЛОСЬ МЯСО1 GetDamage"));
         Assert.Equal(1, CountLog("ЗАДЕЛОСЬ МЯСО2"));
         Assert.False(meat.sceneObject.activeSelf);
