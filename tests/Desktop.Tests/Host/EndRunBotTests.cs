@@ -55,6 +55,35 @@ public sealed class EndRunBotTests : IDisposable
     }
 
     [Fact]
+    public void TheBotLeavesTheEndWindowOfEveryRunNotOnlyTheFirst()
+    {
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "150", "--seed", "5", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        session!.World.AddSystem(new FragileHeroes());
+        Assert.Equal(0, HeadlessHost.Run(session, options!, TextWriter.Null));
+        Log.CloseFile();
+
+        // Each run is lost twice, revived once and left: a bot still holding the first run's buttons stays put.
+        var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
+        int left = lines.Count(l => l.Contains("analytics: lose_"));
+        Assert.True(left >= 2, "left " + left + " lost runs");
+    }
+
+    // Every run's hero falls at the first hit.
+    private sealed class FragileHeroes : WorldSystem
+    {
+        public override void OnInput()
+        {
+            var charact = GameArea.instance is { IsDestroyed: false } area ? area.PlayerCharacter?.charact : null;
+            if (charact != null && charact.hp_Max > 1f)
+            {
+                charact.hp_Max = 1f;
+                charact.hp_Cur = 1f;
+            }
+        }
+    }
+
+    [Fact]
     public void AfterAWinTheBotDoublesTheRewardByAdvertisementOnceAndLeavesForTheMenu()
     {
         string report = Path.Combine(folder, "r.json");
