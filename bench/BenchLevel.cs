@@ -6,7 +6,8 @@ namespace Ringfall.Bench;
 
 /// <summary>
 /// A level opened headless for a bench: a throwaway data folder, fresh process-wide state, the content, a fixed seed
-/// and one frame run, with the hero kept alive so the lose flow never unloads what is measured. Disposing it
+/// and one frame run, with the hero kept alive so the lose flow never unloads what is measured, and at the top
+/// level with no experience chest so no level-up window stops it. Disposing it
 /// puts the log back on standard error and removes the folder.
 /// </summary>
 internal sealed class BenchLevel : IDisposable
@@ -39,7 +40,16 @@ internal sealed class BenchLevel : IDisposable
         var world = new World();
         SceneManager.LoadSceneImmediate(LevelThemes.SceneName(level));
         world.Frame(frame);
-        GameArea.instance!.PlayerCharacter!.health!.Immortality = true;
+        var area = GameArea.instance!;
+        area.PlayerCharacter!.health!.Immortality = true;
+        // No level-up window may stop the game mid-measure: the hero starts at the top level, where orbs still
+        // count but raise nothing, and no experience chest falls.
+        area.PlayerCharacter.charact!.level = LevelManager.MaxLevel;
+        var chests = area.enemySpawner?.GetComponent<ChestExpSpawner>();
+        if (chests != null)
+        {
+            chests.enabled = false;
+        }
         return new BenchLevel(data, world);
     }
 

@@ -22,6 +22,10 @@ public static class LevelScene
     public static void Build(LevelTheme theme)
     {
         new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
+        // Pickups meet only the hero and the ground: a crowd walking over orbs neither shoves them nor keeps
+        // touching the hero's reach for them.
+        Physics.IgnoreLayerCollision(GameLayers.Drop, GameLayers.Enemy);
+        Physics.IgnoreLayerCollision(GameLayers.Drop, GameLayers.GetDamage);
         Lighting(theme);
         Ground(theme);
         LevelScenery.Dress(theme, HalfSize);

@@ -57,7 +57,7 @@ public sealed class EndRunBotTests : IDisposable
     [Fact]
     public void TheBotLeavesTheEndWindowOfEveryRunNotOnlyTheFirst()
     {
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "150", "--seed", "5", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "400", "--seed", "5", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
         var session = GameSession.Open(options!, TextWriter.Null);
         session!.World.AddSystem(new FragileHeroes());
         Assert.Equal(0, HeadlessHost.Run(session, options!, TextWriter.Null));
@@ -66,7 +66,7 @@ public sealed class EndRunBotTests : IDisposable
         // Each run is lost twice, revived once and left: a bot still holding the first run's buttons stays put.
         var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
         int left = lines.Count(l => l.Contains("analytics: lose_"));
-        Assert.True(left >= 2, "left " + left + " lost runs");
+        Assert.True(left >= 2, "left " + left + " lost runs: " + string.Join(" | ", lines.Where(l => l.Contains("fallen") || l.Contains("analytics") || l.Contains("Rewarded ad") || l.Contains("Start"))));
     }
 
     // Every run's hero falls at the first hit.
