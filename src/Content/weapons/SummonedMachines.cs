@@ -15,24 +15,24 @@ public static class SummonedMachines
     /// <summary>Adds the five weapons under the holder and to the attack's list of every weapon.</summary>
     public static void Attach(SceneObject holder, PlayerAttack attack)
     {
-        var turret = WeaponParts.Off("TurretSpawner", holder).AddComponent<TurretSpawner>();
+        var turret = LookParts.Off("TurretSpawner", holder).AddComponent<TurretSpawner>();
         turret.turretPref = Resources.Load<Template<Turret>>(TurretLook.TurretPath);
         turret.lifetime = TurretLook.Lifetime;
         attack.AllWeapons.Add(turret);
 
-        var blades = WeaponParts.Off("DroneRotatingBladesSpawner", holder);
+        var blades = LookParts.Off("DroneRotatingBladesSpawner", holder);
         blades.AddComponent<DroneRotatingBladesSpawner>().droneRotatingBlades = DroneLooks.Blades(blades);
         attack.AllWeapons.Add(blades.GetComponent<DroneRotatingBladesSpawner>()!);
 
-        var gun = WeaponParts.Off("DroneMachineGunSpawner", holder);
+        var gun = LookParts.Off("DroneMachineGunSpawner", holder);
         gun.AddComponent<DroneMachineGunSpawner>().droneMachineGun = DroneLooks.MachineGun(gun);
         attack.AllWeapons.Add(gun.GetComponent<DroneMachineGunSpawner>()!);
 
-        var flame = WeaponParts.Off("DroneFlamethrowerSpawner", holder);
+        var flame = LookParts.Off("DroneFlamethrowerSpawner", holder);
         flame.AddComponent<DroneFlamethrowerSpawner>().droneFlameThrower = DroneLooks.Flamethrower(flame);
         attack.AllWeapons.Add(flame.GetComponent<DroneFlamethrowerSpawner>()!);
 
-        var laser = WeaponParts.Off("DroneLaserSpawner", holder);
+        var laser = LookParts.Off("DroneLaserSpawner", holder);
         laser.AddComponent<DroneLaserSpawner>().droneLaser = DroneLooks.Laser(laser);
         attack.AllWeapons.Add(laser.GetComponent<DroneLaserSpawner>()!);
     }

@@ -5,8 +5,8 @@ using Ringfall.Engine.Effects;
 
 namespace Ringfall.Content;
 
-/// <summary>The small parts the weapon and drone objects are put together from: holders, points, sounds and lines.</summary>
-internal static class WeaponParts
+/// <summary>The small parts the weapons, drones and effects are put together from: holders, children, points, sounds, lines and emitters.</summary>
+internal static class LookParts
 {
     /// <summary>An inactive object under the holder, switched on when its weapon is chosen.</summary>
     public static SceneObject Off(string name, SceneObject holder)
@@ -17,14 +17,17 @@ internal static class WeaponParts
         return obj;
     }
 
-    /// <summary>A named point under the parent, at the given local position.</summary>
-    public static Transform Point(SceneObject parent, string name, Vector3 position)
+    /// <summary>A named object under the parent, at the given local position.</summary>
+    public static SceneObject Child(SceneObject parent, string name, Vector3 position)
     {
-        var point = new SceneObject(name);
-        point.SetParent(parent, worldPositionStays: false);
-        point.transform.localPosition = position;
-        return point.transform;
+        var child = new SceneObject(name);
+        child.SetParent(parent, worldPositionStays: false);
+        child.transform.localPosition = position;
+        return child;
     }
+
+    /// <summary>A named point under the parent, at the given local position.</summary>
+    public static Transform Point(SceneObject parent, string name, Vector3 position) => Child(parent, name, position).transform;
 
     /// <summary>A sound source on the object with the clip at the given path.</summary>
     public static AudioSource Sound(SceneObject obj, string clip, float volume)
@@ -53,4 +56,8 @@ internal static class WeaponParts
         line.width = width;
         return line;
     }
+
+    /// <summary>A particle effect of the given settings on a named object under the root.</summary>
+    public static void Emitter(SceneObject root, string name, ParticleEmitterSettings settings) =>
+        Child(root, name, Vector3.Zero).AddComponent<ParticleEffect>().settings = settings;
 }
