@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
-using Ringfall.Content;
-using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Bench;
@@ -30,22 +26,7 @@ public sealed class ArsenalBench : IBenchSuite
         var world = level.World;
         var area = level.Area;
         var heroObject = area.PlayerCharacter!;
-        var hero = heroObject.transform;
-        for (int i = 0; i < Enemies; i++)
-        {
-            var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
-            float angle = i * 2.39996f;
-            float distance = 6f + i % 10;
-            var position = hero.position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
-            var enemy = Component.Instantiate(template, position, Quaternion.Identity, area.EnemyContainer?.transform);
-            enemy.charact.hp_Max = 1e6f;
-            enemy.charact.hp_Cur = 1e6f;
-            area.enemySpawner!.EnemiesSpawned.Add(enemy);
-        }
-        // The fight is the figure: the level's own waves (new routines, new enemies) stay out of it.
-        area.survivalMode?.StopAllCoroutines();
-        area.compaignMode?.StopAllCoroutines();
-        area.enemySpawner!.StopAllCoroutines();
+        level.SurroundWithToughCrowd(Enemies);
         var attack = heroObject.playerAttack!;
         foreach (var entry in ImprovementManager.AllImprovements)
         {
@@ -63,31 +44,14 @@ public sealed class ArsenalBench : IBenchSuite
             }
         }
 
-        var times = new double[MeasuredFrames];
-        long allocated = 0;
-        int allocatingFrames = 0;
-        for (int f = 0; f < WarmUpFrames + MeasuredFrames; f++)
+        var meter = new FrameMeter(WarmUpFrames, MeasuredFrames);
+        for (int f = 0; f < meter.TotalFrames; f++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            meter.Begin();
             world.Frame(Frame);
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long after = GC.GetAllocatedBytesForCurrentThread();
-            if (f >= WarmUpFrames)
-            {
-                times[f - WarmUpFrames] = ms;
-                allocated += after - before;
-                if (after > before)
-                {
-                    allocatingFrames++;
-                }
-            }
+            meter.End();
         }
-        Array.Sort(times);
-        output.WriteLine("arsenal-frame-ms: " + times[MeasuredFrames / 2].ToString("F3"));
-        output.WriteLine("arsenal-frame-p99-ms: " + times[(int)(MeasuredFrames * 0.99)].ToString("F3"));
-        output.WriteLine("arsenal-frame-alloc-bytes: " + allocated / MeasuredFrames);
-        output.WriteLine("arsenal-alloc-frames: " + allocatingFrames);
+        meter.Print(output, "arsenal", allocatingFramesToo: true);
         output.WriteLine("arsenal-weapons: " + held);
         output.WriteLine("arsenal-shots-fired: " + attack.Tally.shotsFired);
         output.WriteLine("arsenal-damage-dealt: " + attack.Tally.damageDealt.ToString("F0"));

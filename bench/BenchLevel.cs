@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Game;
@@ -51,6 +52,30 @@ internal sealed class BenchLevel : IDisposable
             chests.enabled = false;
         }
         return new BenchLevel(data, world);
+    }
+
+    /// <summary>
+    /// Sets enemies of every ordinary kind in a ring 6 to 15 units around the hero, too tough to die, and stops the
+    /// level's own waves.
+    /// </summary>
+    public void SurroundWithToughCrowd(int count)
+    {
+        var hero = Area.PlayerCharacter!.transform.position;
+        for (int i = 0; i < count; i++)
+        {
+            var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
+            float angle = i * 2.39996f;
+            float distance = 6f + i % 10;
+            var position = hero + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
+            var enemy = Component.Instantiate(template, position, Quaternion.Identity, Area.EnemyContainer?.transform);
+            enemy.charact.hp_Max = 1e6f;
+            enemy.charact.hp_Cur = 1e6f;
+            Area.enemySpawner!.EnemiesSpawned.Add(enemy);
+        }
+        // The fight is the figure: the level's own waves (new routines, new enemies) stay out of it.
+        Area.survivalMode?.StopAllCoroutines();
+        Area.compaignMode?.StopAllCoroutines();
+        Area.enemySpawner!.StopAllCoroutines();
     }
 
     public void Dispose()

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Game;
 
@@ -30,21 +28,7 @@ public sealed class CombatBench : IBenchSuite
         var area = level.Area;
         var heroObject = area.PlayerCharacter!;
         var hero = heroObject.transform;
-        for (int i = 0; i < Enemies; i++)
-        {
-            var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
-            float angle = i * 2.39996f;
-            float distance = 6f + i % 10;
-            var position = hero.position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
-            var enemy = Component.Instantiate(template, position, Quaternion.Identity, area.EnemyContainer?.transform);
-            enemy.charact.hp_Max = 1e6f;
-            enemy.charact.hp_Cur = 1e6f;
-            area.enemySpawner!.EnemiesSpawned.Add(enemy);
-        }
-        // The fight is the figure: the level's own waves (new routines, new enemies) stay out of it.
-        area.survivalMode?.StopAllCoroutines();
-        area.compaignMode?.StopAllCoroutines();
-        area.enemySpawner!.StopAllCoroutines();
+        level.SurroundWithToughCrowd(Enemies);
         var attack = heroObject.playerAttack!;
         DebugWeapons.Give(2);
         var input = world.GetOrAddSystem<InputSystem>();
@@ -54,14 +38,11 @@ public sealed class CombatBench : IBenchSuite
         sky.transform.position = hero.position + new Vector3(0f, 30f, 0f);
         sky.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
 
-        var times = new double[MeasuredFrames];
-        long allocated = 0;
+        var meter = new FrameMeter(WarmUpFrames, MeasuredFrames);
         int peakFlying = 0;
-        int allocatingFrames = 0;
-        for (int f = 0; f < WarmUpFrames + MeasuredFrames; f++)
+        for (int f = 0; f < meter.TotalFrames; f++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            meter.Begin();
             // Bullets fired straight up stand for the rest of the 300 in flight; each lives its full lifetime.
             int flying = bullets.madeCount - bullets.parkedCount;
             for (int k = flying; k < InFlight && k < flying + 8; k++)
@@ -70,24 +51,12 @@ public sealed class CombatBench : IBenchSuite
                 bullet.Init(sky.transform, 1f, Vector3.UnitY);
             }
             world.Frame(Frame);
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long after = GC.GetAllocatedBytesForCurrentThread();
-            if (f >= WarmUpFrames)
+            if (meter.End())
             {
-                times[f - WarmUpFrames] = ms;
-                allocated += after - before;
-                if (after > before)
-                {
-                    allocatingFrames++;
-                }
                 peakFlying = Math.Max(peakFlying, bullets.madeCount - bullets.parkedCount);
             }
         }
-        Array.Sort(times);
-        output.WriteLine("combat-frame-ms: " + times[MeasuredFrames / 2].ToString("F3"));
-        output.WriteLine("combat-frame-p99-ms: " + times[(int)(MeasuredFrames * 0.99)].ToString("F3"));
-        output.WriteLine("combat-frame-alloc-bytes: " + allocated / MeasuredFrames);
-        output.WriteLine("combat-alloc-frames: " + allocatingFrames);
+        meter.Print(output, "combat", allocatingFramesToo: true);
         output.WriteLine("combat-bullets-in-flight: " + peakFlying);
         output.WriteLine("combat-shots-fired: " + attack.Tally.shotsFired);
         output.WriteLine("combat-damage-dealt: " + attack.Tally.damageDealt.ToString("F0"));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
@@ -48,29 +47,18 @@ public sealed class EnemiesBench : IBenchSuite
         var input = world.GetOrAddSystem<InputSystem>();
         float heading = 0f;
 
-        var times = new double[MeasuredFrames];
-        long allocated = 0;
-        for (int f = 0; f < WarmUpFrames + MeasuredFrames; f++)
+        var meter = new FrameMeter(WarmUpFrames, MeasuredFrames);
+        for (int f = 0; f < meter.TotalFrames; f++)
         {
             // A circle of about 12 units: the crowd trails the hero instead of standing in a heap.
             heading += Frame * 0.5f;
             input.SetScreenJoystick(new Vector2(MathF.Cos(heading), MathF.Sin(heading)));
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            meter.Begin();
             world.Frame(Frame);
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long after = GC.GetAllocatedBytesForCurrentThread();
-            if (f >= WarmUpFrames)
-            {
-                times[f - WarmUpFrames] = ms;
-                allocated += after - before;
-            }
+            meter.End();
         }
-        Array.Sort(times);
         int living = area.enemySpawner!.EnemiesSpawned.Count(e => !e.enemyHealth!.IsDied);
-        output.WriteLine("enemies-frame-ms: " + times[MeasuredFrames / 2].ToString("F3"));
-        output.WriteLine("enemies-frame-p99-ms: " + times[(int)(MeasuredFrames * 0.99)].ToString("F3"));
-        output.WriteLine("enemies-frame-alloc-bytes: " + allocated / MeasuredFrames);
+        meter.Print(output, "enemies", allocatingFramesToo: false);
         output.WriteLine("enemies-living: " + living);
         output.WriteLine("enemies-crowd-radius: " + CrowdRadius(area).ToString("F1"));
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -32,7 +31,7 @@ public static class BlastTemplates
     private static SceneObject Blast(string name, Color fire, Color smoke, float size)
     {
         var root = new SceneObject(name);
-        Emitter(root, "Fire", new ParticleEmitterSettings
+        LookParts.Emitter(root, "Fire", new ParticleEmitterSettings
         {
             kind = ParticleEmitterKind.Burst,
             maxParticles = 40,
@@ -51,11 +50,9 @@ public static class BlastTemplates
         puff.loop = false;
         puff.duration = 0.4f;
         puff.size = new Vector2(0.8f * size, 1.3f * size);
-        Emitter(root, "Smoke", puff);
-        Emitter(root, "Sparks", ParticleEmitterSettings.Sparks(fire, 24));
-        var sound = root.AddComponent<AudioSource>();
-        sound.clip = Resources.Load<AudioClip>(SoundBank.Explosion);
-        sound.volume = 0.8f;
+        LookParts.Emitter(root, "Smoke", puff);
+        LookParts.Emitter(root, "Sparks", ParticleEmitterSettings.Sparks(fire, 24));
+        var sound = LookParts.Sound(root, SoundBank.Explosion, 0.8f);
         var blast = root.AddComponent<BlastEffect>();
         blast.explosionSound = sound;
         blast.lifetime = 3f;
@@ -67,17 +64,9 @@ public static class BlastTemplates
         var root = new SceneObject("MeatSplat");
         var splash = ParticleEmitterSettings.Burst(Color.FromHex("#9E1B1B"), 20, 4f, 0.25f);
         splash.gravity = 1.5f;
-        Emitter(root, "Splash", splash);
+        LookParts.Emitter(root, "Splash", splash);
         root.AddComponent<BlastEffect>().lifetime = 1.5f;
         return root;
-    }
-
-    private static void Emitter(SceneObject root, string name, ParticleEmitterSettings settings)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(root, worldPositionStays: false);
-        var effect = child.AddComponent<ParticleEffect>();
-        effect.settings = settings;
     }
 
     private static ImmortalityEffect Shield()

@@ -53,8 +53,14 @@ public static class SoundBank
         Resources.Register(MixerPath, new AudioMixer("GameMixer"));
         foreach (var (path, render, seconds, rate) in Clips)
         {
-            int frames = Math.Max(1, (int)MathF.Round(seconds * rate));
-            Resources.Register(path, AudioClip.CreateLazy(path, rate, 1, frames, render));
+            RegisterClip(path, render, seconds, rate);
         }
+    }
+
+    /// <summary>Registers a mono clip of the given length that renders its samples the first time it is asked for.</summary>
+    public static void RegisterClip(string path, Func<float[]> render, float seconds, int rate = SoundEffects.Rate)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds * rate));
+        Resources.Register(path, AudioClip.CreateLazy(path, rate, 1, frames, render));
     }
 }

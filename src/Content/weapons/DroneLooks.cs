@@ -88,7 +88,7 @@ public static class DroneLooks
         var drone = obj.AddComponent<DroneMachineGun>();
         drone.pointStartProjectile1 = GunBarrel(obj, -0.15f);
         drone.pointStartProjectile2 = GunBarrel(obj, 0.15f);
-        drone.shotSound = Sound(obj, DroneSounds.DroneGun, 0.35f);
+        drone.shotSound = LookParts.Sound(obj, DroneSounds.DroneGun, 0.35f);
         drone.radius = GunRadius;
         drone.speed = GunSpeed;
         drone.frequency = 3f;
@@ -169,7 +169,7 @@ public static class DroneLooks
     private static Transform GunBarrel(SceneObject body, float x)
     {
         MineProps.Add(body, PrimitiveKind.Box, Color.FromHex("#1E2012"), new Vector3(x, -0.12f, 0.2f), new Vector3(0.06f, 0.06f, 0.46f));
-        return Point(body, "Muzzle", new Vector3(x, -0.12f, 0.46f));
+        return LookParts.Point(body, "Muzzle", new Vector3(x, -0.12f, 0.46f));
     }
 
     private static Flamethrower FlameOf(SceneObject body, Vector3 nozzleAt)
@@ -181,7 +181,7 @@ public static class DroneLooks
         obj.transform.localScale = FlameSize;
         var weapon = obj.AddComponent<Flamethrower>();
         weapon.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
-        weapon.shotSound = Sound(obj, DroneSounds.DroneFlame, 0.4f);
+        weapon.shotSound = LookParts.Sound(obj, DroneSounds.DroneFlame, 0.4f);
         var unscale = new Vector3(1f / FlameSize.X, 1f / FlameSize.Y, 1f / FlameSize.Z);
         var nozzle = new SceneObject("Stream");
         nozzle.SetParent(obj, worldPositionStays: false);
@@ -201,12 +201,12 @@ public static class DroneLooks
         var laser = obj.AddComponent<Laser>();
         laser.Owner = body.transform;
         laser.length = LaserLength;
-        laser.pointStartProjectile1 = Point(obj, "Muzzle", muzzleAt);
-        laser.shotSound = Sound(obj, DroneSounds.DroneLaser, 0.35f);
+        laser.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", muzzleAt);
+        laser.shotSound = LookParts.Sound(obj, DroneSounds.DroneLaser, 0.35f);
         var beam = new SceneObject("Beam");
         beam.SetParent(obj, worldPositionStays: false);
-        laser.lineRenderer = Line(beam, "Core", LaserCore, 0.05f);
-        laser.lineRendererBacklight = Line(beam, "Glow", LaserGlow, 0.22f);
+        laser.lineRenderer = LookParts.Line(beam, "Core", LaserCore, 0.05f);
+        laser.lineRendererBacklight = LookParts.Line(beam, "Glow", LaserGlow, 0.22f);
         var glow = beam.AddComponent<BeamGlow>();
         glow.beam = laser.lineRenderer;
         glow.glow = laser.lineRendererBacklight;
@@ -216,32 +216,5 @@ public static class DroneLooks
         anim.runtimeAnimatorController = Resources.Load<AnimatorController>(WeaponLooks.LaserBeamPath);
         laser.anim = anim;
         return laser;
-    }
-
-    private static Transform Point(SceneObject parent, string name, Vector3 position)
-    {
-        var point = new SceneObject(name);
-        point.SetParent(parent, worldPositionStays: false);
-        point.transform.localPosition = position;
-        return point.transform;
-    }
-
-    private static AudioSource Sound(SceneObject obj, string clip, float volume)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        source.volume = volume;
-        return source;
-    }
-
-    private static LineDrawing Line(SceneObject parent, string name, Color color, float width)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, worldPositionStays: false);
-        var line = obj.AddComponent<LineDrawing>();
-        line.SetPositionCount(2);
-        line.color = color;
-        line.width = width;
-        return line;
     }
 }

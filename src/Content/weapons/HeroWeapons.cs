@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -54,22 +53,14 @@ public static class HeroWeapons
         rifle.sceneObject.SetActive(true);
     }
 
-    private static SceneObject Off(string name, SceneObject holder)
-    {
-        var obj = new SceneObject(name);
-        obj.SetActive(false);
-        obj.SetParent(holder, worldPositionStays: false);
-        return obj;
-    }
-
     private static AssaultRifle Rifle(SceneObject holder, Transform owner)
     {
         var obj = Gun(holder, "AssaultRifle", Color.FromHex("#3B3F46"), new Vector3(0.09f, 0.12f, 0.7f));
         var rifle = obj.AddComponent<AssaultRifle>();
         rifle.Owner = owner;
-        rifle.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
+        rifle.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
         rifle.pointMuzzleFlash = rifle.pointStartProjectile1;
-        rifle.shotSound = Sound(obj, SoundBank.Shot, 0.45f);
+        rifle.shotSound = LookParts.Sound(obj, SoundBank.Shot, 0.45f);
         return rifle;
     }
 
@@ -79,8 +70,8 @@ public static class HeroWeapons
         var gun = obj.AddComponent<Shotgun>();
         gun.Owner = owner;
         // The fan opens to the right of the aim; the muzzle is turned half the fan to the left so the flashes face the spread.
-        gun.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
-        gun.shotSound = Sound(obj, WeaponSounds.Shotgun, 0.55f);
+        gun.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
+        gun.shotSound = LookParts.Sound(obj, WeaponSounds.Shotgun, 0.55f);
         gun.countProjectile = ShotgunPellets;
         gun.angle = ShotgunFan;
         return gun;
@@ -92,21 +83,21 @@ public static class HeroWeapons
         var gun = obj.AddComponent<GrenadeGun>();
         gun.Owner = owner;
         gun.projectilePref = Resources.Load<Template<Grenade>>(WeaponLooks.HeroGrenadePath);
-        gun.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
-        gun.shotSound = Sound(obj, WeaponSounds.Launcher, 0.6f);
+        gun.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
+        gun.shotSound = LookParts.Sound(obj, WeaponSounds.Launcher, 0.6f);
         gun.angle = GrenadeAngle;
         return gun;
     }
 
     private static TwoPistols PistolsOf(SceneObject holder, Transform owner)
     {
-        var obj = Off("TwoPistols", holder);
+        var obj = LookParts.Off("TwoPistols", holder);
         MineProps.Add(obj, PrimitiveKind.Box, Color.FromHex("#2E2E33"), Muzzle + new Vector3(0f, 0f, -0.15f), new Vector3(0.07f, 0.12f, 0.28f));
         MineProps.Add(obj, PrimitiveKind.Box, Color.FromHex("#2E2E33"), new Vector3(-Muzzle.X, Muzzle.Y, Muzzle.Z - 0.15f), new Vector3(0.07f, 0.12f, 0.28f));
         var pistols = obj.AddComponent<TwoPistols>();
         pistols.Owner = owner;
         pistols.projectilePref = Resources.Load<Template<Projectile>>(WeaponLooks.PistolBulletPath);
-        pistols.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
+        pistols.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
         return pistols;
     }
 
@@ -116,12 +107,12 @@ public static class HeroWeapons
         var laser = obj.AddComponent<Laser>();
         laser.Owner = owner;
         laser.length = LaserLength;
-        laser.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
-        laser.shotSound = Sound(obj, WeaponSounds.Laser, 0.5f);
+        laser.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
+        laser.shotSound = LookParts.Sound(obj, WeaponSounds.Laser, 0.5f);
         var beam = new SceneObject("Beam");
         beam.SetParent(obj, worldPositionStays: false);
-        laser.lineRenderer = Line(beam, "Core", WeaponLooks.LaserCore);
-        laser.lineRendererBacklight = Line(beam, "Glow", WeaponLooks.LaserGlow);
+        laser.lineRenderer = LookParts.Line(beam, "Core", WeaponLooks.LaserCore);
+        laser.lineRendererBacklight = LookParts.Line(beam, "Glow", WeaponLooks.LaserGlow);
         var glow = beam.AddComponent<BeamGlow>();
         glow.beam = laser.lineRenderer;
         glow.glow = laser.lineRendererBacklight;
@@ -137,20 +128,20 @@ public static class HeroWeapons
         var gun = obj.AddComponent<ElectricGun>();
         gun.Owner = owner;
         gun.length = ElectricLength;
-        gun.pointStartProjectile1 = Point(obj, "Muzzle", Muzzle);
-        gun.shotSound = Sound(obj, WeaponSounds.Electric, 0.5f);
+        gun.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
+        gun.shotSound = LookParts.Sound(obj, WeaponSounds.Electric, 0.5f);
         gun.electricPref = Resources.Load<Template<ParticleEffect>>(WeaponLooks.DischargePath);
         return gun;
     }
 
     private static T Cone<T>(SceneObject holder, string name, ParticleEmitterSettings stream, string sound, Color color) where T : ConeWeapon, new()
     {
-        var obj = Off(name, holder);
+        var obj = LookParts.Off(name, holder);
         obj.transform.localPosition = ConeCentre;
         obj.transform.localScale = ConeSize;
         var weapon = obj.AddComponent<T>();
         weapon.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
-        weapon.shotSound = Sound(obj, sound, 0.5f);
+        weapon.shotSound = LookParts.Sound(obj, sound, 0.5f);
         // The object is scaled to be the hit box; what hangs from it undoes the scale to keep its own size and place.
         var unscale = new Vector3(1f / ConeSize.X, 1f / ConeSize.Y, 1f / ConeSize.Z);
         var model = new SceneObject("Model");
@@ -171,34 +162,8 @@ public static class HeroWeapons
 
     private static SceneObject Gun(SceneObject holder, string name, Color color, Vector3 size)
     {
-        var obj = Off(name, holder);
+        var obj = LookParts.Off(name, holder);
         MineProps.Add(obj, PrimitiveKind.Box, color, Muzzle + new Vector3(0f, 0f, -size.Z * 0.5f), size);
         return obj;
-    }
-
-    private static Transform Point(SceneObject parent, string name, Vector3 position)
-    {
-        var point = new SceneObject(name);
-        point.SetParent(parent, worldPositionStays: false);
-        point.transform.localPosition = position;
-        return point.transform;
-    }
-
-    private static AudioSource Sound(SceneObject obj, string clip, float volume)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        source.volume = volume;
-        return source;
-    }
-
-    private static LineDrawing Line(SceneObject parent, string name, Color color)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, worldPositionStays: false);
-        var line = obj.AddComponent<LineDrawing>();
-        line.SetPositionCount(2);
-        line.color = color;
-        return line;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -89,7 +88,7 @@ public static class SummonedLooks
         trail.endWidth = 0.9f;
         trail.startColor = Color.FromHex("#D9D4CC").WithAlpha(0.8f);
         trail.endColor = Color.FromHex("#8E8A84").WithAlpha(0f);
-        var exhaust = Child(obj, "Exhaust", new Vector3(0f, 1f, 0f));
+        var exhaust = LookParts.Child(obj, "Exhaust", new Vector3(0f, 1f, 0f));
         var flame = ParticleEmitterSettings.Stream(Color.FromHex("#FFB03A"), rate: 60f, speed: 4f, size: 0.3f);
         flame.direction = Vector3.UnitY;
         flame.lifetime = new Vector2(0.08f, 0.16f);
@@ -98,7 +97,7 @@ public static class SummonedLooks
         exhaust.AddComponent<ParticleEffect>().settings = flame;
         var smoke = ParticleEmitterSettings.Smoke(Color.FromHex("#BDB6AA").WithAlpha(0.55f), 25f);
         smoke.loop = true;
-        Child(obj, "Smoke", new Vector3(0f, 1f, 0f)).AddComponent<ParticleEffect>().settings = smoke;
+        LookParts.Child(obj, "Smoke", new Vector3(0f, 1f, 0f)).AddComponent<ParticleEffect>().settings = smoke;
 
         var rocket = obj.AddComponent<Rocket>();
         rocket.rb = body;
@@ -107,8 +106,8 @@ public static class SummonedLooks
         rocket.moveSpeed = RocketSpeed;
         rocket.lifeTime = RocketLife;
         rocket.trail = trail;
-        rocket.explosionSound = Sound(obj, SummonedSounds.RocketBlast, 0.9f);
-        rocket.fallSound = Sound(obj, SummonedSounds.RocketFall, 0.45f);
+        rocket.explosionSound = LookParts.Sound(obj, SummonedSounds.RocketBlast, 0.9f);
+        rocket.fallSound = LookParts.Sound(obj, SummonedSounds.RocketFall, 0.45f);
         return rocket;
     }
 
@@ -116,7 +115,7 @@ public static class SummonedLooks
     public static SceneObject RocketBlast()
     {
         var root = new SceneObject("Explosion1");
-        Emitter(root, "Fire", new ParticleEmitterSettings
+        LookParts.Emitter(root, "Fire", new ParticleEmitterSettings
         {
             kind = ParticleEmitterKind.Burst,
             maxParticles = 90,
@@ -137,11 +136,11 @@ public static class SummonedLooks
         smoke.size = new Vector2(1f, 1.6f);
         smoke.speed = new Vector2(1.5f, 3.5f);
         smoke.radius = 1f;
-        Emitter(root, "Smoke", smoke);
+        LookParts.Emitter(root, "Smoke", smoke);
         var sparks = ParticleEmitterSettings.Sparks(Color.FromHex("#FFD36B"), 40);
         sparks.speed = new Vector2(10f, 18f);
-        Emitter(root, "Sparks", sparks);
-        Emitter(root, "Flash", new ParticleEmitterSettings
+        LookParts.Emitter(root, "Sparks", sparks);
+        LookParts.Emitter(root, "Flash", new ParticleEmitterSettings
         {
             kind = ParticleEmitterKind.Burst,
             maxParticles = 4,
@@ -154,7 +153,7 @@ public static class SummonedLooks
             startColor = Color.FromHex("#FFFBE6"),
             endColor = Color.FromHex("#FFD070").WithAlpha(0f),
         });
-        Emitter(root, "Dust", new ParticleEmitterSettings
+        LookParts.Emitter(root, "Dust", new ParticleEmitterSettings
         {
             kind = ParticleEmitterKind.Burst,
             maxParticles = 36,
@@ -172,9 +171,7 @@ public static class SummonedLooks
             spread = 88f,
             radius = 0.3f,
         });
-        var sound = root.AddComponent<AudioSource>();
-        sound.clip = Resources.Load<AudioClip>(SummonedSounds.RocketBlast);
-        sound.volume = 0.9f;
+        var sound = LookParts.Sound(root, SummonedSounds.RocketBlast, 0.9f);
         var blast = root.AddComponent<BlastEffect>();
         blast.explosionSound = sound;
         blast.lifetime = 3f;
@@ -186,14 +183,14 @@ public static class SummonedLooks
     {
         var obj = new SceneObject("SatelliteLiser");
         // The object stands one unit up; the beam runs from the ground to far above the camera.
-        var beam = Child(obj, SummonedAnimations.Beam, Vector3.Zero);
+        var beam = LookParts.Child(obj, SummonedAnimations.Beam, Vector3.Zero);
         Look(beam, PrimitiveKind.Cylinder, Color.FromHex("#E6FEFF"), new Vector3(0f, 19f, 0f), new Vector3(0.55f, 40f, 0.55f)).emission = 1f;
         for (int i = 0; i < 3; i++)
         {
             var side = Vector3.Transform(new Vector3(0.42f, 19f, 0f), Rotation.Euler(0f, i * 120f, 0f));
             Look(beam, PrimitiveKind.Cylinder, Beam, side, new Vector3(0.12f, 40f, 0.12f)).emission = 1f;
         }
-        var flare = Child(obj, SummonedAnimations.BeamFlare, new Vector3(0f, -0.97f, 0f));
+        var flare = LookParts.Child(obj, SummonedAnimations.BeamFlare, new Vector3(0f, -0.97f, 0f));
         Look(flare, PrimitiveKind.Cylinder, Color.FromHex("#FFF8D8"), new Vector3(0f, 0.01f, 0f), new Vector3(1.5f, 0.03f, 1.5f)).emission = 1f;
         Look(flare, PrimitiveKind.Cylinder, Beam, Vector3.Zero, new Vector3(2.6f, 0.03f, 2.6f)).emission = 0.9f;
         var sparks = ParticleEmitterSettings.Sparks(Color.FromHex("#CFFBFF"), 30);
@@ -202,7 +199,7 @@ public static class SummonedLooks
         sparks.loop = true;
         sparks.duration = BeamSeconds;
         sparks.direction = Vector3.UnitY;
-        Child(obj, "Sparks", new Vector3(0f, -0.9f, 0f)).AddComponent<ParticleEffect>().settings = sparks;
+        LookParts.Child(obj, "Sparks", new Vector3(0f, -0.9f, 0f)).AddComponent<ParticleEffect>().settings = sparks;
         // A glow running up the beam: the meshes are drawn solid, the particles carry the light around it.
         var glow = ParticleEmitterSettings.Stream(Beam.WithAlpha(0.5f), rate: 45f, speed: 22f, size: 0.9f);
         glow.direction = Vector3.UnitY;
@@ -211,7 +208,7 @@ public static class SummonedLooks
         glow.endSize = 1.6f;
         glow.maxParticles = 48;
         glow.radius = 0.3f;
-        Child(obj, "Glow", new Vector3(0f, -0.9f, 0f)).AddComponent<ParticleEffect>().settings = glow;
+        LookParts.Child(obj, "Glow", new Vector3(0f, -0.9f, 0f)).AddComponent<ParticleEffect>().settings = glow;
 
         var volume = obj.AddComponent<CapsuleCollider>();
         volume.isTrigger = true;
@@ -220,7 +217,7 @@ public static class SummonedLooks
         volume.center = new Vector3(0f, 0.5f, 0f);
         var strike = obj.AddComponent<SatelliteLiser>();
         strike.lifeTime = BeamSeconds;
-        strike.shotSound = Sound(obj, SummonedSounds.SkyBeam, 0.6f);
+        strike.shotSound = LookParts.Sound(obj, SummonedSounds.SkyBeam, 0.6f);
         strike.anim = Animate(obj, SummonedAnimations.BeamPath);
         return strike;
     }
@@ -232,10 +229,10 @@ public static class SummonedLooks
     public static FreezeArea FrostCircle()
     {
         var obj = new SceneObject("FreezeArea");
-        var flat = Child(obj, "Flat", Vector3.Zero);
+        var flat = LookParts.Child(obj, "Flat", Vector3.Zero);
         flat.transform.localRotation = Rotation.Euler(90f, 0f, 0f);
         // Half a unit up: the circle lies just above the ground, over an acid pool laid in the same place.
-        var frost = Child(flat, SummonedAnimations.Frost, new Vector3(0f, -0.44f, 0f));
+        var frost = LookParts.Child(flat, SummonedAnimations.Frost, new Vector3(0f, -0.44f, 0f));
         float d = FreezeArea.PulseRadius * 2f;
         Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#9FD4F2"), Vector3.Zero, new Vector3(d, 0.03f, d)).emission = 0.3f;
         Look(frost, PrimitiveKind.Cylinder, Color.FromHex("#D6F1FF"), new Vector3(0f, 0.005f, 0f), new Vector3(d * 0.55f, 0.03f, d * 0.55f)).emission = 0.4f;
@@ -248,7 +245,7 @@ public static class SummonedLooks
             var at = new Vector3(MathF.Cos(a) * r, h * 0.5f, MathF.Sin(a) * r);
             Look(frost, PrimitiveKind.Cone, Color.FromHex("#EAF9FF"), at, new Vector3(0.22f, h, 0.22f), Rotation.Euler(8f * (i % 3 - 1), 0f, 10f * (i % 2 * 2 - 1))).emission = 0.3f;
         }
-        var wave = Child(flat, SummonedAnimations.FrostWave, new Vector3(0f, -0.41f, 0f));
+        var wave = LookParts.Child(flat, SummonedAnimations.FrostWave, new Vector3(0f, -0.41f, 0f));
         Rim(wave, FreezeArea.PulseRadius, 28, Color.FromHex("#FFFFFF"), 0.06f, 0.6f);
         var snow = ParticleEmitterSettings.Smoke(Color.FromHex("#F4FCFF").WithAlpha(0.9f), 18f);
         snow.loop = true;
@@ -260,13 +257,13 @@ public static class SummonedLooks
         snow.lifetime = new Vector2(1f, 1.6f);
         snow.direction = Vector3.UnitY;
         snow.spread = 30f;
-        Child(flat, "Snow", new Vector3(0f, -0.2f, 0f)).AddComponent<ParticleEffect>().settings = snow;
+        LookParts.Child(flat, "Snow", new Vector3(0f, -0.2f, 0f)).AddComponent<ParticleEffect>().settings = snow;
 
         var area = obj.AddComponent<FreezeArea>();
         area.lifeTime = FrostSeconds;
         area.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         area.anim = Animate(obj, SummonedAnimations.FrostPath);
-        area.showSound = Sound(obj, SummonedSounds.Frost, 0.55f);
+        area.showSound = LookParts.Sound(obj, SummonedSounds.Frost, 0.55f);
         return area;
     }
 
@@ -275,12 +272,12 @@ public static class SummonedLooks
     {
         var obj = new SceneObject("Electrosphere");
         var centre = new Vector3(0f, 1f, 0f);
-        var orb = Child(obj, SummonedAnimations.Orb, centre);
+        var orb = LookParts.Child(obj, SummonedAnimations.Orb, centre);
         Look(orb, PrimitiveKind.Sphere, Color.FromHex("#F6F8FF"), Vector3.Zero, new Vector3(0.8f)).emission = 1f;
         Look(orb, PrimitiveKind.Sphere, Color.FromHex("#8E7BFF"), new Vector3(0f, -0.05f, 0f), new Vector3(1.25f)).emission = 0.9f;
         // The reach shown as a thin violet hoop at the orb's height: the meshes are drawn solid, so no shell.
         Rim(orb, OrbRadius, 40, Color.FromHex("#B7A8FF"), 0.07f, 1f);
-        var bolts = Child(obj, SummonedAnimations.Bolts, centre);
+        var bolts = LookParts.Child(obj, SummonedAnimations.Bolts, centre);
         for (int i = 0; i < 7; i++)
         {
             Bolt(bolts, Rotation.Euler(i * 53f - 40f, i * 97f, i * 31f), i % 2 == 0 ? 1f : -1f);
@@ -293,7 +290,7 @@ public static class SummonedLooks
         sparks.spread = 180f;
         sparks.speed = new Vector2(4f, 9f);
         sparks.lifetime = new Vector2(0.1f, 0.3f);
-        Child(obj, "Sparks", centre).AddComponent<ParticleEffect>().settings = sparks;
+        LookParts.Child(obj, "Sparks", centre).AddComponent<ParticleEffect>().settings = sparks;
         var haze = ParticleEmitterSettings.Smoke(Color.FromHex("#7A5CFF").WithAlpha(0.22f), 40f);
         haze.kind = ParticleEmitterKind.Stream;
         haze.loop = true;
@@ -302,7 +299,7 @@ public static class SummonedLooks
         haze.endSize = 1.6f;
         haze.lifetime = new Vector2(0.3f, 0.6f);
         haze.speed = new Vector2(0.2f, 0.6f);
-        Child(obj, "Haze", centre).AddComponent<ParticleEffect>().settings = haze;
+        LookParts.Child(obj, "Haze", centre).AddComponent<ParticleEffect>().settings = haze;
 
         var volume = obj.AddComponent<SphereCollider>();
         volume.isTrigger = true;
@@ -310,7 +307,7 @@ public static class SummonedLooks
         volume.center = centre;
         var sphere = obj.AddComponent<Electrosphere>();
         sphere.lifeTime = SummonedAnimations.OrbSeconds + 0.5f;
-        sphere.shotSound = Sound(obj, SummonedSounds.Orb, 0.55f);
+        sphere.shotSound = LookParts.Sound(obj, SummonedSounds.Orb, 0.55f);
         sphere.anim = Animate(obj, SummonedAnimations.OrbPath);
         return sphere;
     }
@@ -331,14 +328,14 @@ public static class SummonedLooks
         {
             float a = i * 2.399f;
             float r = 0.12f + i % 3 * 0.1f;
-            var bubble = Child(obj, SummonedAnimations.BubbleName(i), new Vector3(MathF.Cos(a) * r, 0.01f, MathF.Sin(a) * r));
+            var bubble = LookParts.Child(obj, SummonedAnimations.BubbleName(i), new Vector3(MathF.Cos(a) * r, 0.01f, MathF.Sin(a) * r));
             Look(bubble, PrimitiveKind.Sphere, Color.FromHex("#B8FF7A"), Vector3.Zero, new Vector3(0.04f)).emission = 0.6f;
         }
         var cloud = obj.AddComponent<AcidCloud>();
         cloud.acidClodParticle = Resources.Load<Template<ParticleEffect>>(AcidVapourPath);
         cloud.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         cloud.anim = Animate(obj, SummonedAnimations.AcidPath);
-        cloud.showSound = Sound(obj, SummonedSounds.Acid, 0.5f);
+        cloud.showSound = LookParts.Sound(obj, SummonedSounds.Acid, 0.5f);
         return cloud;
     }
 
@@ -374,7 +371,7 @@ public static class SummonedLooks
             var turn = Rotation.Euler(0f, i * 90f, 0f);
             Look(obj, PrimitiveKind.Box, Color.FromHex("#F2C230"), Vector3.Transform(new Vector3(0f, 0.14f, 0.47f), turn), new Vector3(0.22f, 0.06f, 0.08f), turn);
         }
-        var light = Child(obj, SummonedAnimations.Light, new Vector3(0f, 0.3f, 0f));
+        var light = LookParts.Child(obj, SummonedAnimations.Light, new Vector3(0f, 0.3f, 0f));
         Look(light, PrimitiveKind.Sphere, Color.FromHex("#FF2A1A"), Vector3.Zero, new Vector3(0.22f)).emission = 1f;
         Look(light, PrimitiveKind.Cylinder, Color.FromHex("#C0241C"), new Vector3(0f, -0.05f, 0f), new Vector3(0.4f, 0.02f, 0.4f)).emission = 1f;
 
@@ -383,8 +380,8 @@ public static class SummonedLooks
         volume.radius = 0.7f;
         volume.center = new Vector3(0f, 0.3f, 0f);
         var mine = obj.AddComponent<Mine>();
-        mine.explosionSound = Sound(obj, SummonedSounds.MineBlast, 0.85f);
-        mine.showSound = Sound(obj, SummonedSounds.MineSet, 0.4f);
+        mine.explosionSound = LookParts.Sound(obj, SummonedSounds.MineBlast, 0.85f);
+        mine.showSound = LookParts.Sound(obj, SummonedSounds.MineSet, 0.4f);
         mine.anim = Animate(obj, SummonedAnimations.MinePath);
         return mine;
     }
@@ -422,29 +419,10 @@ public static class SummonedLooks
     internal static MeshLook Look(SceneObject obj, PrimitiveKind kind, Color color, Vector3 center, Vector3 size, Quaternion? turn = null) =>
         MineProps.Add(obj, kind, color, center, size, turn);
 
-    internal static SceneObject Child(SceneObject parent, string name, Vector3 position)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent, worldPositionStays: false);
-        child.transform.localPosition = position;
-        return child;
-    }
-
-    internal static AudioSource Sound(SceneObject obj, string clip, float volume)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        source.volume = volume;
-        return source;
-    }
-
     internal static Animator Animate(SceneObject obj, string controller)
     {
         var anim = obj.AddComponent<Animator>();
         anim.runtimeAnimatorController = Resources.Load<AnimatorController>(controller);
         return anim;
     }
-
-    private static void Emitter(SceneObject root, string name, ParticleEmitterSettings settings) =>
-        Child(root, name, Vector3.Zero).AddComponent<ParticleEffect>().settings = settings;
 }

@@ -15,33 +15,25 @@ public static class SummonedMachines
     /// <summary>Adds the five weapons under the holder and to the attack's list of every weapon.</summary>
     public static void Attach(SceneObject holder, PlayerAttack attack)
     {
-        var turret = Off("TurretSpawner", holder).AddComponent<TurretSpawner>();
+        var turret = LookParts.Off("TurretSpawner", holder).AddComponent<TurretSpawner>();
         turret.turretPref = Resources.Load<Template<Turret>>(TurretLook.TurretPath);
         turret.lifetime = TurretLook.Lifetime;
         attack.AllWeapons.Add(turret);
 
-        var blades = Off("DroneRotatingBladesSpawner", holder);
+        var blades = LookParts.Off("DroneRotatingBladesSpawner", holder);
         blades.AddComponent<DroneRotatingBladesSpawner>().droneRotatingBlades = DroneLooks.Blades(blades);
         attack.AllWeapons.Add(blades.GetComponent<DroneRotatingBladesSpawner>()!);
 
-        var gun = Off("DroneMachineGunSpawner", holder);
+        var gun = LookParts.Off("DroneMachineGunSpawner", holder);
         gun.AddComponent<DroneMachineGunSpawner>().droneMachineGun = DroneLooks.MachineGun(gun);
         attack.AllWeapons.Add(gun.GetComponent<DroneMachineGunSpawner>()!);
 
-        var flame = Off("DroneFlamethrowerSpawner", holder);
+        var flame = LookParts.Off("DroneFlamethrowerSpawner", holder);
         flame.AddComponent<DroneFlamethrowerSpawner>().droneFlameThrower = DroneLooks.Flamethrower(flame);
         attack.AllWeapons.Add(flame.GetComponent<DroneFlamethrowerSpawner>()!);
 
-        var laser = Off("DroneLaserSpawner", holder);
+        var laser = LookParts.Off("DroneLaserSpawner", holder);
         laser.AddComponent<DroneLaserSpawner>().droneLaser = DroneLooks.Laser(laser);
         attack.AllWeapons.Add(laser.GetComponent<DroneLaserSpawner>()!);
-    }
-
-    private static SceneObject Off(string name, SceneObject holder)
-    {
-        var obj = new SceneObject(name);
-        obj.SetActive(false);
-        obj.SetParent(holder, worldPositionStays: false);
-        return obj;
     }
 }

@@ -1,6 +1,3 @@
-using Ringfall.Engine;
-using Ringfall.Engine.Audio;
-
 namespace Ringfall.Content;
 
 /// <summary>The summoned weapons' sounds: each strike has its own, so a player can tell them apart without looking.</summary>
@@ -34,8 +31,7 @@ public static class SummonedSounds
     {
         foreach (var (path, render, seconds) in Clips)
         {
-            int frames = Math.Max(1, (int)MathF.Round(seconds * SoundEffects.Rate));
-            Resources.Register(path, AudioClip.CreateLazy(path, SoundEffects.Rate, 1, frames, render));
+            SoundBank.RegisterClip(path, render, seconds);
         }
     }
 

@@ -54,7 +54,7 @@ public static class SummonedWeaponObjects
         var obj = wave.sceneObject;
         wave.Radius = ShockRadius;
         wave.Force = ShockForce;
-        var ring = SummonedLooks.Child(obj, SummonedAnimations.Ring, new Vector3(0f, 0.3f, 0f));
+        var ring = LookParts.Child(obj, SummonedAnimations.Ring, new Vector3(0f, 0.3f, 0f));
         SummonedLooks.Rim(ring, ShockRadius, 36, Color.FromHex("#F4FAFF"), 0.35f, 0.8f);
         SummonedLooks.Rim(ring, ShockRadius * 0.93f, 36, Color.FromHex("#9FD6FF"), 0.25f, 0.6f);
         wave.waveAnim = SummonedLooks.Animate(obj, SummonedAnimations.ShockPath);
@@ -75,11 +75,11 @@ public static class SummonedWeaponObjects
             spread = 88f,
             radius = 0.6f,
         };
-        var puff = SummonedLooks.Child(obj, "Dust", new Vector3(0f, 0.2f, 0f)).AddComponent<ParticleEffect>();
+        var puff = LookParts.Child(obj, "Dust", new Vector3(0f, 0.2f, 0f)).AddComponent<ParticleEffect>();
         puff.settings = dust;
         puff.playOnAwake = false;
         wave.effect = puff;
-        wave.shotSound = SummonedLooks.Sound(obj, SummonedSounds.Shock, 0.7f);
+        wave.shotSound = LookParts.Sound(obj, SummonedSounds.Shock, 0.7f);
         return wave;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Game;
 
 namespace Ringfall.Content;
@@ -50,9 +49,7 @@ public static class TurretLook
         turret.projectilePref = Resources.Load<Template<Projectile>>(PoolTemplates.BulletPath);
         turret.speedRotation = TurnSpeed;
         turret.distanceAttack = Range;
-        var sound = root.AddComponent<AudioSource>();
-        sound.clip = Resources.Load<AudioClip>(DroneSounds.TurretShot);
-        sound.volume = 0.4f;
+        var sound = LookParts.Sound(root, DroneSounds.TurretShot, 0.4f);
         turret.shotSound = sound;
         return turret;
     }

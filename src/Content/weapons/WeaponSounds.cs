@@ -1,6 +1,3 @@
-using Ringfall.Engine;
-using Ringfall.Engine.Audio;
-
 namespace Ringfall.Content;
 
 /// <summary>The hand weapons' own shot sounds (the rifle and the pistols use the common gunshot).</summary>
@@ -28,8 +25,7 @@ public static class WeaponSounds
     {
         foreach (var (path, render, seconds) in Clips)
         {
-            int frames = Math.Max(1, (int)MathF.Round(seconds * SoundEffects.Rate));
-            Resources.Register(path, AudioClip.CreateLazy(path, SoundEffects.Rate, 1, frames, render));
+            SoundBank.RegisterClip(path, render, seconds);
         }
     }
 

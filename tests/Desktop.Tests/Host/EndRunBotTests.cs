@@ -4,37 +4,23 @@ using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
 
-public sealed class EndRunBotTests : IDisposable
+public sealed class EndRunBotTests : HeadlessSessionTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-endrun-" + Guid.NewGuid().ToString("N"));
-    private readonly string dataFolderBefore = DataFolder.Path;
-
     public EndRunBotTests()
+        : base("endrun")
     {
-        Directory.CreateDirectory(folder);
-        GameStatics.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        GameStatics.ResetForTests();
-        DataFolder.Path = dataFolderBefore;
-        Preferences.Reset();
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
     public void TheBotRevivesByAdvertisementAfterTheFirstLossAndLeavesForTheMenuAfterTheNext()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "100", "--seed", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "100", "--seed", "5", "--report", report);
         // A hero who falls at the first hit, and stands up from a revive no stronger.
         var charact = GameArea.instance!.PlayerCharacter!.charact!;
         charact.hp_Max = 1f;
         charact.hp_Cur = 1f;
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run(session, options);
         Log.CloseFile();
 
         var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
@@ -57,10 +43,9 @@ public sealed class EndRunBotTests : IDisposable
     [Fact]
     public void TheBotLeavesTheEndWindowOfEveryRunNotOnlyTheFirst()
     {
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "400", "--seed", "5", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        session!.World.AddSystem(new FragileHeroes());
-        Assert.Equal(0, HeadlessHost.Run(session, options!, TextWriter.Null));
+        var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "400", "--seed", "5");
+        session.World.AddSystem(new FragileHeroes());
+        Run(session, options);
         Log.CloseFile();
 
         // Each run is lost twice, revived once and left: a bot still holding the first run's buttons stays put.
@@ -87,14 +72,13 @@ public sealed class EndRunBotTests : IDisposable
     public void AfterAWinTheBotDoublesTheRewardByAdvertisementOnceAndLeavesForTheMenu()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "20", "--seed", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "20", "--seed", "5", "--report", report);
         // A survival run at its last seconds, with 20 kills made: it pays 45, doubled 90.
         var area = GameArea.instance!;
         area.timer!._timeLeft = 2f;
         area.MonstersKilled = 20;
         area.PlayerCharacter!.health!.Immortality = true;
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run(session, options);
         Log.CloseFile();
 
         var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));

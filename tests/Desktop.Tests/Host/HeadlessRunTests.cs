@@ -5,37 +5,22 @@ using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
 
-public sealed class HeadlessRunTests : IDisposable
+public sealed class HeadlessRunTests : HeadlessSessionTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-headless-" + Guid.NewGuid().ToString("N"));
-
-    // A session points the data folder and the preferences at its own folder; later tests must not write into it.
-    private readonly string dataFolderBefore = DataFolder.Path;
-
     public HeadlessRunTests()
+        : base("headless")
     {
-        Directory.CreateDirectory(folder);
-        GameStatics.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        GameStatics.ResetForTests();
-        DataFolder.Path = dataFolderBefore;
-        Preferences.Reset();
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
     public void SixHundredFramesSimulateTenSecondsAndTheReportSaysSo()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--frames", "600", "--report", report, "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
+        var options = Parse("--frames", "600", "--report", report, "--scene", "Empty");
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var session = GameSession.Open(options, TextWriter.Null);
         Assert.NotNull(session);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run(session!, options);
         double took = watch.Elapsed.TotalSeconds;
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
@@ -62,11 +47,10 @@ public sealed class HeadlessRunTests : IDisposable
     public void ALevelRunReportsItsWaveAndTheEnemiesItSpawned(string mode, int seconds, int wave)
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--mode", mode, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var (session, options) = Open("--scene", "LevelMine1", "--mode", mode, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report);
         // The waves are watched here, not the fight: a hero left standing would fall and end the run.
         GameArea.instance!.PlayerCharacter!.health!.Immortality = true;
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run(session, options);
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.Equal(wave, (int)json["wave"]!);
@@ -83,9 +67,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         string report = Path.Combine(folder, "r.json");
         // The first level: its robbers and farmers come close enough for the bot's weapons, where the later levels' throwers hang back.
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run("--scene", "LevelMine1", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report);
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True((int)json["kills"]! >= 5, "the bot kills enemies: " + json["kills"]);
@@ -98,9 +80,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void TheMenuOpenedOnItsOwnStartsTheCoreWhichWritesAFreshProfile()
     {
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "Menu", "--frames", "10", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run("--scene", "Menu", "--frames", "10");
         var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!.AsObject();
         Assert.Equal(new[] { "money", "donatMoney", "curLevel", "lastCompletedLevel", "gameVersion", "tutorialCurStep", "tutorialPassed", "resources" }, profile.Select(p => p.Key));
         Assert.Equal(0, (int)profile["money"]!);
@@ -114,9 +94,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("survival", GameMode.Survival)]
     public void TheModeOptionStartsTheCoreFirstInThatMode(string mode, GameMode expected)
     {
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine2", "--mode", mode, "--frames", "5", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run("--scene", "LevelMine2", "--mode", mode, "--frames", "5");
         Assert.Equal(expected, GameCore.instance!.curGameMode);
         Assert.Equal(expected, GameArea.instance!.CurrentMode);
     }
@@ -125,8 +103,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void AFrameThatLoadsASceneAndTheFramesJustAfterItAreLeftOutOfTheSteadyFigures()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--frames", "400", "--report", report, "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var (session, options) = Open("--frames", "400", "--report", report, "--scene", "Empty");
         // Building this scene allocates plenty; steady play before and after it allocates nothing.
         SceneManager.Register("HeadlessHop", () =>
         {
@@ -136,7 +113,7 @@ public sealed class HeadlessRunTests : IDisposable
             }
         });
         new SceneObject("Hopper").AddComponent<SceneHopper>().atFrame = 200;
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run(session, options);
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.Equal("HeadlessHop", (string?)json["scene"]);
@@ -162,9 +139,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void TheBotLeavesTheMenuForALevelAndKeepsTheHeroMovingWithoutGarbage()
     {
         string report = Path.Combine(folder, "bot.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seconds", "8", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run("--autoplay", "--seconds", "8", "--report", report);
         Assert.StartsWith("LevelMine", SceneManager.GetActiveScene().name);
         var hero = GameArea.instance!.PlayerCharacter!.transform.position;
         Assert.True(Vectors.Flat(hero).Length() > 3f, "the hero walked away from the start: " + hero);
@@ -176,9 +151,9 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void AnUnknownSceneIsAClearErrorNotACrash()
     {
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "Atlantis", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
+        var options = Parse("--scene", "Atlantis");
         var error = new StringWriter();
-        Assert.Null(GameSession.Open(options!, error));
+        Assert.Null(GameSession.Open(options, error));
         Assert.Contains("Atlantis", error.ToString());
     }
 
@@ -188,10 +163,9 @@ public sealed class HeadlessRunTests : IDisposable
         string blocker = Path.Combine(folder, "file");
         File.WriteAllText(blocker, "");
         string report = Path.Combine(blocker, "r.json"); // a folder path through a file
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--frames", "5", "--report", report, "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var (session, options) = Open("--frames", "5", "--report", report, "--scene", "Empty");
         var error = new StringWriter();
-        Assert.Equal(1, HeadlessHost.Run(session!, options!, error));
+        Assert.Equal(1, HeadlessHost.Run(session, options, error));
         Assert.Contains("--report", error.ToString());
         Assert.Contains(report, error.ToString());
         Assert.DoesNotContain(".tmp", error.ToString());
@@ -217,16 +191,14 @@ public sealed class HeadlessRunTests : IDisposable
     {
         GameStatics.ResetForTests();
         string report = Path.Combine(folder, "crowd.json");
-        var arguments = new List<string> { "--headless", "--stress", "--frames", "120", "--report", report, "--data-dir", folder };
+        var arguments = new List<string> { "--stress", "--frames", "120", "--report", report };
         if (seed.HasValue)
         {
             arguments.AddRange(new[] { "--seed", seed.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         }
-        var (options, _) = CommandLine.Parse(arguments.ToArray(), TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        var session = Run(arguments.ToArray());
         Log.CloseFile();
-        var walk = session!.World.Roots.Where(r => r.GetComponent<DemoWanderer>() != null).Select(r => r.transform.position).ToArray();
+        var walk = session.World.Roots.Where(r => r.GetComponent<DemoWanderer>() != null).Select(r => r.transform.position).ToArray();
         Assert.NotEmpty(walk);
         return (JsonNode.Parse(File.ReadAllText(report))!.AsObject(), walk);
     }
@@ -234,8 +206,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void AReportWithNoSteadyFrameWritesNullFiguresAndSaysWhy()
     {
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null)!;
+        var (session, options) = Open("--scene", "Empty");
         var stats = new FrameStats();
         for (int i = 0; i < 20; i++)
         {

@@ -1,34 +1,18 @@
 using System.Text.Json.Nodes;
-using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
 
-public sealed class LevelUpPickerTests : IDisposable
+public sealed class LevelUpPickerTests : HeadlessSessionTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-levelup-" + Guid.NewGuid().ToString("N"));
-    private readonly string dataFolderBefore = DataFolder.Path;
-
     public LevelUpPickerTests()
+        : base("levelup")
     {
-        Directory.CreateDirectory(folder);
-        GameStatics.ResetForTests();
     }
 
-    public void Dispose()
+    private (GameSession session, LaunchOptions options) OpenSurvival(string report, params string[] more)
     {
-        Log.CloseFile();
-        GameStatics.ResetForTests();
-        DataFolder.Path = dataFolderBefore;
-        Preferences.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private (GameSession session, LaunchOptions options) Open(string report, params string[] more)
-    {
-        var arguments = new[] { "--headless", "--scene", "LevelMine1", "--mode", "survival", "--seed", "11", "--report", report, "--data-dir", folder }.Concat(more).ToArray();
-        var (options, _) = CommandLine.Parse(arguments, TextWriter.Null, TextWriter.Null);
-        return (GameSession.Open(options!, TextWriter.Null)!, options!);
+        return Open(["--scene", "LevelMine1", "--mode", "survival", "--seed", "11", "--report", report, .. more]);
     }
 
     [Theory]
@@ -38,7 +22,7 @@ public sealed class LevelUpPickerTests : IDisposable
     [InlineData(new[] { ResourceType.increase_crit_rate, ResourceType.increase_defense, ResourceType.increase_max_hp }, 0)]
     public void TheBotTakesANewWeaponThenAnUpgradeOfAHeldOneThenABoost(ResourceType[] offers, int expected)
     {
-        Open(Path.Combine(folder, "r.json"), "--frames", "1");
+        OpenSurvival(Path.Combine(folder, "r.json"), "--frames", "1");
         var window = GameArea.instance!.newLevelWindow!;
         window.SetOpenNewLevelWindow(true);
         window.tmpImprovements.Clear();
@@ -51,12 +35,12 @@ public sealed class LevelUpPickerTests : IDisposable
     public void AnAutoplayRunPicksAnOfferInEachWindowAndTheReportListsThemInOrder()
     {
         string report = Path.Combine(folder, "r.json");
-        var (session, options) = Open(report, "--seconds", "6", "--autoplay");
+        var (session, options) = OpenSurvival(report, "--seconds", "6", "--autoplay");
         var charact = Player.playerCharacteristics;
         // Two levels at once, as from one burst of orbs.
         charact.Level = charact.level + 1;
         charact.Level = charact.level + 1;
-        Assert.Equal(0, HeadlessHost.Run(session, options, TextWriter.Null));
+        Run(session, options);
 
         var window = GameArea.instance!.newLevelWindow!;
         Assert.Equal(2, window.Chosen.Count);
@@ -70,9 +54,7 @@ public sealed class LevelUpPickerTests : IDisposable
     public void ARunWithoutALevelUpWindowReportsNoChoices()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "Empty", "--frames", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null)!;
-        Assert.Equal(0, HeadlessHost.Run(session, options!, TextWriter.Null));
+        Run("--scene", "Empty", "--frames", "5", "--report", report);
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True(json.ContainsKey("improvementsChosen"));
         Assert.Null(json["improvementsChosen"]);

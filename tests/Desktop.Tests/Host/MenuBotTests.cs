@@ -3,24 +3,11 @@ using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
 
-public sealed class MenuBotTests : IDisposable
+public sealed class MenuBotTests : HeadlessSessionTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-menubot-" + Guid.NewGuid().ToString("N"));
-    private readonly string dataFolderBefore = DataFolder.Path;
-
     public MenuBotTests()
+        : base("menubot")
     {
-        Directory.CreateDirectory(folder);
-        GameStatics.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        GameStatics.ResetForTests();
-        DataFolder.Path = dataFolderBefore;
-        Preferences.Reset();
-        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]
@@ -30,9 +17,7 @@ public sealed class MenuBotTests : IDisposable
     public void TheBotStartsTheHighestOpenCampaignLevelFromTheMenu(int lastCompleted, string level)
     {
         File.WriteAllText(Path.Combine(folder, "data.json"), "{\"lastCompletedLevel\": " + lastCompleted + ", \"tutorialPassed\": true, \"resources\": []}");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--autoplay", "--seconds", "3", "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run("--autoplay", "--seconds", "3");
 
         Assert.Equal(level, SceneManager.GetActiveScene().name);
         Assert.Equal(GameMode.Compaign, GameCore.instance!.curGameMode);

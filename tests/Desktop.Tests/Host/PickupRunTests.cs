@@ -4,32 +4,18 @@ using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
 
-public sealed class PickupRunTests : IDisposable
+public sealed class PickupRunTests : HeadlessSessionTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-pickups-" + Guid.NewGuid().ToString("N"));
-    private readonly string dataFolderBefore = DataFolder.Path;
-
     public PickupRunTests()
+        : base("pickups")
     {
-        Directory.CreateDirectory(folder);
-        GameStatics.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        GameStatics.ResetForTests();
-        DataFolder.Path = dataFolderBefore;
-        Preferences.Reset();
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
     public void TheBotGathersAChestsOrbsAndTheKillsOrbsWithoutGarbage()
     {
         string report = Path.Combine(folder, "r.json");
-        var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--seconds", "20", "--autoplay", "--seed", "7", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
-        var session = GameSession.Open(options!, TextWriter.Null);
+        var (session, options) = Open("--scene", "LevelMine1", "--seconds", "20", "--autoplay", "--seed", "7", "--report", report);
         var hero = GameArea.instance!.PlayerCharacter!;
         // The orbs are watched here, not the fight; the chest ends invulnerability, so the hero gets health instead.
         hero.charact!.HP_Max = 100000f;
@@ -48,7 +34,7 @@ public sealed class PickupRunTests : IDisposable
         };
         // A chest well before the minute, so the run sees one fall, open and be gathered.
         new SceneObject("ChestCaller").AddComponent<ChestCaller>().atFrame = 300;
-        Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
+        Run(session, options);
 
         // Thirty orbs of at least 4 each, and the kills' orbs on top.
         Assert.True(gained >= ChestExp.SprayCount * ChestExp.MinValue, "experience gathered: " + gained);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
@@ -37,12 +36,10 @@ public class DroneFlamethrower : MonoCache
 
     public Weapon? parentSpawner;
 
-    private bool canAttack = true;
-    private float nextTryAt;
-    private Vector3 turningDirection;
+    private readonly DroneAim aim = new();
 
     /// <summary>The last vector from the drone to the target.</summary>
-    public Vector3 TurningDirection => turningDirection;
+    public Vector3 TurningDirection => aim.TurningDirection;
 
     /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
     public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
@@ -55,33 +52,21 @@ public class DroneFlamethrower : MonoCache
 
     protected override void OnEnabled()
     {
-        canAttack = true;
+        aim.Reset();
     }
 
     public override void OnFixedTick()
     {
-        if (!canAttack && GameTime.time >= nextTryAt - 1e-4f)
-        {
-            canAttack = true;
-        }
         DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
-        var target = DroneFlight.HeroTarget();
-        if (target == null)
+        if (aim.Step(transform, aimHeight, TurnRate))
         {
-            return;
+            Attack();
         }
-        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
-        Attack();
     }
 
     /// <summary>A try of the flame thrower if the drone's short wait is over.</summary>
     public void Attack()
     {
-        if (canAttack && parentSpawner != null && flamethrower != null && parentSpawner.AttackSpeed > 0f)
-        {
-            flamethrower.Attack(parentSpawner.Damage, 1f / parentSpawner.AttackSpeed, 0f);
-            nextTryAt = GameTime.time + TryInterval;
-        }
-        canAttack = false;
+        aim.TryWeapon(parentSpawner, flamethrower, TryInterval);
     }
 }

@@ -36,45 +36,31 @@ public class DroneLaser : Component
 
     public Weapon? parentSpawner;
 
-    private bool canAttack = true;
-    private float nextTryAt;
-    private Vector3 turningDirection;
+    private readonly DroneAim aim = new();
 
     /// <summary>The last vector from the drone to the target.</summary>
-    public Vector3 TurningDirection => turningDirection;
+    public Vector3 TurningDirection => aim.TurningDirection;
 
     /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
     public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
 
     protected override void OnEnable()
     {
-        canAttack = true;
+        aim.Reset();
     }
 
     protected override void FixedUpdate()
     {
-        if (!canAttack && GameTime.time >= nextTryAt - 1e-4f)
-        {
-            canAttack = true;
-        }
         DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
-        var target = DroneFlight.HeroTarget();
-        if (target == null)
+        if (aim.Step(transform, aimHeight, TurnRate))
         {
-            return;
+            Attack();
         }
-        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
-        Attack();
     }
 
     /// <summary>A try of the laser if the drone's short wait is over.</summary>
     public void Attack()
     {
-        if (canAttack && parentSpawner != null && laser != null && parentSpawner.AttackSpeed > 0f)
-        {
-            laser.Attack(parentSpawner.Damage, 1f / parentSpawner.AttackSpeed, 0f);
-            nextTryAt = GameTime.time + TryInterval;
-        }
-        canAttack = false;
+        aim.TryWeapon(parentSpawner, laser, TryInterval);
     }
 }

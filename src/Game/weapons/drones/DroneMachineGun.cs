@@ -37,16 +37,14 @@ public class DroneMachineGun : MonoCache
 
     public Weapon? parentSpawner;
 
-    private bool canAttack = true;
-    private float reloadEndsAt;
-    private Vector3 turningDirection;
+    private readonly DroneAim aim = new();
     private EffectCopies? flashes;
 
     /// <summary>Whether the next aimed step fires.</summary>
-    public bool CanAttack => canAttack;
+    public bool CanAttack => aim.CanAttack;
 
     /// <summary>The last vector from the drone to the target.</summary>
-    public Vector3 TurningDirection => turningDirection;
+    public Vector3 TurningDirection => aim.TurningDirection;
 
     /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
     public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
@@ -63,38 +61,34 @@ public class DroneMachineGun : MonoCache
 
     protected override void OnEnabled()
     {
-        canAttack = true;
+        aim.Reset();
     }
 
     public override void OnFixedTick()
     {
-        if (!canAttack && GameTime.time >= reloadEndsAt - 1e-4f)
-        {
-            canAttack = true;
-        }
         DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
-        var target = DroneFlight.HeroTarget();
-        if (target == null)
+        if (aim.Step(transform, aimHeight, TurnRate))
         {
-            return;
+            Attack();
         }
-        turningDirection = DroneFlight.Turn(transform, target.transform.position + new Vector3(0f, aimHeight, 0f), TurnRate);
-        Attack();
     }
 
     /// <summary>A volley if reloaded; calls while reloading change nothing.</summary>
     public void Attack()
     {
-        if (canAttack && parentSpawner != null)
+        if (aim.CanAttack && parentSpawner != null)
         {
             ShotSound.Play(shotSound);
             float half = parentSpawner.Damage * 0.5f;
             Fire(pointStartProjectile1, half);
             Fire(pointStartProjectile2, half);
-            reloadEndsAt = GameTime.time + parentSpawner.AttackSpeed;
+            aim.WaitUntil(GameTime.time + parentSpawner.AttackSpeed);
             CombatTally.Current?.RecordShot();
         }
-        canAttack = false;
+        else
+        {
+            aim.Hold();
+        }
     }
 
     private void Fire(Transform? muzzle, float damage)

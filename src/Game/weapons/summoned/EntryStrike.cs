@@ -1,0 +1,36 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+
+namespace Ringfall.Game;
+
+/// <summary>A summoned strike that hits every enemy body entering it, once per entry, for the damage it was given.</summary>
+public abstract class EntryStrike : StrikeLife
+{
+    public AudioSource? shotSound;
+
+    private float damage;
+
+    /// <summary>The damage of each entry.</summary>
+    public float Damage => damage;
+
+    /// <summary>Stores the damage, sounds the strike and keeps it out for the given seconds.</summary>
+    protected void Begin(float _damage, float seconds)
+    {
+        damage = _damage;
+        shotSound?.PlayOneShot(shotSound.clip);
+        LiveFor(seconds);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.sceneObject.tag != GameTags.Enemy)
+        {
+            return;
+        }
+        var enemy = other.GetComponent<Enemy>();
+        if (enemy?.enemyHealth != null)
+        {
+            WeaponHits.Damage(enemy.enemyHealth, damage);
+        }
+    }
+}
