@@ -1,0 +1,100 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop;
+
+/// <summary>
+/// The autoplay bot's feet: of sixteen headings it takes the one whose next few steps stay clearest of enemies, of
+/// the lines of missiles and the landing points of bombs, and of the walls and corners, where a crowd pins a hero;
+/// a goal (an orb, the chest) and the last heading tip the balance between headings that are about as safe.
+/// </summary>
+internal sealed class BotSteering
+{
+    private const int Headings = 16;
+
+    /// <summary>An enemy closer than this to a step makes the step costly, the more the closer.</summary>
+    public const float CrowdRadius = 4.5f;
+
+    // Enemies that blow up are given a wider berth.
+    private const float BomberRadius = 6.5f;
+
+    /// <summary>Steps further out than this from the middle, on either axis, are costly: the hero is walled in there.</summary>
+    public const float WallLimit = 23f;
+
+    private const float MissileWidth = 1.6f;
+
+    // Distances of the steps looked at along a heading and how much each counts.
+    private static readonly float[] steps = { 1.2f, 3f, 5.5f };
+    private static readonly float[] stepWeights = { 1f, 0.7f, 0.45f };
+
+    private readonly Vector3[] headings = new Vector3[Headings];
+    private Vector3 last;
+
+    public BotSteering()
+    {
+        for (int i = 0; i < Headings; i++)
+        {
+            float angle = i * MathF.Tau / Headings;
+            headings[i] = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        }
+    }
+
+    /// <summary>
+    /// The heading to walk this frame. The goal is a direction weighted by how much it matters; fearless lowers
+    /// the weight of enemies (the hero cannot be hurt for a moment and should break out of a crowd).
+    /// </summary>
+    public Vector3 Choose(Vector3 hero, List<Enemy>? enemies, BotThreats threats, Vector3 goal, bool fearless)
+    {
+        float enemyWeight = fearless ? 0.25f : 1f;
+        float best = float.MaxValue;
+        Vector3 chosen = last;
+        for (int h = 0; h < Headings; h++)
+        {
+            Vector3 heading = headings[h];
+            float cost = -Vector3.Dot(heading, goal) - 0.2f * Vector3.Dot(heading, last);
+            for (int s = 0; s < steps.Length; s++)
+            {
+                Vector3 point = hero + heading * steps[s];
+                float stepCost = enemyWeight * Crowd(point, enemies) + 2.5f * threats.Danger(point, MissileWidth) + Walls(point);
+                cost += stepWeights[s] * stepCost;
+            }
+            if (cost < best)
+            {
+                best = cost;
+                chosen = heading;
+            }
+        }
+        last = chosen;
+        return chosen;
+    }
+
+    private static float Crowd(Vector3 point, List<Enemy>? enemies)
+    {
+        if (enemies == null)
+        {
+            return 0f;
+        }
+        float crowd = 0f;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            float radius = enemy.enemyAttack is AttackIndustrial ? BomberRadius : CrowdRadius;
+            float distance = Vectors.Flat(point - enemy.transform.position).Length();
+            if (distance < radius)
+            {
+                float closeness = 1f - distance / radius;
+                crowd += closeness * closeness * 2f;
+            }
+        }
+        return crowd;
+    }
+
+    // Grows with how far past the limit a step is on each axis, so a corner costs twice a wall.
+    private static float Walls(Vector3 point)
+    {
+        float x = MathF.Max(0f, MathF.Abs(point.X) - WallLimit);
+        float z = MathF.Max(0f, MathF.Abs(point.Z) - WallLimit);
+        return 0.25f * (x * x + z * z);
+    }
+}
