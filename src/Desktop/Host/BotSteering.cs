@@ -25,8 +25,16 @@ internal sealed class BotSteering
     private const float MissileWidth = 1.6f;
 
     // Distances of the steps looked at along a heading and how much each counts.
-    private static readonly float[] steps = { 1.2f, 3f, 5.5f };
-    private static readonly float[] stepWeights = { 1f, 0.7f, 0.45f };
+    private static readonly float[] steps = { 0.7f, 1.5f, 3f, 5.5f };
+    private static readonly float[] stepWeights = { 0.6f, 1f, 0.7f, 0.45f };
+
+    // A step is blocked when scenery lies within this of it: about the hero's girth and a little room.
+    private const float BodyRoom = 0.55f;
+
+    // What a step the hero cannot reach costs, and every step behind it.
+    private const float BlockedCost = 4f;
+
+    private readonly Collider[] found = new Collider[4];
 
     private readonly Vector3[] headings = new Vector3[Headings];
     private Vector3 last;
@@ -53,10 +61,12 @@ internal sealed class BotSteering
         {
             Vector3 heading = headings[h];
             float cost = -Vector3.Dot(heading, goal) - 0.2f * Vector3.Dot(heading, last);
+            bool blocked = false;
             for (int s = 0; s < steps.Length; s++)
             {
                 Vector3 point = hero + heading * steps[s];
-                float stepCost = enemyWeight * Crowd(point, enemies) + 2.5f * threats.Danger(point, MissileWidth) + Walls(point);
+                blocked = blocked || Blocked(point);
+                float stepCost = blocked ? BlockedCost : enemyWeight * Crowd(point, enemies) + 2.5f * threats.Danger(point, MissileWidth) + Walls(point);
                 cost += stepWeights[s] * stepCost;
             }
             if (cost < best)
@@ -67,6 +77,13 @@ internal sealed class BotSteering
         }
         last = chosen;
         return chosen;
+    }
+
+    // Scenery (trees, rocks, the rim's walls) where the hero's body would stand.
+    private bool Blocked(Vector3 point)
+    {
+        Vector3 centre = new(point.X, point.Y + 0.9f, point.Z);
+        return Physics.OverlapSphere(centre, BodyRoom, found, 1 << GameLayers.Decoration) > 0;
     }
 
     private static float Crowd(Vector3 point, List<Enemy>? enemies)
