@@ -20,6 +20,8 @@ public sealed class AutoplayBot : WorldSystem
     private readonly MenuBot menuBot = new();
     private readonly EndRunBot endRun = new();
     private float wanderAngle;
+    private bool wasDead;
+    private float reviveLeft;
     private readonly BotThreats threats = new();
     private readonly BotSteering steering = new();
     private readonly LevelUpPicker levelUps = new();
@@ -66,10 +68,19 @@ public sealed class AutoplayBot : WorldSystem
             goal = new Vector3(MathF.Cos(wanderAngle), 0f, MathF.Sin(wanderAngle)) * WanderWeight;
         }
         var health = area.PlayerCharacter.health;
-        bool fearless = health != null && health.Immortality && !health.IsDied;
+        // Just revived: the hero cannot be hurt for a moment and breaks out of the crowd that felled him.
+        bool dead = health != null && health.IsDied;
+        if (wasDead && !dead)
+        {
+            reviveLeft = PlayerHealth.RebirthGrace;
+        }
+        wasDead = dead;
+        reviveLeft -= world.Time.deltaTime;
+        bool fearless = reviveLeft > 0f;
         Vector3 wish = steering.Choose(hero, enemies, threats, goal, fearless);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
-        input.SetScreenAttack(nearest < AttackDistance);
+        // Firing slows the hero; while he cannot be hurt he rather runs out of the crowd.
+        input.SetScreenAttack(nearest < AttackDistance && !fearless);
     }
 
     private void ClosePauseWindow()

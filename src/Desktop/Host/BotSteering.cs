@@ -19,6 +19,10 @@ internal sealed class BotSteering
     // Enemies that blow up are given a wider berth.
     private const float BomberRadius = 6.5f;
 
+    // While the hero cannot be hurt he looks further ahead, for the way out of the crowd with fewest in it.
+    private const float EscapeReach = 4f;
+    private const float EscapeRadius = 7f;
+
     /// <summary>Steps further out than this from the middle, on either axis, are costly: the hero is walled in there.</summary>
     public const float WallLimit = 23f;
 
@@ -37,7 +41,10 @@ internal sealed class BotSteering
     private readonly Collider[] found = new Collider[4];
 
     private readonly Vector3[] headings = new Vector3[Headings];
-    private Vector3 last;
+    private int lastIndex = -1;
+
+    // How much better a new heading must look before the bot turns to it.
+    private const float Hysteresis = 0.25f;
 
     public BotSteering()
     {
@@ -49,34 +56,45 @@ internal sealed class BotSteering
     }
 
     /// <summary>
-    /// The heading to walk this frame. The goal is a direction weighted by how much it matters; fearless lowers
-    /// the weight of enemies (the hero cannot be hurt for a moment and should break out of a crowd).
+    /// The heading to walk this frame. The goal is a direction weighted by how much it matters; fearless: the hero
+    /// cannot be hurt for a moment, so he heads for open floor further off rather than shy from who is close.
     /// </summary>
     public Vector3 Choose(Vector3 hero, List<Enemy>? enemies, BotThreats threats, Vector3 goal, bool fearless)
     {
-        float enemyWeight = fearless ? 0.25f : 1f;
         float best = float.MaxValue;
-        Vector3 chosen = last;
+        float kept = float.MaxValue;
+        int chosen = lastIndex;
         for (int h = 0; h < Headings; h++)
         {
             Vector3 heading = headings[h];
-            float cost = -Vector3.Dot(heading, goal) - 0.2f * Vector3.Dot(heading, last);
+            float cost = -Vector3.Dot(heading, goal);
             bool blocked = false;
             for (int s = 0; s < steps.Length; s++)
             {
                 Vector3 point = hero + heading * steps[s];
                 blocked = blocked || Blocked(point);
-                float stepCost = blocked ? BlockedCost : enemyWeight * Crowd(point, enemies) + 2.5f * threats.Danger(point, MissileWidth) + Walls(point);
+                float crowd = fearless ? Crowd(hero + heading * (steps[s] + EscapeReach), enemies, EscapeRadius) : Crowd(point, enemies, CrowdRadius);
+                float stepCost = blocked ? BlockedCost : crowd + 2.5f * threats.Danger(point, MissileWidth) + Walls(point);
                 cost += stepWeights[s] * stepCost;
+            }
+            if (h == lastIndex)
+            {
+                kept = cost;
             }
             if (cost < best)
             {
                 best = cost;
-                chosen = heading;
+                chosen = h;
             }
         }
-        last = chosen;
-        return chosen;
+        // A heading is kept until another is clearly better: turning back and forth between two about as good
+        // leaves the hero standing where the crowd closes in.
+        if (lastIndex >= 0 && kept - best < Hysteresis)
+        {
+            chosen = lastIndex;
+        }
+        lastIndex = chosen;
+        return headings[chosen];
     }
 
     // Scenery (trees, rocks, the rim's walls) where the hero's body would stand.
@@ -86,7 +104,7 @@ internal sealed class BotSteering
         return Physics.OverlapSphere(centre, BodyRoom, found, 1 << GameLayers.Decoration) > 0;
     }
 
-    private static float Crowd(Vector3 point, List<Enemy>? enemies)
+    private static float Crowd(Vector3 point, List<Enemy>? enemies, float reach)
     {
         if (enemies == null)
         {
@@ -96,7 +114,7 @@ internal sealed class BotSteering
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            float radius = enemy.enemyAttack is AttackIndustrial ? BomberRadius : CrowdRadius;
+            float radius = enemy.enemyAttack is AttackIndustrial ? MathF.Max(reach, BomberRadius) : reach;
             float distance = Vectors.Flat(point - enemy.transform.position).Length();
             if (distance < radius)
             {
