@@ -6,10 +6,10 @@ namespace Ringfall.Desktop;
 
 /// <summary>
 /// A bot for --autoplay that plays like a careful person: in the menu it starts the next campaign level it may
-/// play; in a level it keeps walking, turns away from the nearest enemies and from the rim, side-steps missiles
-/// flying at the hero and keeps clear of thrown bombs, gathers the experience chest's orbs and, while no enemy is
-/// close, the others, and holds the attack control while an enemy is in reach; it closes the pause window if
-/// something opened it and picks level-up offers.
+/// play; in a level it keeps moving, on the heading clearest of enemies, missiles, bomb landings, scenery and the
+/// walls; it fetches a medicine chest when hurt, the experience chest's orbs and the orbs no enemy stands by; it
+/// holds the attack control while an enemy is in reach, and just after a revive runs out of the crowd instead; it
+/// closes the pause window if something opened it and picks level-up offers.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -22,6 +22,7 @@ public sealed class AutoplayBot : WorldSystem
     private float wanderAngle;
     private bool wasDead;
     private float reviveLeft;
+    private readonly MedicineSeeker medicine = new();
     private readonly BotThreats threats = new();
     private readonly BotSteering steering = new();
     private readonly LevelUpPicker levelUps = new();
@@ -62,7 +63,11 @@ public sealed class AutoplayBot : WorldSystem
         threats.Gather();
         // With nothing to fetch it drifts on a slowly turning heading, so it never stands where a bomb is aimed.
         wanderAngle += dt * 0.35f;
-        Vector3 goal = OrbSeeker.Seek(hero, area);
+        Vector3 goal = medicine.Seek(world, hero, area, dt);
+        if (goal == Vector3.Zero)
+        {
+            goal = OrbSeeker.Seek(hero, area);
+        }
         if (goal == Vector3.Zero)
         {
             goal = new Vector3(MathF.Cos(wanderAngle), 0f, MathF.Sin(wanderAngle)) * WanderWeight;

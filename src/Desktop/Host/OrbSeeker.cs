@@ -56,7 +56,8 @@ internal static class OrbSeeker
         return direction != Vector3.Zero && Clear(best, area.enemySpawner!.EnemiesSpawned) ? direction : Vector3.Zero;
     }
 
-    private static bool Clear(Vector3 orb, List<Enemy> enemies)
+    /// <summary>Whether no enemy stands within <see cref="OrbClearance"/> of a point.</summary>
+    public static bool Clear(Vector3 orb, List<Enemy> enemies)
     {
         for (int i = 0; i < enemies.Count; i++)
         {
