@@ -82,7 +82,7 @@ public sealed class AutoplayBot : WorldSystem
         wasDead = dead;
         reviveLeft -= world.Time.deltaTime;
         bool fearless = reviveLeft > 0f;
-        Vector3 wish = steering.Choose(hero, enemies, threats, goal, fearless);
+        Vector3 wish = steering.Choose(area, hero, enemies, threats, goal, fearless);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
         // Firing slows the hero; while he cannot be hurt he rather runs out of the crowd.
         input.SetScreenAttack(nearest < AttackDistance && !fearless);

@@ -40,6 +40,14 @@ internal sealed class BotSteering
 
     private readonly Collider[] found = new Collider[4];
 
+    // The scenery stands still, so what is blocked is asked of the physics once per cell of a grid over the floor
+    // and remembered for the level: 0 not yet asked, 1 clear, 2 blocked.
+    private const float Cell = 0.25f;
+    private const int CellsAcross = 256;
+    private const float GridHalf = Cell * CellsAcross / 2f;
+    private readonly byte[] cells = new byte[CellsAcross * CellsAcross];
+    private GameArea? cellsOf;
+
     private readonly Vector3[] headings = new Vector3[Headings];
     private int lastIndex = -1;
 
@@ -59,8 +67,13 @@ internal sealed class BotSteering
     /// The heading to walk this frame. The goal is a direction weighted by how much it matters; fearless: the hero
     /// cannot be hurt for a moment, so he heads for open floor further off rather than shy from who is close.
     /// </summary>
-    public Vector3 Choose(Vector3 hero, List<Enemy>? enemies, BotThreats threats, Vector3 goal, bool fearless)
+    public Vector3 Choose(GameArea area, Vector3 hero, List<Enemy>? enemies, BotThreats threats, Vector3 goal, bool fearless)
     {
+        if (cellsOf != area)
+        {
+            Array.Clear(cells);
+            cellsOf = area;
+        }
         float best = float.MaxValue;
         float kept = float.MaxValue;
         int chosen = lastIndex;
@@ -97,11 +110,22 @@ internal sealed class BotSteering
         return headings[chosen];
     }
 
-    // Scenery (trees, rocks, the rim's walls) where the hero's body would stand.
+    // Scenery (trees, rocks, the rim's walls) where the hero's body would stand; off the grid counts as blocked.
     private bool Blocked(Vector3 point)
     {
-        Vector3 centre = new(point.X, point.Y + 0.9f, point.Z);
-        return Physics.OverlapSphere(centre, BodyRoom, found, 1 << GameLayers.Decoration) > 0;
+        int x = (int)MathF.Floor((point.X + GridHalf) / Cell);
+        int z = (int)MathF.Floor((point.Z + GridHalf) / Cell);
+        if (x < 0 || z < 0 || x >= CellsAcross || z >= CellsAcross)
+        {
+            return true;
+        }
+        int index = z * CellsAcross + x;
+        if (cells[index] == 0)
+        {
+            Vector3 centre = new((x + 0.5f) * Cell - GridHalf, point.Y + 0.9f, (z + 0.5f) * Cell - GridHalf);
+            cells[index] = Physics.OverlapSphere(centre, BodyRoom, found, 1 << GameLayers.Decoration) > 0 ? (byte)2 : (byte)1;
+        }
+        return cells[index] == 2;
     }
 
     private static float Crowd(Vector3 point, List<Enemy>? enemies, float reach)
