@@ -30,10 +30,8 @@ public sealed class EndRunBotTests : IDisposable
         string report = Path.Combine(folder, "r.json");
         var (options, _) = CommandLine.Parse(new[] { "--headless", "--scene", "LevelMine1", "--autoplay", "--seconds", "100", "--seed", "5", "--report", report, "--data-dir", folder }, TextWriter.Null, TextWriter.Null);
         var session = GameSession.Open(options!, TextWriter.Null);
-        // A hero who falls at the first hit, and stands up from a revive no stronger.
-        var charact = GameArea.instance!.PlayerCharacter!.charact!;
-        charact.hp_Max = 1f;
-        charact.hp_Cur = 1f;
+        // However well the bot keeps clear, a blow now and then fells the hero, whenever he can be hurt.
+        session!.World.AddSystem(new Felling());
         Assert.Equal(0, HeadlessHost.Run(session!, options!, TextWriter.Null));
         Log.CloseFile();
 
@@ -52,6 +50,24 @@ public sealed class EndRunBotTests : IDisposable
         Assert.Equal((int)profile["money"]!, (int)json["moneyEarned"]!);
         Assert.Contains((string?)json["outcome"], new[] { "running", "lost", "won" });
         Assert.True((int)json["heroDeaths"]! >= 2);
+    }
+
+    // Every ten seconds of game time, a blow that takes all the hero's health.
+    private sealed class Felling : WorldSystem
+    {
+        private float wait = 10f;
+
+        public override void OnInput()
+        {
+            wait -= world.Time.deltaTime;
+            var health = GameArea.instance is { IsDestroyed: false } area ? area.PlayerCharacter?.health : null;
+            if (wait > 0f || health?.player?.charact == null)
+            {
+                return;
+            }
+            wait = 10f;
+            health.GetDamage(health.player.charact.hp_Max + 1f);
+        }
     }
 
     [Fact]
