@@ -47,6 +47,7 @@ internal sealed class BotSteering
     private const float GridHalf = Cell * CellsAcross / 2f;
     private readonly byte[] cells = new byte[CellsAcross * CellsAcross];
     private GameArea? cellsOf;
+    private bool cellsReady;
 
     private readonly Vector3[] headings = new Vector3[Headings];
     private int lastIndex = -1;
@@ -67,12 +68,14 @@ internal sealed class BotSteering
     /// The heading to walk this frame. The goal is a direction weighted by how much it matters; fearless: the hero
     /// cannot be hurt for a moment, so he heads for open floor further off rather than shy from who is close.
     /// </summary>
-    public Vector3 Choose(GameArea area, Vector3 hero, List<Enemy>? enemies, BotThreats threats, Vector3 goal, bool fearless)
+    public Vector3 Choose(GameArea? area, Vector3 hero, List<Enemy>? enemies, BotThreats threats, Vector3 goal, bool fearless)
     {
-        if (cellsOf != area)
+        if (!cellsReady || cellsOf != area)
         {
+            // Another level: its scenery is asked anew.
             Array.Clear(cells);
             cellsOf = area;
+            cellsReady = true;
         }
         float best = float.MaxValue;
         float kept = float.MaxValue;
