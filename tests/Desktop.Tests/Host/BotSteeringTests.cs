@@ -105,6 +105,32 @@ public sealed class BotSteeringTests : IDisposable
     }
 
     [Fact]
+    public void AThrownStinkBombIsFearedWhereItWillComeDownNotWhereItFlies()
+    {
+        var ground = new SceneObject("Ground") { tag = GameTags.Ground, layer = GameLayers.Ground };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
+        var thrower = new SceneObject("Farmer");
+        thrower.transform.position = new Vector3(0f, 1f, 0f);
+        thrower.transform.rotation = Rotation.LookRotation(Vector3.UnitX);
+        var bomb = MissilePool.Take(Resources.Load<Template<SmellyGrenade>>(EnemyMissiles.SmellyGrenadePath), thrower.transform.position, Quaternion.Identity)!;
+        bomb.Init(thrower.transform, 7f, ThrowSpeed.Grenade(8f, -1f, Physics.gravity.Y, 35f), 35f);
+        world.Step(0.1f);
+        threats.Gather();
+        Assert.Equal(1, threats.Landings);
+        float underBomb = threats.Danger(new Vector3(bomb.transform.position.X, 0f, 0f), 0f);
+        Vector3 burst = bomb.transform.position;
+        while (bomb.sceneObject.activeSelf)
+        {
+            burst = bomb.transform.position;
+            world.Step(1f / 60f);
+        }
+        Assert.InRange(burst.X, 6f, 10f);
+        Assert.True(threats.Danger(new Vector3(burst.X, 0f, burst.Z), 0f) > 0.5f, "the burst at " + burst + " was not foreseen");
+        Assert.Equal(0f, underBomb);
+    }
+
+    [Fact]
     public void TwoWaysAboutAsGoodDoNotMakeTheHeroTurnBackAndForth()
     {
         // An enemy ahead, a little to one side and then the other: either way round it is about as good.
