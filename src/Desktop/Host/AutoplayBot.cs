@@ -15,6 +15,8 @@ public sealed class AutoplayBot : WorldSystem
 {
     private const float AttackDistance = 14f;
     private const float WanderWeight = 0.3f;
+    private const float ChaseDistance = 3.5f;
+    private const float OutrunMargin = 0.4f;
 
     private InputSystem? input;
     private readonly MenuBot menuBot = new();
@@ -53,11 +55,17 @@ public sealed class AutoplayBot : WorldSystem
         Vector3 hero = area.PlayerCharacter.transform.position;
         var enemies = area.enemySpawner?.EnemiesSpawned;
         float nearest = float.MaxValue;
+        bool chased = false;
+        var charact = area.PlayerCharacter.charact;
+        // Firing slows the hero; an enemy that would then clearly outrun him is run from at full speed first.
+        float firingSpeed = charact != null ? charact.moveSpeed * charact.moveSpeedWhileAttack : 0f;
         if (enemies != null)
         {
             for (int i = 0; i < enemies.Count; i++)
             {
-                nearest = MathF.Min(nearest, Vectors.Flat(hero - enemies[i].transform.position).Length());
+                float distance = Vectors.Flat(hero - enemies[i].transform.position).Length();
+                nearest = MathF.Min(nearest, distance);
+                chased |= distance < ChaseDistance && enemies[i].charact.moveSpeed > firingSpeed + OutrunMargin;
             }
         }
         threats.Gather();
@@ -85,7 +93,7 @@ public sealed class AutoplayBot : WorldSystem
         Vector3 wish = steering.Choose(area, hero, enemies, threats, goal, fearless);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
         // Firing slows the hero; while he cannot be hurt he rather runs out of the crowd.
-        input.SetScreenAttack(nearest < AttackDistance && !fearless);
+        input.SetScreenAttack(nearest < AttackDistance && !fearless && !chased);
     }
 
     private void ClosePauseWindow()

@@ -16,6 +16,9 @@ internal sealed class BotSteering
     /// <summary>An enemy closer than this to a step makes the step costly, the more the closer.</summary>
     public const float CrowdRadius = 4.5f;
 
+    // The reach of most enemies' blows; longer arms are kept further off.
+    private const float TypicalReach = 1.8f;
+
     // Enemies that blow up are given a wider berth.
     private const float BomberRadius = 6.5f;
 
@@ -141,7 +144,9 @@ internal sealed class BotSteering
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            float radius = enemy.enemyAttack is AttackIndustrial ? MathF.Max(reach, BomberRadius) : reach;
+            // A long arm (the mounted policeman's) widens the berth by as much again.
+            float arm = MathF.Max(0f, enemy.charact.distanceMeleeAttack - TypicalReach) * 2f;
+            float radius = enemy.enemyAttack is AttackIndustrial ? MathF.Max(reach, BomberRadius) : reach + arm;
             float distance = Vectors.Flat(point - enemy.transform.position).Length();
             if (distance < radius)
             {
