@@ -8,10 +8,11 @@ public static class HeroCharacteristics
     /// <summary>Builds the asset registered at <see cref="Player.CharacteristicsPath"/>.</summary>
     public static Characteristics Build() => new()
     {
-        // Fifty health and no defence: the first waves' blows take a few points each, so standing in a crowd
-        // kills within seconds while a hero who keeps walking out of the ring lives.
-        HP_Cur = 50f,
-        HP_Max = 50f,
+        // Sixty health and no defence: the first waves' blows take a few points each, so standing in a crowd
+        // kills within seconds while a hero who keeps walking out of the ring lives; ten or so hits, not eight,
+        // leave a first run room to learn the stink bombs.
+        HP_Cur = 60f,
+        HP_Max = 60f,
         Defense = 0f,
         // Multipliers and divisors of the weapons' own numbers, neutral at 1.
         TotalDamage = 1f,

@@ -18,10 +18,12 @@ public static class LevelWaves
     // still drawing on what is left, so the last waves bring the field to the hundred-alive cap.
     private static readonly LevelWavePlan[] plans =
     {
+        // The first level stays the robbers' own: survival draws on its closing mix from the first wave, so the
+        // stink bombs of a farmer in six, not two in six, are what a first run learns to dodge.
         new(1, 300f, [4, 6, 9, 12, 16, 21, 27, 34, 44, 60],
             opening: Mix((Robber, 1)),
             middle: Mix((Robber, 3), (Farmer, 1)),
-            closing: Mix((Robber, 3), (Farmer, 2), (Soldier, 1))),
+            closing: Mix((Robber, 4), (Farmer, 1), (Soldier, 1))),
         new(2, 330f, [5, 8, 11, 15, 20, 26, 33, 42, 54, 70],
             opening: Mix((Farmer, 2), (Robber, 1)),
             middle: Mix((Farmer, 3), (Robber, 1), (Mechanic, 1)),

@@ -5,49 +5,43 @@ using Ringfall.Game;
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// The autoplay bot's eye for experience, the way a person gathers it: while the experience chest is out it goes
-/// to the chest and waits there for the orbs; otherwise, while no enemy is close, it walks to the nearest orb lying
-/// in reach (an enemy's, or one a chest left).
+/// The autoplay bot's eye for experience, the way a careful person gathers it: while the experience chest is out it
+/// heads for the chest and stays about it for the orbs; otherwise it heads for the nearest orb in reach that no
+/// enemy stands by, and leaves the others for later.
 /// </summary>
 internal static class OrbSeeker
 {
-    /// <summary>No orb is worth walking to with an enemy nearer than this.</summary>
-    public const float SafeDistance = 20f;
+    /// <summary>An orb with an enemy closer to it than this is not worth the walk.</summary>
+    public const float OrbClearance = 5f;
 
     /// <summary>Orbs further than this are left for later.</summary>
     public const float SeekRange = 25f;
 
-    /// <summary>Close enough to a chest to gather all it sprays.</summary>
-    public const float AtChest = 1.2f;
+    /// <summary>Close enough to a chest to gather all it sprays; the pull toward it fades inside this.</summary>
+    public const float AtChest = 2.5f;
 
-    /// <summary>How much a chest that is out outweighs the bot's wish to keep clear of enemies, against an orb's.</summary>
-    public const float ChestWeight = 4f;
-    public const float OrbWeight = 1.2f;
+    /// <summary>How much a chest that is out, and an orb, count against the bot's wish to keep clear of danger.</summary>
+    public const float ChestWeight = 1.6f;
+    public const float OrbWeight = 0.8f;
 
-    /// <summary>
-    /// Whether the bot should go for experience now; if so, where to walk on the floor, weighted against the bot's
-    /// other wishes (zero: stay where it is, by the chest).
-    /// </summary>
-    public static bool Seek(Vector3 hero, GameArea area, float nearestEnemy, out Vector3 direction)
+    /// <summary>Where to walk for experience, weighted against the bot's other wishes; zero for nowhere.</summary>
+    public static Vector3 Seek(Vector3 hero, GameArea area)
     {
-        direction = Vector3.Zero;
         var chest = ChestExp.Instance;
         if (chest != null && !chest.IsDestroyed && chest.IsOut)
         {
             Vector3 toChest = Vectors.Flat(chest.transform.position - hero);
             float distance = toChest.Length();
-            if (distance > AtChest)
-            {
-                direction = toChest / distance * ChestWeight;
-            }
-            return true;
+            return distance > 1e-3f ? toChest / distance * ChestWeight * MathF.Min(1f, distance / AtChest) : Vector3.Zero;
         }
         var orbs = area.enemySpawner?.Expierences;
-        if (orbs == null || nearestEnemy < SafeDistance)
+        if (orbs == null)
         {
-            return false;
+            return Vector3.Zero;
         }
         float bestDistance = SeekRange;
+        Vector3 best = Vector3.Zero;
+        Vector3 direction = Vector3.Zero;
         for (int i = 0; i < orbs.Count; i++)
         {
             Vector3 offset = Vectors.Flat(orbs[i].tr.position - hero);
@@ -55,9 +49,23 @@ internal static class OrbSeeker
             if (distance < bestDistance && distance > 1e-3f)
             {
                 bestDistance = distance;
+                best = orbs[i].tr.position;
                 direction = offset / distance * OrbWeight;
             }
         }
-        return direction != Vector3.Zero;
+        return direction != Vector3.Zero && Clear(best, area.enemySpawner!.EnemiesSpawned) ? direction : Vector3.Zero;
+    }
+
+    /// <summary>Whether no enemy stands within <see cref="OrbClearance"/> of a point.</summary>
+    public static bool Clear(Vector3 orb, List<Enemy> enemies)
+    {
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            if (Vectors.Flat(orb - enemies[i].transform.position).Length() < OrbClearance)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -16,10 +16,8 @@ public sealed class EndRunBotTests : HeadlessSessionTest
     {
         string report = Path.Combine(folder, "r.json");
         var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "100", "--seed", "5", "--report", report);
-        // A hero who falls at the first hit, and stands up from a revive no stronger.
-        var charact = GameArea.instance!.PlayerCharacter!.charact!;
-        charact.hp_Max = 1f;
-        charact.hp_Cur = 1f;
+        // However well the bot keeps clear, a blow now and then fells the hero, whenever he can be hurt.
+        session.World.AddSystem(new Felling());
         Run(session, options);
         Log.CloseFile();
 
@@ -40,11 +38,29 @@ public sealed class EndRunBotTests : HeadlessSessionTest
         Assert.True((int)json["heroDeaths"]! >= 2);
     }
 
+    // Every ten seconds of game time, a blow that takes all the hero's health.
+    private sealed class Felling : WorldSystem
+    {
+        private float wait = 10f;
+
+        public override void OnInput()
+        {
+            wait -= world.Time.deltaTime;
+            var health = GameArea.instance is { IsDestroyed: false } area ? area.PlayerCharacter?.health : null;
+            if (wait > 0f || health?.player?.charact == null)
+            {
+                return;
+            }
+            wait = 10f;
+            health.GetDamage(health.player.charact.hp_Max + 1f);
+        }
+    }
+
     [Fact]
     public void TheBotLeavesTheEndWindowOfEveryRunNotOnlyTheFirst()
     {
         var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "400", "--seed", "5");
-        session.World.AddSystem(new FragileHeroes());
+        session.World.AddSystem(new Felling());
         Run(session, options);
         Log.CloseFile();
 
@@ -52,20 +68,6 @@ public sealed class EndRunBotTests : HeadlessSessionTest
         var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
         int left = lines.Count(l => l.Contains("analytics: lose_"));
         Assert.True(left >= 2, "left " + left + " lost runs: " + string.Join(" | ", lines.Where(l => l.Contains("fallen") || l.Contains("analytics") || l.Contains("Rewarded ad") || l.Contains("Start"))));
-    }
-
-    // Every run's hero falls at the first hit.
-    private sealed class FragileHeroes : WorldSystem
-    {
-        public override void OnInput()
-        {
-            var charact = GameArea.instance is { IsDestroyed: false } area ? area.PlayerCharacter?.charact : null;
-            if (charact != null && charact.hp_Max > 1f)
-            {
-                charact.hp_Max = 1f;
-                charact.hp_Cur = 1f;
-            }
-        }
     }
 
     [Fact]
