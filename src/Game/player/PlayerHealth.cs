@@ -56,7 +56,9 @@ public class PlayerHealth : CharacterHealth
     public override void GetDamage(float value)
     {
         var charact = player?.charact;
-        if (immortality || charact == null)
+        // A dead hero takes no more hits: a level-up chosen while he lies dead clears the invulnerability, and a
+        // second death would count twice and restart the lose window's delay.
+        if (immortality || died || charact == null)
         {
             return;
         }

@@ -66,6 +66,8 @@ public class PlayerHealthTests : AttackFixture
 
         Step(1.5f);
         Health.GetDamage(10f);
+        // A level-up chosen while he lies dead clears the invulnerability; the hits that follow still find him dead.
+        Health.Immortality = false;
         Health.GetDamage(10f);
         Assert.Equal(1, Health.deaths);
         Assert.Equal(50f, Health.damageTaken);
