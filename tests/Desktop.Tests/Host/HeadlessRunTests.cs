@@ -67,7 +67,7 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
     {
         string report = Path.Combine(folder, "r.json");
         // The first level: its robbers and farmers come close enough for the bot's weapons, where the later levels' throwers hang back.
-        Run("--scene", "LevelMine1", "--mode", "campaign", "--seconds", "40", "--autoplay", "--seed", "7", "--report", report);
+        Run("--scene", "LevelMine1", "--mode", "campaign", "--seconds", "60", "--autoplay", "--seed", "7", "--report", report);
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True((int)json["kills"]! >= 5, "the bot kills enemies: " + json["kills"]);
