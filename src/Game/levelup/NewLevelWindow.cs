@@ -31,6 +31,10 @@ public class NewLevelWindow : Component
     private Action? openHandler;
     private Action<GameResource>? chooseHandler;
 
+    // Filled again for every draw, so opening a window makes no garbage.
+    private readonly List<GameResource> candidates = new();
+    private readonly WaitForSeconds openWait = new(OpenDelay);
+
     // Level-ups reached whose window has not yet been chosen in; the hero stays invulnerable while any is left.
     private int pending;
 
@@ -165,7 +169,7 @@ public class NewLevelWindow : Component
         {
             player.health.immortality = true;
         }
-        yield return new WaitForSeconds(OpenDelay);
+        yield return openWait;
         // Another level-up's window is open: this one follows once it is chosen in.
         while (IsOpen)
         {
@@ -179,15 +183,15 @@ public class NewLevelWindow : Component
     private List<GameResource> Candidates()
     {
         var second = player?.playerAttack?.SecondHandWeapon;
-        if (second == null)
-        {
-            return ImprovementManager.GetAllResources();
-        }
-        var candidates = new List<GameResource>(ImprovementManager.AllImprovements.Count + 1);
+        candidates.Clear();
         candidates.AddRange(ImprovementManager.AllImprovements);
         foreach (var entry in ImprovementManager.AllHandWeapons)
         {
-            if (entry.resourceType == second.resourceType)
+            if (second == null)
+            {
+                candidates.Add(entry);
+            }
+            else if (entry.resourceType == second.resourceType)
             {
                 candidates.Add(entry);
                 break;
