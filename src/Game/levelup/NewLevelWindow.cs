@@ -33,7 +33,10 @@ public class NewLevelWindow : Component
 
     // Filled again for every draw, so opening a window makes no garbage.
     private readonly List<GameResource> candidates = new();
-    private readonly WaitForSeconds openWait = new(OpenDelay);
+    // When each level-up waiting for its window may open it, in game seconds, oldest first. One routine watches
+    // them all: a routine per level-up would be garbage at every level-up.
+    private readonly Queue<double> due = new(8);
+    private Coroutine? opener;
 
     // Level-ups reached whose window has not yet been chosen in; the hero stays invulnerable while any is left.
     private int pending;
@@ -57,8 +60,20 @@ public class NewLevelWindow : Component
         subscribedTo = charact;
     }
 
-    /// <summary>Starts the opening routine of one level-up.</summary>
-    public void OpenWindow() => StartCoroutine(IOpenWindow());
+    /// <summary>Makes the hero invulnerable and has the window open <see cref="OpenDelay"/> game seconds from now.</summary>
+    public void OpenWindow()
+    {
+        pending++;
+        if (player?.health != null)
+        {
+            player.health.immortality = true;
+        }
+        due.Enqueue(World.Current.Time.timeAsDouble + OpenDelay);
+        if (opener == null || opener.isDone)
+        {
+            opener = StartCoroutine(IOpenWindows());
+        }
+    }
 
     /// <summary>Fills every slot with a fresh offer.</summary>
     public void SetSlots()
@@ -160,23 +175,23 @@ public class NewLevelWindow : Component
             GameTime.Resume(StopReasons.LevelUpWindow);
         }
         pending = 0;
+        due.Clear();
     }
 
-    private IEnumerator IOpenWindow()
+    private IEnumerator IOpenWindows()
     {
-        pending++;
-        if (player?.health != null)
-        {
-            player.health.immortality = true;
-        }
-        yield return openWait;
-        // Another level-up's window is open: this one follows once it is chosen in.
-        while (IsOpen)
+        while (true)
         {
             yield return null;
+            // Another level-up's window is open: the next one follows once it is chosen in.
+            if (due.Count == 0 || IsOpen || World.Current.Time.timeAsDouble < due.Peek() - 1e-6)
+            {
+                continue;
+            }
+            due.Dequeue();
+            SetOpenNewLevelWindow(true);
+            SetSlots();
         }
-        SetOpenNewLevelWindow(true);
-        SetSlots();
     }
 
     // Before a second hand weapon is held every hand weapon may be offered; after it only that one, as an upgrade.
