@@ -145,17 +145,21 @@ public sealed class TextLayout
     private static string Piece(string text, int start, int length)
     {
         var key = (text, start, length);
-        if (pieces.TryGetValue(key, out var piece))
+        // A tool may lay texts out on another thread than the game's.
+        lock (pieces)
         {
+            if (pieces.TryGetValue(key, out var piece))
+            {
+                return piece;
+            }
+            if (pieces.Count >= MaxPieces)
+            {
+                pieces.Clear();
+            }
+            piece = text.Substring(start, length);
+            pieces.Add(key, piece);
             return piece;
         }
-        if (pieces.Count >= MaxPieces)
-        {
-            pieces.Clear();
-        }
-        piece = text.Substring(start, length);
-        pieces.Add(key, piece);
-        return piece;
     }
 
     private void AddLine(string text, int start, int end, float width)

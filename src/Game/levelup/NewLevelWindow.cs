@@ -58,6 +58,8 @@ public class NewLevelWindow : Component
         openHandler ??= OpenWindow;
         charact.OnChangeLevel += openHandler;
         subscribedTo = charact;
+        // Started with the run, so the first level-up makes no garbage either.
+        StartOpener();
     }
 
     /// <summary>Makes the hero invulnerable and has the window open <see cref="OpenDelay"/> game seconds from now.</summary>
@@ -69,10 +71,7 @@ public class NewLevelWindow : Component
             player.health.immortality = true;
         }
         due.Enqueue(World.Current.Time.timeAsDouble + OpenDelay);
-        if (opener == null || opener.isDone)
-        {
-            opener = StartCoroutine(IOpenWindows());
-        }
+        StartOpener();
     }
 
     /// <summary>Fills every slot with a fresh offer.</summary>
@@ -176,6 +175,14 @@ public class NewLevelWindow : Component
         }
         pending = 0;
         due.Clear();
+    }
+
+    private void StartOpener()
+    {
+        if ((opener == null || opener.isDone) && isActiveAndEnabled)
+        {
+            opener = StartCoroutine(IOpenWindows());
+        }
     }
 
     private IEnumerator IOpenWindows()
