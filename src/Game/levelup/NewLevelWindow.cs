@@ -58,8 +58,6 @@ public class NewLevelWindow : Component
         openHandler ??= OpenWindow;
         charact.OnChangeLevel += openHandler;
         subscribedTo = charact;
-        // Started with the run, so the first level-up makes no garbage either.
-        StartOpener();
     }
 
     /// <summary>Makes the hero invulnerable and has the window open <see cref="OpenDelay"/> game seconds from now.</summary>
@@ -164,6 +162,9 @@ public class NewLevelWindow : Component
         }
         return null;
     }
+
+    // Started with the run, so the first level-up makes no garbage either.
+    protected override void OnEnable() => StartOpener();
 
     protected override void OnDisable()
     {
