@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Animation;
 using Ringfall.Engine.Pooling;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 
@@ -32,6 +33,15 @@ public class MedicineChestDrop : Drop, IPooledObject
         else if (GameAssets.i.medicineChestDrop is { } chest)
         {
             Instantiate(chest, position, Quaternion.Identity);
+        }
+    }
+
+    protected override void Awake()
+    {
+        // Its hover's bones found as the copy is made, so its first drop makes no garbage.
+        if (GetComponent<Animator>() is { } hover)
+        {
+            AnimatorPooling.FindEveryBone(hover);
         }
     }
 
