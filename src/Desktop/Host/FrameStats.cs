@@ -35,6 +35,12 @@ public sealed class FrameStats
         }
     }
 
+    /// <summary>Writes the maintainer's line for a steady frame that allocated: frame number, game time, bytes.</summary>
+    public static void TraceAllocation(TextWriter trace, int frame, float gameTime, long bytes)
+    {
+        trace.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"alloc: frame {frame}, time {gameTime:0.00} s, {bytes} bytes"));
+    }
+
     /// <summary>Frames of steady play that were measured.</summary>
     public int SteadyFrames => steadyFrames;
 

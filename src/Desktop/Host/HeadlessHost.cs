@@ -12,6 +12,9 @@ public static class HeadlessHost
     /// <summary>Frames run by default when neither --frames nor --seconds is given.</summary>
     public const int DefaultFrames = 600;
 
+    /// <summary>The environment switch that lists every steady frame that allocated on standard error.</summary>
+    public const string TraceAllocationsVariable = "RINGFALL_TRACE_ALLOCATIONS";
+
     /// <summary>Runs the session to its frame limit or until the game quits; returns the exit code.</summary>
     public static int Run(GameSession session, LaunchOptions options, TextWriter error)
     {
@@ -20,6 +23,8 @@ public static class HeadlessHost
         // The first frames build caches and pools; allocation counts from here on.
         int warmUp = Math.Min(limit / 2, 120);
         var stats = new FrameStats();
+        // Read once: with the switch off the loop pays one null test per frame.
+        TextWriter? trace = Environment.GetEnvironmentVariable(TraceAllocationsVariable) == "1" ? error : null;
         // A frame that loads a scene builds the new one: it and the frames after it are warm-up again.
         var wall = Stopwatch.StartNew();
         using (var loads = new SceneLoadCounter())
@@ -36,7 +41,13 @@ public static class HeadlessHost
                 {
                     warmUp = Math.Max(warmUp, frame + 1 + WindowHost.WarmUpFrames);
                 }
-                stats.Record(ms, allocated, steady: frame >= warmUp);
+                bool steady = frame >= warmUp;
+                stats.Record(ms, allocated, steady);
+                if (trace != null && steady && allocated > 0)
+                {
+                    // Written after the frame's count was taken, so the line's own garbage is not counted.
+                    FrameStats.TraceAllocation(trace, frame, GameTime.time, allocated);
+                }
             }
         }
         wall.Stop();

@@ -89,6 +89,18 @@ public sealed class Animator : Component
         players[layer].Jump(state, normalizedTime * (state.clip?.length ?? 0f));
     }
 
+    /// <summary>
+    /// Finds now every bone the controller's states move (each sampled once at its start, nothing posed, no event
+    /// fired), switched on or not, so the first play of a copy made ahead makes no garbage.
+    /// </summary>
+    public void FindBones()
+    {
+        if (controllerValue != null)
+        {
+            rig.FindBones(controllerValue);
+        }
+    }
+
     /// <summary>Finds the bones again (after the object's tree was rebuilt).</summary>
     public void Rebind() => rig.Rebind();
 

@@ -34,6 +34,22 @@ internal sealed class PoseRig
         }
     }
 
+    /// <summary>Samples every state of the controller once at its start into a scratch buffer, which finds the bones it moves.</summary>
+    public void FindBones(AnimatorController controller)
+    {
+        pose ??= new Pose(this);
+        var layers = controller.Layers;
+        for (int layer = 0; layer < layers.Count; layer++)
+        {
+            var states = layers[layer].States;
+            for (int i = 0; i < states.Count; i++)
+            {
+                layerBuffer.Clear(slots.Count);
+                Sample(states[i], 0f, layerBuffer);
+            }
+        }
+    }
+
     /// <summary>Forgets the bones, to find them again on next use.</summary>
     public void Rebind()
     {

@@ -11,8 +11,9 @@ public sealed class EffectsSystem : WorldSystem
     private readonly PhaseList<Trail> trails = new(t => t.systemSlot, (t, s) => t.systemSlot = s);
     // As large as the lists they are drawn from, so a level full of glowing pickups does not grow them mid-run.
     private ParticleEffect[] drawnEffects = new ParticleEffect[256];
-    private LineDrawing[] drawnLines = new LineDrawing[16];
-    private Trail[] drawnTrails = new Trail[16];
+    // Room for a fight's beams and trails from the start: grown in play, the list would be garbage then.
+    private LineDrawing[] drawnLines = new LineDrawing[64];
+    private Trail[] drawnTrails = new Trail[64];
     private int effectCount;
     private int lineCount;
     private int trailCount;

@@ -9,7 +9,7 @@ namespace Ringfall.Engine;
 internal sealed class ContactEvents
 {
     private readonly Collision collision = new();
-    private PhysicsEvent[] events = new PhysicsEvent[64];
+    private PhysicsEvent[] events = new PhysicsEvent[256];
     private int eventCount;
 
     /// <summary>Forgets what was gathered and not delivered.</summary>

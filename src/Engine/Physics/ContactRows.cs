@@ -18,6 +18,19 @@ internal sealed class ContactRows
         this.bodyState = bodyState;
     }
 
+    /// <summary>
+    /// Makes room for a contact per four bodies of room, so a crowd pressing together at its peak does not grow the
+    /// rows in play; the room of the bodies grows only at load.
+    /// </summary>
+    public void EnsureCapacity(int bodyRoom)
+    {
+        int wanted = bodyRoom / 4;
+        if (contacts.Length < wanted)
+        {
+            Array.Resize(ref contacts, wanted);
+        }
+    }
+
     /// <summary>Forgets the contacts of the last step.</summary>
     public void Clear() => count = 0;
 

@@ -192,6 +192,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         colliderState.EnsureCapacity(registry.colliders.Length);
         bodyState.EnsureCapacity(registry.bodies.Length);
+        contactRows.EnsureCapacity(registry.bodies.Length);
     }
 
     /// <summary>Reads every collider from its transform again, so queries see objects moved since the last step.</summary>

@@ -11,6 +11,7 @@ namespace Ringfall.Engine.UI;
 public sealed class Canvas : Component
 {
     private UiDrawItem[] items = new UiDrawItem[32];
+    private bool reserved;
     internal int systemSlot = -1;
     internal int registrationOrder;
 
@@ -92,6 +93,35 @@ public sealed class Canvas : Component
     public void Rebuild() => UiLayout.Build(this);
 
     internal void ClearItems() => drawCount = 0;
+
+    /// <summary>
+    /// Once, at the first build: makes room for every element of the tree, hidden ones included, so a window shown
+    /// in play (a level-up, a pause) does not grow the draw list then.
+    /// </summary>
+    internal void ReserveForTree()
+    {
+        if (reserved)
+        {
+            return;
+        }
+        reserved = true;
+        int graphics = CountGraphics(sceneObject);
+        if (graphics > items.Length)
+        {
+            Array.Resize(ref items, graphics);
+        }
+    }
+
+    private static int CountGraphics(SceneObject obj)
+    {
+        int count = obj.GetComponent<Graphic>() != null ? 1 : 0;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            count += CountGraphics(children[i]);
+        }
+        return count;
+    }
 
     internal ref UiDrawItem AddItem()
     {

@@ -8,6 +8,11 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class TextLayout
 {
+    // The pieces of wrapped texts, shared by every layout: a text shown again (an offer, a tip) breaks into the
+    // strings it broke into before instead of new ones. Emptied when it grows large, so changing texts cannot fill it.
+    private const int MaxPieces = 1024;
+    private static readonly Dictionary<(string text, int start, int length), string> pieces = new(MaxPieces);
+
     private readonly List<TextLine> lines = new();
     private string? cachedText;
     private float cachedSize = -1f;
@@ -137,9 +142,29 @@ public sealed class TextLayout
         }
     }
 
+    private static string Piece(string text, int start, int length)
+    {
+        var key = (text, start, length);
+        // A tool may lay texts out on another thread than the game's.
+        lock (pieces)
+        {
+            if (pieces.TryGetValue(key, out var piece))
+            {
+                return piece;
+            }
+            if (pieces.Count >= MaxPieces)
+            {
+                pieces.Clear();
+            }
+            piece = text.Substring(start, length);
+            pieces.Add(key, piece);
+            return piece;
+        }
+    }
+
     private void AddLine(string text, int start, int end, float width)
     {
-        string part = start == 0 && end == text.Length ? text : text.Substring(start, end - start);
+        string part = start == 0 && end == text.Length ? text : Piece(text, start, end - start);
         lines.Add(new TextLine(part, 0f, 0f, width));
         if (width > maxLineWidth)
         {

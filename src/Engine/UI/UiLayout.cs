@@ -20,6 +20,7 @@ internal static class UiLayout
     public static void Build(Canvas canvas)
     {
         canvas.ClearItems();
+        canvas.ReserveForTree();
         var root = canvas.GetComponent<RectTransform>() ?? canvas.sceneObject.AddComponent<RectTransform>();
         root.RefreshComponentCache();
         bool screen = canvas.renderMode == CanvasRenderMode.ScreenSpace;

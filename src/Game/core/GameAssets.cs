@@ -71,6 +71,11 @@ public sealed class GameAssets : Component
         Append(ObjectType.Exp, experienceDrop, 200);
         Append(ObjectType.Blood1, Blood1, 80);
         Append(ObjectType.DamagePopup, DamagePopup, 80);
+        // Optional: without a chest template no chest ever drops.
+        if (medicineChestDrop != null)
+        {
+            Append(ObjectType.MedicineChest, medicineChestDrop, MedicineChestDrop.StartCount);
+        }
         objPooler.Init();
     }
 

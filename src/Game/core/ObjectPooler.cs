@@ -4,8 +4,8 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>
-/// Keeps ready, inactive copies of the four kinds of object that appear in large numbers during a run (bullets,
-/// experience orbs, blood splashes and damage numbers), hands them out and takes them back. Each level scene
+/// Keeps ready, inactive copies of the kinds of object that appear again and again during a run (bullets,
+/// experience orbs, blood splashes, damage numbers and medicine chests), hands them out and takes them back. Each level scene
 /// builds its own through <see cref="GameAssets.InitObjectPooler"/>.
 /// </summary>
 public class ObjectPooler : Component
@@ -20,6 +20,7 @@ public class ObjectPooler : Component
             Exp = 1,
             Blood1 = 2,
             DamagePopup = 3,
+            MedicineChest = 4,
         }
 
         public ObjectType Type;
@@ -56,6 +57,9 @@ public class ObjectPooler : Component
     /// <summary>As <see cref="GetObject(ObjectInfo.ObjectType)"/>, placed at a world position and rotation.</summary>
     public SceneObject? GetObject(ObjectInfo.ObjectType type, Vector3 position, Quaternion rotation) =>
         PoolOf(type)?.Objects.Take(position, rotation);
+
+    /// <summary>Whether the pooler holds a pool of the kind.</summary>
+    public bool Has(ObjectInfo.ObjectType type) => pools.ContainsKey(type);
 
     /// <summary>Parks a copy at the back of its kind's queue, inactive.</summary>
     public void DestroyObject(SceneObject obj) => KindPoolOf(obj)?.Objects.Return(obj);

@@ -12,8 +12,14 @@ public static class AnimatorPooling
     public static void FindEveryBone(Animator anim)
     {
         var controller = anim.runtimeAnimatorController;
-        if (controller == null || !anim.isActiveAndEnabled)
+        if (controller == null)
         {
+            return;
+        }
+        if (!anim.isActiveAndEnabled)
+        {
+            // Not switched on yet (a copy waking before its animator): the bones alone, without playing.
+            anim.FindBones();
             return;
         }
         var layers = controller.Layers;

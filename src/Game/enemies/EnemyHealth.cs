@@ -221,9 +221,9 @@ public class EnemyHealth : CharacterHealth
 
         int roll = GameRandom.Range(0, 100);
         float chance = area?.PlayerCharacter?.charact?.medicChestSpawnChance ?? 0f;
-        if (chance > roll && GameAssets.i.medicineChestDrop is { } chest)
+        if (chance > roll)
         {
-            Instantiate(chest, position, Quaternion.Identity);
+            MedicineChestDrop.Leave(position);
         }
 
         var spawner = area?.enemySpawner;

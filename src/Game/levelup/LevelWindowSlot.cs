@@ -30,7 +30,12 @@ public class LevelWindowSlot : Component
     /// <summary>The digit key that takes this offer (0: none).</summary>
     public int shortcut;
 
+    private static readonly NumberTexts levelTexts = new(LevelLabel, Weapon.MAX_LEVEL);
+
     private Action? playSound;
+    private Action? pressHandler;
+    private GameResource? offered;
+    private Action<GameResource>? chosen;
 
     /// <summary>Draws one offer and binds the button to it.</summary>
     public void Init(GameResource improvement, string title, string description, int level, Action<GameResource> callback)
@@ -45,7 +50,10 @@ public class LevelWindowSlot : Component
         }
         if (btn != null)
         {
-            btn.onClick.AddListener(() => callback(improvement));
+            offered = improvement;
+            chosen = callback;
+            pressHandler ??= Take;
+            btn.onClick.AddListener(pressHandler);
             playSound ??= PlayChooseSkill;
             btn.onClick.AddListener(playSound);
         }
@@ -60,7 +68,7 @@ public class LevelWindowSlot : Component
         }
         if (this.level != null)
         {
-            this.level.text = upgrade ? LevelLabel + level : "";
+            this.level.text = upgrade ? levelTexts.For(level) : "";
         }
         if (kind != null)
         {
@@ -78,6 +86,14 @@ public class LevelWindowSlot : Component
         if (shortcut > 0 && GameInput.digitPressed == shortcut)
         {
             btn?.Press();
+        }
+    }
+
+    private void Take()
+    {
+        if (offered != null)
+        {
+            chosen?.Invoke(offered);
         }
     }
 

@@ -31,6 +31,13 @@ public class NewLevelWindow : Component
     private Action? openHandler;
     private Action<GameResource>? chooseHandler;
 
+    // Filled again for every draw, so opening a window makes no garbage.
+    private readonly List<GameResource> candidates = new();
+    // When each level-up waiting for its window may open it, in game seconds, oldest first. One routine watches
+    // them all: a routine per level-up would be garbage at every level-up.
+    private readonly Queue<double> due = new(8);
+    private Coroutine? opener;
+
     // Level-ups reached whose window has not yet been chosen in; the hero stays invulnerable while any is left.
     private int pending;
 
@@ -53,8 +60,17 @@ public class NewLevelWindow : Component
         subscribedTo = charact;
     }
 
-    /// <summary>Starts the opening routine of one level-up.</summary>
-    public void OpenWindow() => StartCoroutine(IOpenWindow());
+    /// <summary>Makes the hero invulnerable and has the window open <see cref="OpenDelay"/> game seconds from now.</summary>
+    public void OpenWindow()
+    {
+        pending++;
+        if (player?.health != null)
+        {
+            player.health.immortality = true;
+        }
+        due.Enqueue(World.Current.Time.timeAsDouble + OpenDelay);
+        StartOpener();
+    }
 
     /// <summary>Fills every slot with a fresh offer.</summary>
     public void SetSlots()
@@ -147,6 +163,9 @@ public class NewLevelWindow : Component
         return null;
     }
 
+    // Started with the run, so the first level-up makes no garbage either.
+    protected override void OnEnable() => StartOpener();
+
     protected override void OnDisable()
     {
         Unsubscribe();
@@ -156,38 +175,46 @@ public class NewLevelWindow : Component
             GameTime.Resume(StopReasons.LevelUpWindow);
         }
         pending = 0;
+        due.Clear();
     }
 
-    private IEnumerator IOpenWindow()
+    private void StartOpener()
     {
-        pending++;
-        if (player?.health != null)
+        if ((opener == null || opener.isDone) && isActiveAndEnabled)
         {
-            player.health.immortality = true;
+            opener = StartCoroutine(IOpenWindows());
         }
-        yield return new WaitForSeconds(OpenDelay);
-        // Another level-up's window is open: this one follows once it is chosen in.
-        while (IsOpen)
+    }
+
+    private IEnumerator IOpenWindows()
+    {
+        while (true)
         {
             yield return null;
+            // Another level-up's window is open: the next one follows once it is chosen in.
+            if (due.Count == 0 || IsOpen || World.Current.Time.timeAsDouble < due.Peek() - 1e-6)
+            {
+                continue;
+            }
+            due.Dequeue();
+            SetOpenNewLevelWindow(true);
+            SetSlots();
         }
-        SetOpenNewLevelWindow(true);
-        SetSlots();
     }
 
     // Before a second hand weapon is held every hand weapon may be offered; after it only that one, as an upgrade.
     private List<GameResource> Candidates()
     {
         var second = player?.playerAttack?.SecondHandWeapon;
-        if (second == null)
-        {
-            return ImprovementManager.GetAllResources();
-        }
-        var candidates = new List<GameResource>(ImprovementManager.AllImprovements.Count + 1);
+        candidates.Clear();
         candidates.AddRange(ImprovementManager.AllImprovements);
         foreach (var entry in ImprovementManager.AllHandWeapons)
         {
-            if (entry.resourceType == second.resourceType)
+            if (second == null)
+            {
+                candidates.Add(entry);
+            }
+            else if (entry.resourceType == second.resourceType)
             {
                 candidates.Add(entry);
                 break;

@@ -1,17 +1,54 @@
+using System.Numerics;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Pooling;
+using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+
 namespace Ringfall.Game;
 
 /// <summary>A medicine chest a killed enemy may leave: on contact it heals the hero by its value plus his medicine bonus.</summary>
-public class MedicineChestDrop : Drop
+public class MedicineChestDrop : Drop, IPooledObject
 {
+    /// <summary>Chests made with the scene's pool; more are made when that many lie in the level at once.</summary>
+    public const int StartCount = 4;
+
     /// <summary>Health restored, before the hero's <c>medicHealthRegeneration</c> is added.</summary>
     public float value;
 
     private bool collected;
 
     /// <inheritdoc/>
+    public ObjectType Type => ObjectType.MedicineChest;
+
+    /// <summary>
+    /// Leaves a chest at a position: from the scene's pool, or a copy of the template where the scene has no pool;
+    /// nothing when there is no chest template.
+    /// </summary>
+    public static void Leave(Vector3 position)
+    {
+        var pooler = ObjectPooler.Instance;
+        if (pooler != null && pooler.Has(ObjectType.MedicineChest))
+        {
+            pooler.GetObject(ObjectType.MedicineChest, position, Quaternion.Identity);
+        }
+        else if (GameAssets.i.medicineChestDrop is { } chest)
+        {
+            Instantiate(chest, position, Quaternion.Identity);
+        }
+    }
+
+    protected override void Awake()
+    {
+        // Its hover's bones found as the copy is made, so its first drop makes no garbage.
+        if (GetComponent<Animator>() is { } hover)
+        {
+            AnimatorPooling.FindEveryBone(hover);
+        }
+    }
+
+    /// <inheritdoc/>
     public override void CollectDrop()
     {
-        // The chest goes at the end of the frame; a second touch before then heals nothing more.
+        // A second touch in the same step heals nothing more.
         if (collected)
         {
             return;
@@ -22,6 +59,17 @@ public class MedicineChestDrop : Drop
         {
             hero.health.Heal(value + hero.charact.medicHealthRegeneration);
         }
-        Destroy(sceneObject);
+        var pooler = ObjectPooler.Instance;
+        if (pooler != null && ObjectPool.Owning(sceneObject) != null)
+        {
+            pooler.DestroyObject(sceneObject);
+        }
+        else
+        {
+            Destroy(sceneObject);
+        }
     }
+
+    // A chest handed out again by the pool heals once more.
+    protected override void OnEnable() => collected = false;
 }

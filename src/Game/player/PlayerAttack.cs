@@ -42,6 +42,7 @@ public class PlayerAttack : CharacterAttack
     private readonly WaitForSeconds targetingWait = new(TargetingInterval);
     private readonly WaitForSeconds attackWait = new(0.05f);
     private float nextRequestAt;
+    private readonly WeaponLogTexts logTexts = new();
 
     protected override void Awake()
     {
@@ -68,6 +69,7 @@ public class PlayerAttack : CharacterAttack
     {
         // The run's pool exists by now (the run builds it when it wakes).
         CombatWarmUp.Run(ObjectPooler.Instance);
+        logTexts.Prepare(AllWeapons);
     }
 
     /// <summary>
@@ -191,7 +193,7 @@ public class PlayerAttack : CharacterAttack
             Log.Once(LogLevel.Error, "PlayerAttack.auto:" + weapmImprovement.resourceType, "PlayerAttack: the hero has no weapon " + weapmImprovement.resourceType);
             return;
         }
-        Log.Info("Добавилось оружие " + weapon.resourceType + " " + weapon.Level);
+        Log.Info(logTexts.AddedLine(weapon));
         CurWeapons.Add(weapon);
         weapon.sceneObject.SetActive(true);
         weapon.Attack(0f, 0f, 0f);
@@ -205,7 +207,7 @@ public class PlayerAttack : CharacterAttack
             return false;
         }
         held.Improve(entry.AddDamage, entry.AddAttackSpeed);
-        Log.Info("---------------------------------УЛУЧШИЛОСЬ ОРУЖИЕ " + held.resourceType + " " + held.Level);
+        Log.Info(logTexts.UpgradedLine(held));
         return true;
     }
 

@@ -33,6 +33,8 @@ public class GrenadeGun : HandWeapon
         base.Awake();
         flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
         flashes?.Prewarm(2);
+        // Grenades come from the scene's pool and go back when they have exploded: firing makes no garbage.
+        MissilePool.Ready(projectilePref, 2);
     }
 
     /// <summary>
@@ -68,11 +70,8 @@ public class GrenadeGun : HandWeapon
             : transform.forward * DefaultReach;
         float v = LaunchSpeed(aim, angle, g);
         flashes?.Show(pointStartProjectile1.position, pointStartProjectile1.rotation);
-        if (projectilePref != null)
-        {
-            var grenade = Instantiate(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
-            grenade.Init(Owner.transform, HitDamage(baseAttack, critAttackMultiplier), v);
-        }
+        var grenade = MissilePool.Take(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
+        grenade?.Init(Owner.transform, HitDamage(baseAttack, critAttackMultiplier), v);
         ShotSound.Play(shotSound);
     }
 }

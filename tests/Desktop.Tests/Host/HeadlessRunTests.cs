@@ -42,6 +42,47 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
     }
 
     [Theory]
+    [InlineData("1", new[] { 299, 449 })] // the host counts its frames from 0
+    [InlineData(null, new int[0])]
+    public void TheAllocationSwitchListsEverySteadyFrameThatAllocatedOnStandardError(string? value, int[] listed)
+    {
+        var (options, _) = CommandLine.Parse(new[] { "--headless", "--frames", "500", "--data-dir", folder, "--scene", "Empty" }, TextWriter.Null, TextWriter.Null);
+        var session = GameSession.Open(options!, TextWriter.Null);
+        new SceneObject("Litter").AddComponent<Litter>();
+        var error = new StringWriter();
+        Environment.SetEnvironmentVariable(HeadlessHost.TraceAllocationsVariable, value);
+        try
+        {
+            Assert.Equal(0, HeadlessHost.Run(session!, options!, error));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(HeadlessHost.TraceAllocationsVariable, null);
+        }
+
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // The warm-up's frames are not listed; the line's own garbage is not counted as the next frame's.
+        Assert.Equal(listed.Select(f => "alloc: frame " + f + ", time "), lines.Select(l => l[..(l.IndexOf(", time ", StringComparison.Ordinal) + 7)]));
+        Assert.All(lines, l => Assert.Matches(@"^alloc: frame \d+, time \d+\.\d\d s, \d+ bytes$", l));
+    }
+
+    /// <summary>Makes garbage on a few chosen frames, one in the warm-up.</summary>
+    private sealed class Litter : Component
+    {
+        private int frame;
+        public static object? Kept;
+
+        protected override void Update()
+        {
+            frame++;
+            if (frame is 50 or 300 or 450)
+            {
+                Kept = new byte[64];
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("campaign", 35, 2)]
     [InlineData("survival", 5, 1)]
     public void ALevelRunReportsItsWaveAndTheEnemiesItSpawned(string mode, int seconds, int wave)

@@ -329,4 +329,34 @@ public class AnimatorTests
             Log.Written -= Capture;
         }
     }
+    [Fact]
+    public void BonesFoundWhileSwitchedOffMakeTheFirstPlayFreeOfGarbageAndPoseAsUsual()
+    {
+        var controller = new AnimatorController("Bob");
+        controller.baseLayer.AddState("Bob", new AnimationClip("bob", 1f, loop: true, (t, p) =>
+        {
+            p.Offset("Head", new Vector3(0f, t, 0f));
+            p.Rotate("Arm", 0f, 90f, 0f);
+        }));
+        // The world the figure is made in.
+        _ = new World();
+        var figure = new SceneObject("Figure");
+        figure.SetActive(false);
+        foreach (var name in new[] { "Head", "Arm" })
+        {
+            new SceneObject(name).SetParent(figure, worldPositionStays: false);
+        }
+        var animator = figure.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+
+        animator.FindBones();
+        figure.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Advance(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var head = figure.Children[0].transform;
+        Assert.Equal(0.5f, head.localPosition.Y, 4);
+        Assert.Equal(90f, figure.Children[1].transform.localEulerAngles.Y, 2);
+    }
 }

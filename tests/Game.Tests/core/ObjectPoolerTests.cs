@@ -17,17 +17,18 @@ public class ObjectPoolerTests : GameTestFixture
     private static ObjectPooler Pooler => ObjectPooler.Instance!;
 
     [Fact]
-    public void TheFourKindsStartWithTheirCopiesInactiveUnderContainersNamedAfterThem()
+    public void TheKindsStartWithTheirCopiesInactiveUnderContainersNamedAfterThem()
     {
         var pooler = GameAssets.i.Pooler!;
         Assert.Same(pooler, ObjectPooler.Instance);
         Assert.Same(GameAssets.i.sceneObject, pooler.sceneObject.parent);
         var containers = pooler.sceneObject.Children;
-        Assert.Equal(new[] { "Bullet", "Exp", "Blood1", "DamagePopup" }, containers.Select(c => c.name));
-        Assert.Equal(new[] { 200, 200, 80, 80 }, containers.Select(c => c.Children.Count));
+        Assert.Equal(new[] { "Bullet", "Exp", "Blood1", "DamagePopup", "MedicineChest" }, containers.Select(c => c.name));
+        Assert.Equal(new[] { 200, 200, 80, 80, MedicineChestDrop.StartCount }, containers.Select(c => c.Children.Count));
         Assert.All(containers, c => Assert.All(c.Children, copy => Assert.False(copy.activeSelf)));
         Assert.NotNull(containers[0].Children[0].GetComponent<Projectile>());
         Assert.NotNull(containers[2].Children[0].GetComponent<Blood>());
+        Assert.NotNull(containers[4].Children[0].GetComponent<MedicineChestDrop>());
 
         GameAssets.i.InitObjectPooler(); // a second call does nothing
         Assert.Same(pooler, GameAssets.i.Pooler);

@@ -92,12 +92,18 @@ public class EnemyHealthTests : EnemyFixture
     [InlineData(100f, 12)]
     public void AMedicineChestDropsByTheHerosChance(float chance, int chests)
     {
-        GameAssets.i.medicineChestDrop = new Template<SceneObject>("MedicineChest", () => new SceneObject("MedicineChest"));
         PlayerHero.charact!.MedicChestSpawnChance = chance;
+        var places = new List<Vector3>();
         for (int i = 0; i < 12; i++)
         {
-            Spawn(new Vector3(i * 2f, 0f, 10f)).enemyHealth!.GetDamage(100f);
+            places.Add(new Vector3(i * 2f, 0f, 10f));
+            Spawn(places[i]).enemyHealth!.GetDamage(100f);
         }
-        Assert.Equal(chests, World.Roots.Count(r => r.name == "MedicineChest"));
+        // From the pool, which grows past its first copies when more lie in the level at once.
+        var lying = World.Roots.SelectMany(Tree).Where(o => o.activeInHierarchy && o.GetComponent<MedicineChestDrop>() != null).ToList();
+        Assert.Equal(chests, lying.Count);
+        Assert.All(lying, chest => Assert.Contains(chest.transform.position, places));
     }
+
+    private static IEnumerable<SceneObject> Tree(SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
 }

@@ -103,6 +103,32 @@ public class NewLevelWindowTests : LevelUpFixture
         Assert.Null(ui.selected);
     }
 
+    [Fact]
+    public void AWindowOpeningWithOffersShownBeforeMakesNoGarbage()
+    {
+        // Offers that are upgrades show the level text of a held weapon.
+        Attack.AddNewHandWeapon((HandWeaponResource)Entry(ResourceType.shotgun));
+        var garbage = new List<long>();
+        var offers = new List<string>();
+        for (int round = 0; round < 4; round++)
+        {
+            LevelUp();
+            Step(NewLevelWindow.OpenDelay - 0.05f);
+            Assert.False(Window.IsOpen);
+            // The same draws every time, so the same offers and texts.
+            GameRandom.InitState(7);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step(0.1f);
+            garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(Window.IsOpen);
+            offers.Add(string.Join(", ", Window.tmpImprovements.Select(t => t.resourceType)));
+            // Closed without a choice: what a choice adds to the hero is not the window's.
+            Window.SetOpenNewLevelWindow(false);
+        }
+        Assert.All(offers, o => Assert.Equal(offers[0], o));
+        Assert.Equal(new long[] { 0, 0, 0 }, garbage.Skip(1));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]

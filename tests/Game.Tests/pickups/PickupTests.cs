@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Content;
 using Ringfall.Engine;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 
@@ -29,6 +30,30 @@ public class PickupTests : PickupsFixture
         Assert.Equal(after, Charact.hp_Cur, 3);
         Assert.True(chest.IsDestroyed);
         Assert.Equal(after / 100f, Hero.health!.healthBar?.fillAmount ?? after / 100f, 3);
+    }
+
+    [Fact]
+    public void ADroppedMedicineChestComesFromThePoolHealsOnceAndGoesBackSoTheNextOneMakesNoGarbage()
+    {
+        Charact.hp_Max = 100f;
+        Charact.medicHealthRegeneration = 5f;
+        var beside = Hero.transform.position + new Vector3(0.6f, 0f, 0f);
+        var chests = Pooler.pools[ObjectType.MedicineChest].Objects;
+        long garbage = 0;
+        for (int drop = 0; drop < 3; drop++)
+        {
+            Charact.hp_Cur = 10f;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            MedicineChestDrop.Leave(beside);
+            Step(0.2f);
+            // The first drop and its pickup may build what a first time builds.
+            garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(10f + MedicineChest.Value + 5f, Charact.hp_Cur, 3);
+            Assert.Equal(MedicineChestDrop.StartCount, chests.parkedCount);
+        }
+        Assert.Equal(MedicineChestDrop.StartCount, chests.madeCount);
+        Assert.Equal(0, garbage);
     }
 
     [Fact]
