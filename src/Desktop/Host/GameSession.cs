@@ -50,6 +50,7 @@ public sealed class GameSession
         }
         world.AddSystem(new RunWatcher());
         world.AddSystem(new RunEndWatcher());
+        world.AddSystem(new RunHistory());
         if (options.Autoplay)
         {
             world.AddSystem(new AutoplayBot());

@@ -36,6 +36,16 @@ public sealed class EndRunBotTests : HeadlessSessionTest
         Assert.Equal((int)profile["money"]!, (int)json["moneyEarned"]!);
         Assert.Contains((string?)json["outcome"], new[] { "running", "lost", "won" });
         Assert.True((int)json["heroDeaths"]! >= 2);
+
+        // The report keeps the survival run that was left, not only the campaign the bot went on to.
+        var runs = json["runs"]!.AsArray();
+        Assert.True(runs.Count >= 2, "runs: " + runs.ToJsonString());
+        var survival = runs[0]!;
+        Assert.Equal("survival", (string?)survival["mode"]);
+        Assert.Equal("lost", (string?)survival["outcome"]);
+        string lastFall = lines.Last(l => l.Contains("The hero has fallen after") && Array.IndexOf(lines, l) < left);
+        Assert.EndsWith(": " + (int)survival["kills"]! + " kills", lastFall);
+        Assert.Equal("campaign", (string?)runs[1]!["mode"]);
     }
 
     // Every ten seconds of game time, a blow that takes all the hero's health.

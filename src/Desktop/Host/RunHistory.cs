@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop;
+
+/// <summary>
+/// A line for every level run of the session, so a report of a long autoplay says how each run went and not only
+/// the last: the level, the mode, how it ended, the kills, the hero's level and the improvements chosen. The hero's
+/// level and the mode are copied every frame (the next run resets them before the old run is seen to be gone).
+/// </summary>
+public sealed class RunHistory : WorldSystem
+{
+    private readonly JsonArray finished = new();
+    private GameArea? area;
+    private int heroLevel;
+    private GameMode mode;
+
+    public override void OnEndOfFrame()
+    {
+        var current = GameArea.instance is { IsDestroyed: false } live ? live : null;
+        if (current != area)
+        {
+            if (area != null)
+            {
+                finished.Add(Summary(area, heroLevel, mode));
+            }
+            area = current;
+        }
+        if (area != null)
+        {
+            heroLevel = Player.playerCharacteristics.level;
+            mode = area.CurrentMode;
+        }
+    }
+
+    /// <summary>The runs so far, the one still going last.</summary>
+    public JsonArray Runs()
+    {
+        var runs = new JsonArray();
+        foreach (var run in finished)
+        {
+            runs.Add(run!.DeepClone());
+        }
+        if (area != null && !area.IsDestroyed)
+        {
+            runs.Add(Summary(area, Player.playerCharacteristics.level, area.CurrentMode));
+        }
+        return runs;
+    }
+
+    private static JsonObject Summary(GameArea run, int level, GameMode runMode)
+    {
+        var chosen = new JsonArray();
+        if (run.newLevelWindow != null)
+        {
+            foreach (var type in run.newLevelWindow.Chosen)
+            {
+                chosen.Add(type.ToString());
+            }
+        }
+        return new JsonObject
+        {
+            ["level"] = run.NumberLevel,
+            ["mode"] = runMode == GameMode.Compaign ? "campaign" : "survival",
+            ["outcome"] = run.endGame?.outcome switch
+            {
+                RunOutcome.Won => "won",
+                RunOutcome.Lost => "lost",
+                _ => "running",
+            },
+            ["kills"] = run.MonstersKilled,
+            ["heroLevel"] = level,
+            ["improvementsChosen"] = chosen,
+        };
+    }
+}
