@@ -82,8 +82,6 @@ internal sealed class EndRunBot
         {
             return null;
         }
-        // The list is added to, not replaced: last run's buttons, long destroyed, would come first.
-        buttons.Clear();
         root.GetComponentsInChildren(buttons);
         for (int i = 0; i < buttons.Count; i++)
         {

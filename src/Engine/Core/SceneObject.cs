@@ -126,8 +126,14 @@ public sealed class SceneObject
         return found != null;
     }
 
-    /// <summary>Adds every component of the type to the list (which is not cleared).</summary>
+    /// <summary>Fills the list with every component of the type on this object; what the list held before is dropped.</summary>
     public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        AddComponents(results);
+    }
+
+    private void AddComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
         {
@@ -161,17 +167,26 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Adds every component of the type on this object and its descendants to the list.</summary>
+    /// <summary>
+    /// Fills the list with every component of the type on this object and its descendants, depth first; what the
+    /// list held before is dropped, so a list kept for reuse never hands back last time's finds.
+    /// </summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        AddComponentsInChildren(results, includeInactive);
+    }
+
+    private void AddComponentsInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy)
         {
             return;
         }
-        GetComponents(results);
+        AddComponents(results);
         foreach (var child in children)
         {
-            child.GetComponentsInChildren(results, includeInactive);
+            child.AddComponentsInChildren(results, includeInactive);
         }
     }
 
