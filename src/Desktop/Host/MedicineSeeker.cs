@@ -6,7 +6,7 @@ namespace Ringfall.Desktop;
 
 /// <summary>
 /// The autoplay bot's eye for medicine chests: a hurt hero walks to the nearest one lying in reach that no enemy
-/// stands by. Chests lie loose in the scene, so it looks for them a few times a second, not every frame.
+/// stands by. It looks for them a few times a second, not every frame.
 /// </summary>
 internal sealed class MedicineSeeker
 {
@@ -59,9 +59,19 @@ internal sealed class MedicineSeeker
         return direction;
     }
 
+    // Chests lie in the object pool's keeping (the copies out of it are the active ones) or, made without a pool,
+    // loose at the scene's root.
     private void Look(World world)
     {
-        chests.Clear();
+        var pooler = ObjectPooler.Instance;
+        if (pooler != null && !pooler.IsDestroyed)
+        {
+            pooler.sceneObject.GetComponentsInChildren(chests);
+        }
+        else
+        {
+            chests.Clear();
+        }
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
