@@ -35,7 +35,7 @@ public static class LevelScene
         Screen(area);
     }
 
-    internal static void Lighting(LevelTheme theme)
+    internal static SceneLighting Lighting(LevelTheme theme)
     {
         var light = new SceneObject("Lighting").AddComponent<SceneLighting>();
         light.sunDirection = theme.SunDirection;
@@ -46,6 +46,7 @@ public static class LevelScene
         light.fogStart = 24f;
         light.fogEnd = 62f;
         light.shadowStrength = 0.5f;
+        return light;
     }
 
     internal static void Ground(LevelTheme theme)

@@ -25,16 +25,12 @@ public static class LevelPictures
     public static void Stage(int number)
     {
         var theme = LevelThemes.All[number - 1];
-        LevelScene.Lighting(theme);
+        var light = LevelScene.Lighting(theme);
         LevelScene.Ground(theme);
         LevelScenery.Dress(theme, LevelScene.HalfSize);
         // From above the near edge, with the fog pushed back so the far rim still shows.
-        var light = SceneObject.Find("Lighting")?.GetComponent<SceneLighting>();
-        if (light != null)
-        {
-            light.fogStart = 55f;
-            light.fogEnd = 120f;
-        }
+        light.fogStart = 55f;
+        light.fogEnd = 120f;
         var camera = new SceneObject("Picture Camera") { tag = Game.GameTags.MainCamera };
         camera.AddComponent<Camera>().fieldOfView = 50f;
         camera.transform.position = new Vector3(0f, 21f, -26f);
