@@ -9,7 +9,7 @@ namespace Ringfall.Desktop;
 /// reward at the end of the countdown and then offers its close button. Settings can make it fail loads or displays.
 /// Its notifications are raised from <see cref="Advance"/> and the calls, all on the main thread.
 /// </summary>
-public sealed class LocalAdProvider : IAdMediation
+public sealed class LocalAdProvider : IAdMediation, IAdRevenueSource
 {
     private enum State
     {
@@ -49,6 +49,7 @@ public sealed class LocalAdProvider : IAdMediation
     public event Action<string>? OnRewardedAdHidden;
     public event Action<string>? OnRewardedAdReceivedReward;
     public event Action<string>? OnRewardedAdRevenuePaid;
+    public event Action<string, double>? OnAdRevenuePaid;
 
     /// <summary>Whether an advertisement covers the screen.</summary>
     public bool IsShowing => state == State.Showing;
@@ -111,6 +112,7 @@ public sealed class LocalAdProvider : IAdMediation
         GameTime.Stop(StopReasons.Advertisement);
         OnRewardedAdDisplayed?.Invoke(adUnitId);
         OnRewardedAdRevenuePaid?.Invoke(adUnitId);
+        OnAdRevenuePaid?.Invoke(adUnitId, settings.RevenuePerAd);
     }
 
     /// <summary>The player clicked the shown advertisement's offer.</summary>

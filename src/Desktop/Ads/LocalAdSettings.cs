@@ -22,6 +22,9 @@ public sealed class LocalAdSettings
     /// <summary>Real seconds the advertisement plays before the reward is earned and it may be closed.</summary>
     public float CountdownSeconds { get; init; } = 5f;
 
+    /// <summary>What each shown advertisement earns, in US dollars, for the attribution service.</summary>
+    public double RevenuePerAd { get; init; } = 0.012;
+
     /// <summary>Loads that fail before one succeeds; <see cref="int.MaxValue"/> for all of them.</summary>
     public int FailLoads { get; init; }
 

@@ -7,10 +7,11 @@ namespace Ringfall.Desktop;
 /// <summary>What both hosts do before the first frame: data folder, log, seed, content, world and the first scene.</summary>
 public sealed class GameSession
 {
-    private GameSession(World world, int seed)
+    private GameSession(World world, int seed, LocalServices services)
     {
         World = world;
         Seed = seed;
+        Services = services;
     }
 
     /// <summary>The running world.</summary>
@@ -18,6 +19,9 @@ public sealed class GameSession
 
     /// <summary>The seed the random generator started from: the one asked for, else a fresh one, logged so the run can be replayed.</summary>
     public int Seed { get; }
+
+    /// <summary>The measurement services the session plugged in.</summary>
+    public LocalServices Services { get; }
 
     /// <summary>Prepares a run; returns null with a message when the scene does not exist.</summary>
     public static GameSession? Open(LaunchOptions options, TextWriter error)
@@ -42,6 +46,7 @@ public sealed class GameSession
         var ads = new LocalAdProvider(LocalAdSettings.Read());
         AdMediation.Service = ads;
         world.AddSystem(new LocalAdSystem(ads));
+        var services = LocalServices.Plug(world);
         if (options.Mode != null)
         {
             // The mode belongs to the core object, so the core starts first and the scene finds it.
@@ -60,6 +65,13 @@ public sealed class GameSession
         {
             StressCrowd.Add(world);
         }
-        return new GameSession(world, seed);
+        return new GameSession(world, seed, services);
+    }
+
+    /// <summary>After the last frame: the game hears that it closes, then the services write what they hold.</summary>
+    public void Quit()
+    {
+        Application.NotifyQuitting();
+        Services.Close();
     }
 }

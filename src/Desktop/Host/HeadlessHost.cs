@@ -51,6 +51,7 @@ public static class HeadlessHost
             }
         }
         wall.Stop();
+        session.Quit();
         if (options.Report != null)
         {
             var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);

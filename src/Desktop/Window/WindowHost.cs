@@ -204,6 +204,7 @@ public static class WindowHost
             }
         }
         wall.Stop();
+        session.Quit();
         if (options.Report != null)
         {
             var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);

@@ -3,8 +3,13 @@ namespace Ringfall.Engine;
 /// <summary>What the host tells the game about the application: quitting, focus, headless runs.</summary>
 public static class Application
 {
+    private static bool hasQuit;
+
     /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
     public static event Action<bool>? focusChanged;
+
+    /// <summary>Raised once as the application closes, after its last frame; services flush what they hold here.</summary>
+    public static event Action? quitting;
 
     /// <summary>Whether the game asked to close.</summary>
     public static bool IsQuitRequested { get; private set; }
@@ -32,11 +37,25 @@ public static class Application
         focusChanged?.Invoke(focused);
     }
 
-    /// <summary>Forgets the quit request and focus listeners; for tests.</summary>
+    /// <summary>Called by the host once the last frame has run; raises <see cref="quitting"/> the first time only.</summary>
+    public static void NotifyQuitting()
+    {
+        if (hasQuit)
+        {
+            return;
+        }
+        hasQuit = true;
+        quitting?.Invoke();
+    }
+
+    /// <summary>Forgets the quit request and the focus and quit listeners; for tests.</summary>
     public static void Reset()
     {
         IsQuitRequested = false;
         isFocused = true;
+        hasQuit = false;
         focusChanged = null;
+        quitting = null;
     }
+
 }

@@ -32,6 +32,8 @@ public sealed class GameCore : Component
         {
             instance = this;
             CreateAudioManager();
+            // Created with the first core only, so the application has one manager.
+            sceneObject.AddComponent<AnalyticsManager>();
         }
         ImprovementManagerScript.Init();
         Player.Init();

@@ -23,6 +23,8 @@ public static class GameStatics
         GameAssets.ResetForTests();
         ObjectPooler.ResetForTests();
         GamingServices.ResetForTests();
+        AnalyticsManager.ResetForTests();
+        AnalyticsServices.ResetForTests();
         AdMediation.ResetForTests();
         Rewarded.ResetForTests();
         MissilePool.ResetForTests();

@@ -125,7 +125,7 @@ public class EndGame : Component
         area?.saveSystemPlayer.Save();
         if (area != null)
         {
-            LevelEndReport.LevelFinished(isWin, area.CurrentMode, area.NumberLevel, area.GetLevelName());
+            AnalyticsManager.Instance?.LevelFinished(isWin, area.NumberLevel, area.GetLevelName());
         }
         Coroutines.StopAllCurCoroutines();
         // Every window of the run goes with the scene, so none of their stops may outlive it.

@@ -81,6 +81,8 @@ public class GameArea : MonoCache
         saveSystemPlayer.Load();
         saveSystemOptions.Load();
         gameInit = true;
+        // A level opened on its own has no core yet, and so no manager to report its start to.
+        AnalyticsManager.Instance?.LevelStart(NumberLevel, GetLevelName());
     }
 
     /// <summary>Starts the game mode chosen in the menu (survival when the level was opened on its own).</summary>
