@@ -6,7 +6,7 @@ namespace Ringfall.Game.Tests;
 /// An advertisement service the test drives by hand: it records when loads were asked for (in game time) and what
 /// was shown, and raises the notifications the test calls for.
 /// </summary>
-public sealed class FakeMediation : IAdMediation
+public sealed class FakeMediation : IAdMediation, IAdRevenueSource
 {
     public event Action? OnSdkInitialized;
     public event Action<string>? OnRewardedAdLoaded;
@@ -17,6 +17,7 @@ public sealed class FakeMediation : IAdMediation
     public event Action<string>? OnRewardedAdHidden;
     public event Action<string>? OnRewardedAdReceivedReward;
     public event Action<string>? OnRewardedAdRevenuePaid;
+    public event Action<string, double>? OnAdRevenuePaid;
 
     public string? SdkKey { get; private set; }
 
@@ -57,7 +58,11 @@ public sealed class FakeMediation : IAdMediation
 
     public void Clicked() => OnRewardedAdClicked?.Invoke("");
 
-    public void RevenuePaid() => OnRewardedAdRevenuePaid?.Invoke("");
+    public void RevenuePaid(double revenue = 0.01)
+    {
+        OnRewardedAdRevenuePaid?.Invoke("");
+        OnAdRevenuePaid?.Invoke("", revenue);
+    }
 
     /// <summary>Plugs a fake in and starts a core-like object's advertising on it, as the core does at start-up.</summary>
     public static FakeMediation StartAds()

@@ -133,7 +133,7 @@ public class EndGameTests : EndRunFixture
         Assert.Equal(40, EndGame.moneyCredited);
         var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(DataDir, "data.json")))!;
         Assert.Equal(140, (int)saved["money"]!);
-        Assert.Equal(1, CountLog("analytics: complete_compaign_mode等级：3Level name: 沼泽"));
+        Assert.Equal(["Start_compaign_mode_Level: 3Level name: 沼泽", "complete_compaign_mode等级：3Level name: 沼泽"], LevelEvents);
         Frame();
         Assert.Equal(SceneNames.Menu, SceneManager.GetActiveScene().name);
         Assert.Equal(1f, GameTime.timeScale);
@@ -149,7 +149,7 @@ public class EndGameTests : EndRunFixture
         Frame();
         Assert.Equal(SceneNames.Menu, SceneManager.GetActiveScene().name);
         Assert.Equal(100, PlayerInfo.Money);
-        Assert.DoesNotContain(LogLines, l => l.message.StartsWith("analytics:"));
+        Assert.Equal(["Start_survival_mode_Level: 3Level name: 沼泽"], LevelEvents);
         var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(DataDir, "data.json")))!;
         Assert.Equal(100, (int)saved["money"]!); // the lose window saved the profile as it stood
     }
@@ -167,7 +167,7 @@ public class EndGameTests : EndRunFixture
         GameTime.Resume(StopReasons.Advertisement);
         PressEsc();
         Assert.Equal(13, EndGame.moneyCredited);
-        Assert.Equal(1, CountLog("analytics: lose_survival_mode等级：3Level name: 沼泽"));
+        Assert.Equal("lose_survival_mode等级：3Level name: 沼泽", LevelEvents.Last());
     }
 
     private void PressEsc()

@@ -10,9 +10,17 @@ public class EndRunFixture : RunFixture
 
     public PlayerHealth Health { get; private set; } = null!;
 
+    /// <summary>The measurement services the run reports to; the player is signed in already, so only level events come.</summary>
+    public FakeServices Analytics { get; private set; } = null!;
+
+    /// <summary>The level events sent so far.</summary>
+    public IEnumerable<string> LevelEvents => Analytics.Events.Where(e => !e.StartsWith("Player ", StringComparison.Ordinal));
+
     /// <summary>Starts the run on a level with kills already made; the profile's tutorial state as given.</summary>
     public void StartEnd(int level, int kills, bool tutorialPassed = true, GameMode mode = GameMode.Survival)
     {
+        Analytics = FakeServices.Plug();
+        Analytics.IsAuthenticated = true;
         StartRun(mode, level);
         Ads = FakeMediation.StartAds();
         EndWindows.Build(UiKit.Canvas("Windows", 10), EndGame);
