@@ -127,11 +127,11 @@ public sealed class AnalyticsManager : Component
     {
         if (isGameShown)
         {
-            GameTime.Resume(StopReasons.Advertisement);
+            GameTime.Resume(StopReasons.SocialService);
         }
         else
         {
-            GameTime.Stop(StopReasons.Advertisement);
+            GameTime.Stop(StopReasons.SocialService);
         }
     }
 

@@ -12,8 +12,11 @@ public static class StopReasons
     /// <summary>The win or lose window at the end of a run.</summary>
     public const string EndWindow = "end window";
 
-    /// <summary>An advertisement, or the social service, hiding the game.</summary>
+    /// <summary>An advertisement hiding the game.</summary>
     public const string Advertisement = "advertisement";
+
+    /// <summary>The social service hiding the game.</summary>
+    public const string SocialService = "social service";
 
     /// <summary>The hero's characteristics panel.</summary>
     public const string CharacteristicsPanel = "characteristics panel";

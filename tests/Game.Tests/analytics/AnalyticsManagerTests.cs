@@ -160,12 +160,16 @@ public class AnalyticsManagerTests : GameTestFixture
     {
         StartManager();
         services.HideGame!(false);
-        Assert.True(GameTime.IsStoppedBy(StopReasons.Advertisement));
+        Assert.True(GameTime.IsStoppedBy(StopReasons.SocialService));
         Assert.Equal(0f, GameTime.timeScale);
 
+        // An advertisement showing at the same time keeps its own stop.
         GameTime.Stop(StopReasons.PauseWindow);
+        GameTime.Stop(StopReasons.Advertisement);
         services.HideGame(true);
-        Assert.False(GameTime.IsStoppedBy(StopReasons.Advertisement));
+        Assert.False(GameTime.IsStoppedBy(StopReasons.SocialService));
+        Assert.True(GameTime.IsStoppedBy(StopReasons.Advertisement));
+        GameTime.Resume(StopReasons.Advertisement);
         Assert.Equal(0f, GameTime.timeScale);
         GameTime.Resume(StopReasons.PauseWindow);
         Assert.Equal(1f, GameTime.timeScale);
