@@ -53,6 +53,7 @@ public sealed class RunReport
         report.Set("shotsFired", tally?.shotsFired);
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
+        report.Set("panelUpgrades", running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
         // The figures above are the last run's; this is every run of the session.
         report.Set("runs", world.GetSystem<RunHistory>()?.Runs());
         return report;
