@@ -122,16 +122,19 @@ public static class CharacteristicsScreen
         logo.raycastTarget = false;
         cell.logo = logo;
 
-        cell.title = UiKit.Label(obj, "Title", "", 32f, topLeft, new Vector2(136f, -12f), new Vector2(200f, 42f), TextAnchor.MiddleLeft);
+        // Title and value run the card's width; the level and the upgrade button share the bottom line.
+        float textWidth = CellSize.X - 136f - 14f;
+        cell.title = UiKit.Label(obj, "Title", "", 30f, topLeft, new Vector2(136f, -10f), new Vector2(textWidth, 40f), TextAnchor.MiddleLeft);
         cell.title.color = UiKit.Accent;
         cell.title.wrap = false;
-        cell.description = UiKit.Label(obj, "Description", "", 26f, topLeft, new Vector2(136f, -56f), new Vector2(370f, 36f), TextAnchor.MiddleLeft);
+        cell.description = UiKit.Label(obj, "Description", "", 24f, topLeft, new Vector2(136f, -50f), new Vector2(textWidth, 30f), TextAnchor.MiddleLeft);
         cell.description.color = SoftInk;
-        cell.level = UiKit.Label(obj, "Level", "", 26f, topLeft, new Vector2(136f, -94f), new Vector2(200f, 32f), TextAnchor.MiddleLeft);
+        cell.level = UiKit.Label(obj, "Level", "", 24f, new Vector2(0f, 0f), new Vector2(136f, 12f), new Vector2(200f, 40f), TextAnchor.MiddleLeft);
 
-        var button = UiKit.Button(obj, UpgradeButton, "Upgrade · 升级", new Vector2(1f, 1f), new Vector2(-14f, -12f), new Vector2(170f, 50f), cell.LevelUpReward);
-        var badge = UiKit.Label(button.sceneObject, "Ad", "AD", 18f, new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(170f, 24f));
-        badge.color = SoftInk;
+        var button = UiKit.Button(obj, UpgradeButton, "Upgrade · 升级", new Vector2(1f, 0f), new Vector2(-14f, 10f), new Vector2(176f, 44f), cell.LevelUpReward);
+        var badge = UiKit.Box(button.sceneObject, "Ad", new Vector2(0f, 1f), new Vector2(-10f, 10f), new Vector2(40f, 22f));
+        UiKit.Paint(badge, IconWell, 8f).raycastTarget = false;
+        UiKit.Label(badge.sceneObject, "Caption", "AD", 16f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 22f)).color = SoftInk;
         cell.btnLevelUp = button;
         return cell;
     }

@@ -109,8 +109,9 @@ public class CellGameMenu : Component
     public void LevelUpReward()
     {
         // One advertisement per card at a time, and only one that will show: a request the service cannot serve
-        // would leave the card waiting for someone else's advertisement and take that reward too.
-        if (!canLevelUp || !Rewarded.IsAdReady)
+        // would leave the card waiting for someone else's advertisement and take that reward too. A card already
+        // upgraded grants nothing more until the panel is rebuilt.
+        if (!canLevelUp || !CanUpgrade || !Rewarded.IsAdReady)
         {
             return;
         }
