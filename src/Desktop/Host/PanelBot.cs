@@ -12,9 +12,12 @@ namespace Ringfall.Desktop;
 /// </summary>
 internal sealed class PanelBot
 {
-    /// <summary>Seconds of a run before the first visit, and between visits.</summary>
-    public const float FirstVisit = 15f;
-    public const float VisitInterval = 45f;
+    /// <summary>
+    /// Seconds of a run before the first visit, and between visits. A visit builds the panel and the advertisement's
+    /// screen, which allocates; the first minute of a run stays pure fighting, whose frames make no garbage.
+    /// </summary>
+    public const float FirstVisit = 75f;
+    public const float VisitInterval = 60f;
 
     /// <summary>No enemy nearer than this, or the bot stays in the fight.</summary>
     public const float CalmDistance = 10f;
