@@ -21,6 +21,7 @@ public sealed class InputSystem : WorldSystem
     private DeviceInput devices;
     private Vector2 screenStick;
     private bool screenAttack;
+    private uint buttonsPressed;
 
     /// <summary>Makes the system with a reference-sized screen until a host says otherwise.</summary>
     public InputSystem()
@@ -91,8 +92,6 @@ public sealed class InputSystem : WorldSystem
 
     /// <summary>Whether a named key or button went down this frame.</summary>
     public bool WasPressed(DeviceButton button) => (buttonsPressed & (1u << (int)button)) != 0;
-
-    private uint buttonsPressed;
 
     /// <summary>The drawing area's width in pixels.</summary>
     public int screenWidth => devices.screenWidth;
