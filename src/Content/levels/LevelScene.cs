@@ -153,6 +153,7 @@ public static class LevelScene
         var menu = canvas.AddComponent<GameMenu>();
         canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
         UiKit.Button(canvas, "PauseButton", "II", topRight, new Vector2(-24f, -20f), new Vector2(96f, 96f), () => menu.SetGameMenu(true));
+        CharacteristicsScreen.HudButton(canvas, CharacteristicsScreen.Build(area));
         AttackButton(canvas);
 
         WavePanels(canvas, area);

@@ -9,7 +9,8 @@ namespace Ringfall.Desktop;
 /// play; in a level it keeps moving, on the heading clearest of enemies, missiles, bomb landings, scenery and the
 /// walls; it fetches a medicine chest when hurt, the experience chest's orbs and the orbs no enemy stands by; it
 /// holds the attack control while an enemy is in reach, and just after a revive runs out of the crowd instead; it
-/// closes the pause window if something opened it and picks level-up offers.
+/// closes the pause window if something opened it and picks level-up offers; now and then, in a calm moment, it
+/// upgrades a card of the characteristics panel by advertisement.
 /// </summary>
 public sealed class AutoplayBot : WorldSystem
 {
@@ -28,6 +29,7 @@ public sealed class AutoplayBot : WorldSystem
     private readonly BotThreats threats = new();
     private readonly BotSteering steering = new();
     private readonly LevelUpPicker levelUps = new();
+    private readonly PanelBot panel = new();
 
     public override void OnInput()
     {
@@ -67,6 +69,12 @@ public sealed class AutoplayBot : WorldSystem
                 nearest = MathF.Min(nearest, distance);
                 chased |= distance < ChaseDistance && enemies[i].charact.moveSpeed > firingSpeed + OutrunMargin;
             }
+        }
+        if (panel.Update(area, nearest, dt))
+        {
+            input.SetScreenJoystick(Vector2.Zero);
+            input.SetScreenAttack(false);
+            return;
         }
         threats.Gather();
         // With nothing to fetch it drifts on a slowly turning heading, so it never stands where a bomb is aimed.

@@ -6,7 +6,8 @@ namespace Ringfall.Desktop;
 
 /// <summary>
 /// A line for every level run of the session, so a report of a long autoplay says how each run went and not only
-/// the last: the level, the mode, how it ended, the kills, the hero's level and the improvements chosen. The hero's
+/// the last: the level, the mode, how it ended, the kills, the hero's level, the improvements chosen and
+/// the characteristics panel's upgrades. The hero's
 /// level and the mode are copied every frame (the next run resets them before the old run is seen to be gone).
 /// </summary>
 public sealed class RunHistory : WorldSystem
@@ -72,6 +73,7 @@ public sealed class RunHistory : WorldSystem
             ["kills"] = run.MonstersKilled,
             ["heroLevel"] = level,
             ["improvementsChosen"] = chosen,
+            ["panelUpgrades"] = run.characteristicsPanel?.upgradesGranted,
         };
     }
 }

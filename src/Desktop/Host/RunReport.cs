@@ -54,8 +54,10 @@ public sealed class RunReport
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("analyticsEvents", AnalyticsManager.Instance?.designEventsSent);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
-        // The figures above are the last run's; this is every run of the session.
-        report.Set("runs", world.GetSystem<RunHistory>()?.Runs());
+        // The figures above are the last run's; these are every run of the session.
+        var runs = world.GetSystem<RunHistory>()?.Runs();
+        report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
+        report.Set("runs", runs);
         return report;
     }
 
@@ -67,6 +69,20 @@ public sealed class RunReport
             chosen.Add(type.ToString());
         }
         return chosen;
+    }
+
+    // The session's upgrades by the characteristics panel; null when no run had a panel.
+    private static int? PanelUpgrades(JsonArray runs)
+    {
+        int? total = null;
+        foreach (var run in runs)
+        {
+            if (run?["panelUpgrades"] is JsonValue value)
+            {
+                total = (total ?? 0) + value.GetValue<int>();
+            }
+        }
+        return total;
     }
 
     // 1-based; null when the run's mode never started its waves.

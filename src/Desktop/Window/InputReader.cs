@@ -30,6 +30,10 @@ internal static class InputReader
             screenWidth = Raylib.GetScreenWidth(),
             screenHeight = Raylib.GetScreenHeight(),
         };
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        {
+            reading.Press(DeviceButton.Tab);
+        }
         if (Raylib.IsGamepadAvailable(0))
         {
             // The stick's y grows downwards; forward is up.
@@ -40,6 +44,10 @@ internal static class InputReader
                 || Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0.3f;
             reading.cancel |= Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight);
             reading.submit |= Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown);
+            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceUp))
+            {
+                reading.Press(DeviceButton.GamepadFaceUp);
+            }
         }
         reading.navigate = navigation.Update(HeldDirection(reading.stick), frameSeconds);
         return reading;

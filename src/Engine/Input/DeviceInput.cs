@@ -35,6 +35,12 @@ public struct DeviceInput
     /// <summary>The digit key 1 to 9 that went down this frame, 0 for none.</summary>
     public int digit;
 
+    /// <summary>The named keys and buttons that went down this frame, one bit per <see cref="DeviceButton"/>.</summary>
+    public uint buttonsPressed;
+
+    /// <summary>Marks a named key or button as gone down this frame.</summary>
+    public void Press(DeviceButton button) => buttonsPressed |= 1u << (int)button;
+
     /// <summary>The drawing area's width in pixels (0: unchanged).</summary>
     public int screenWidth;
 

@@ -43,4 +43,7 @@ public static class GameInput
 
     /// <summary>The digit key 1 to 9 that went down this frame, 0 for none.</summary>
     public static int digitPressed => system.digitPressed;
+
+    /// <summary>Whether a named key or button went down this frame.</summary>
+    public static bool WasPressed(DeviceButton button) => system.WasPressed(button);
 }

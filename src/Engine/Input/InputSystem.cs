@@ -8,7 +8,7 @@ namespace Ringfall.Engine;
 /// joystick (or a bot) adds its own axes in the frame's input pass, before the physics steps, so every source
 /// moves the hero in the frame it acts in. The joystick is whichever source is pushed furthest, never longer than
 /// 1; a half-pushed stick walks at half speed. Press and release of the pointer hold for the frame they happen in,
-/// and so do the keys' presses: cancel, submit, a navigation step and a digit.
+/// and so do the keys' presses: cancel, submit, a navigation step, a digit and the named keys and buttons.
 /// </summary>
 public sealed class InputSystem : WorldSystem
 {
@@ -21,6 +21,7 @@ public sealed class InputSystem : WorldSystem
     private DeviceInput devices;
     private Vector2 screenStick;
     private bool screenAttack;
+    private uint buttonsPressed;
 
     /// <summary>Makes the system with a reference-sized screen until a host says otherwise.</summary>
     public InputSystem()
@@ -89,6 +90,9 @@ public sealed class InputSystem : WorldSystem
     /// <summary>The digit key 1 to 9 that went down this frame, 0 for none.</summary>
     public int digitPressed { get; private set; }
 
+    /// <summary>Whether a named key or button went down this frame.</summary>
+    public bool WasPressed(DeviceButton button) => (buttonsPressed & (1u << (int)button)) != 0;
+
     /// <summary>The drawing area's width in pixels.</summary>
     public int screenWidth => devices.screenWidth;
 
@@ -108,6 +112,7 @@ public sealed class InputSystem : WorldSystem
         // Like the pointer's edges, the key's press holds until the frame ends.
         cancelPressed |= reading.cancel;
         submitPressed |= reading.submit;
+        buttonsPressed |= reading.buttonsPressed;
         if (navigatePressed == MoveDirection.None)
         {
             navigatePressed = reading.navigate;
@@ -136,6 +141,7 @@ public sealed class InputSystem : WorldSystem
         pointer.EndFrame();
         cancelPressed = false;
         submitPressed = false;
+        buttonsPressed = 0;
         navigatePressed = MoveDirection.None;
         digitPressed = 0;
     }

@@ -4,7 +4,9 @@ namespace Ringfall.Engine.UI;
 
 /// <summary>
 /// A scroll area: its own rectangle is the viewport (clipped), and its <see cref="content"/> child moves under it by
-/// dragging or by the wheel. The content is anchored to the viewport's top-left and may be taller or wider.
+/// dragging or by the wheel. The content is anchored to the viewport's top-left and may be taller or wider. The
+/// control chosen by keyboard or gamepad navigation inside it is scrolled into view, with a margin around it so
+/// the controls next to it stay visible, and therefore reachable by the next step.
 /// </summary>
 public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
@@ -35,6 +37,12 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     /// <summary>Reference units moved per wheel step.</summary>
     public float scrollSensitivity { get; set; } = 60f;
+
+    /// <summary>Whether the control chosen by keyboard or gamepad navigation inside the content is kept in view.</summary>
+    public bool followSelection { get; set; } = true;
+
+    /// <summary>Units kept in view around the chosen control (about one row, so the next step finds its neighbours).</summary>
+    public float selectionMargin { get; set; }
 
     /// <summary>The listeners told of every move, with the scroll offset (x right, y down, in units).</summary>
     public UiValueEvent<Vector2> onValueChanged { get; } = new();
@@ -103,6 +111,61 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         {
             sceneObject.AddComponent<RectMask>();
         }
+    }
+
+    /// <inheritdoc/>
+    protected internal override void LateUpdate()
+    {
+        if (!followSelection || contentRect == null)
+        {
+            return;
+        }
+        var selected = sceneObject.world.GetSystem<UiSystem>()?.selected;
+        if (selected == null || !IsInside(selected.sceneObject, contentRect.sceneObject))
+        {
+            return;
+        }
+        var viewRect = GetComponent<RectTransform>();
+        var itemRect = selected.GetComponent<RectTransform>();
+        if (viewRect == null || itemRect == null)
+        {
+            return;
+        }
+        // Both rectangles come from the last layout, so the move is measured against the offset they were laid out at.
+        UiRect view = viewRect.canvasRect;
+        UiRect item = itemRect.canvasRect;
+        float margin = selectionMargin;
+        Vector2 offset = scrollOffset;
+        offset.Y += Overshoot(item.y - margin, item.yMax + margin, view.y, view.yMax);
+        offset.X += Overshoot(item.x - margin, item.xMax + margin, view.x, view.xMax);
+        MoveTo(offset);
+    }
+
+    // How far the view must move forward (positive) or back (negative) to hold the span; a span larger than the view
+    // keeps its start in view.
+    private static float Overshoot(float start, float end, float viewStart, float viewEnd)
+    {
+        if (start < viewStart)
+        {
+            return start - viewStart;
+        }
+        if (end > viewEnd)
+        {
+            return MathF.Min(end - viewEnd, start - viewStart);
+        }
+        return 0f;
+    }
+
+    private static bool IsInside(SceneObject obj, SceneObject root)
+    {
+        for (var o = obj; o != null; o = o.parent)
+        {
+            if (ReferenceEquals(o, root))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void MoveTo(Vector2 offset)

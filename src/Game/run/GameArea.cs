@@ -27,6 +27,7 @@ public class GameArea : MonoCache
     public LevelManager? levelManager;
     public LevelPanel? levelPanel;
     public NewLevelWindow? newLevelWindow;
+    public CharacteristicsPanel? characteristicsPanel;
     public Animator? BloodScreen;
     public Timer? timer;
     public EndGame? endGame;
@@ -70,6 +71,7 @@ public class GameArea : MonoCache
         levelManager?.Init();
         Player.Init();
         PlayerCharacter?.Init();
+        characteristicsPanel?.Init();
         levelPanel?.Init();
         newLevelWindow?.Init();
         GameInit();

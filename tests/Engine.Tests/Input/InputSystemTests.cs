@@ -75,6 +75,22 @@ public class InputSystemTests : IDisposable
     }
 
     [Fact]
+    public void ANamedKeyOrButtonHoldsForItsFrameOnlyAndOthersStayUp()
+    {
+        var world = new World();
+        var input = world.GetOrAddSystem<InputSystem>();
+        var reading = new DeviceInput();
+        reading.Press(DeviceButton.Tab);
+        input.Feed(reading);
+        // A second reading in the same frame without the key keeps the press.
+        input.Feed(new DeviceInput());
+        Assert.True(GameInput.WasPressed(DeviceButton.Tab));
+        Assert.False(GameInput.WasPressed(DeviceButton.GamepadFaceUp));
+        world.Frame(1f / 60f);
+        Assert.False(GameInput.WasPressed(DeviceButton.Tab));
+    }
+
+    [Fact]
     public void ANewSceneForgetsTheOldOnScreenJoystick()
     {
         var world = new World();

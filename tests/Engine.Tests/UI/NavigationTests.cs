@@ -189,4 +189,49 @@ public class NavigationTests
         ui.Frame();
         Assert.Null(System(ui).selected);
     }
+
+    [Fact]
+    public void StepsDownAScrollAreaScrollTheChosenControlIntoViewAndReachEveryRow()
+    {
+        using var ui = new UiFixture();
+        var view = UiFixture.Box(ui.Canvas.sceneObject, "View", 100, 100, 300, 200);
+        view.sceneObject.AddComponent<Image>();
+        var scroll = view.sceneObject.AddComponent<ScrollRect>();
+        scroll.selectionMargin = 50f;
+        var content = UiFixture.Box(view.sceneObject, "Content", 0, 0, 300, 0);
+        content.sceneObject.AddComponent<VerticalLayoutGroup>().fitToContent = true;
+        scroll.content = content;
+        var rows = new List<Button>();
+        for (int i = 0; i < 10; i++)
+        {
+            rows.Add(ui.ButtonBox(content.sceneObject, "Row" + i, 0, 0, 300, 50));
+        }
+        ui.Frame();
+        Step(ui, MoveDirection.Down);
+        Assert.Same(rows[0], System(ui).selected);
+        for (int i = 1; i < rows.Count; i++)
+        {
+            Step(ui, MoveDirection.Down);
+            Assert.Same(rows[i], System(ui).selected);
+            ui.Frame();
+            var row = ui.ItemOf("Row" + i).rect;
+            Assert.True(row.y >= 100f - 0.5f && row.yMax <= 300f + 0.5f, "row " + i + " out of view at " + row.y);
+        }
+        Assert.Equal(300f, scroll.scrollOffset.Y, 1);
+
+        // Back up to the top: the first row comes back into view.
+        for (int i = 0; i < rows.Count; i++)
+        {
+            Step(ui, MoveDirection.Up);
+        }
+        Assert.Same(rows[0], System(ui).selected);
+        ui.Frame();
+        Assert.Equal(0f, scroll.scrollOffset.Y, 1);
+
+        // Without following, the chosen control may sit out of view.
+        scroll.followSelection = false;
+        System(ui).Select(rows[9]);
+        ui.Frame();
+        Assert.Equal(0f, scroll.scrollOffset.Y, 1);
+    }
 }

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text;
+using Ringfall.Engine;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The hero's characteristics and held weapons as cards, two per row, with a plain-text summary. Each build
+/// replaces every card, so every card's upgrade is offered again.
+/// </summary>
+public class CharacteristicsPanel : Component
+{
+    /// <summary>The characteristic cards, row by row, left then right.</summary>
+    public static readonly ResourceType[] CharacteristicCards =
+    {
+        ResourceType.hp_max, ResourceType.defense,
+        ResourceType.increase_health_regeneration, ResourceType.increased_damage_rate_for_all_weapons,
+        ResourceType.attack_speed, ResourceType.move_speed,
+        ResourceType.increase_crit_attack, ResourceType.increase_crit_rate,
+    };
+
+    public Text? text;
+    public SceneObject? cellsContainer;
+    public Template<SceneObject>? horizontalCell;
+    public Template<CellGameMenu>? cellGameMenuPref;
+
+    /// <summary>The rows of the current build, top to bottom.</summary>
+    public List<SceneObject> horizontalCells = new();
+
+    /// <summary>The cards of the current build, fillers included, in reading order.</summary>
+    public readonly List<CellGameMenu> Cells = new();
+
+    /// <summary>Upgrades the panel's cards granted in this run.</summary>
+    public int upgradesGranted;
+
+    private Action<CellGameMenu>? upgradedHandler;
+
+    /// <summary>Builds the panel for the run's start.</summary>
+    public void Init() => UpdateInscription();
+
+    /// <summary>Rebuilds the whole panel from the hero's current state.</summary>
+    public void UpdateInscription()
+    {
+        Clear();
+        if (cellsContainer == null || horizontalCell == null || cellGameMenuPref == null)
+        {
+            Log.Error("CharacteristicsPanel: its container or templates are missing");
+            return;
+        }
+        for (int i = 0; i < CharacteristicCards.Length; i += 2)
+        {
+            var row = NewRow();
+            NewCell(row).Init((int)CharacteristicCards[i]);
+            NewCell(row).Init((int)CharacteristicCards[i + 1]);
+        }
+        var hero = GameArea.instance?.PlayerCharacter;
+        var weapons = hero?.playerAttack?.CurWeapons;
+        if (weapons != null)
+        {
+            SceneObject? row = null;
+            for (int i = 0; i < weapons.Count; i++)
+            {
+                if (i % 2 == 0)
+                {
+                    row = NewRow();
+                }
+                NewCell(row!).Init(weapons[i]);
+                if (i % 2 == 0 && i == weapons.Count - 1)
+                {
+                    NewCell(row!).HideCell();
+                }
+            }
+        }
+        if (text != null)
+        {
+            text.text = Summary(Player.playerCharacteristics, hero?.playerAttack?.MainWeapon);
+        }
+    }
+
+    /// <summary>The summary's lines: health, defense, regeneration, attack, attack speed, crits, speeds.</summary>
+    public static string Summary(CharacterCharacteristics c, Weapon? mainWeapon)
+    {
+        float attack = c.totalAttack + (mainWeapon != null ? mainWeapon.Damage : 0f);
+        var s = new StringBuilder(256);
+        s.Append("HP: ").Append(N(c.hp_Cur)).Append('/').Append(N(c.hp_Max)).Append('\n');
+        s.Append("Defense: ").Append(N(c.defense)).Append('\n');
+        s.Append("Regeneration: ").Append(N(c.regeneration)).Append("/sec.").Append('\n');
+        s.Append("Attack: ").Append(N(attack)).Append('\n');
+        s.Append("攻速：").Append(N(c.attackSpeed)).Append('\n');
+        s.Append("Crit.attack: ").Append(N(c.critAttack)).Append('\n');
+        s.Append("Crit.rate: ").Append(N(c.critRate)).Append('\n');
+        s.Append("移速：").Append(N(c.moveSpeed)).Append('\n');
+        s.Append("Rotation speed: ").Append(N(c.rotationSpeed)).Append('\n');
+        return s.ToString();
+    }
+
+    private static string N(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void Clear()
+    {
+        if (cellsContainer != null)
+        {
+            var children = cellsContainer.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var child = children[i];
+                if (child.IsDestroyed)
+                {
+                    continue;
+                }
+                // Destruction waits for the frame's end; switched off now, the old cards leave the layout and the
+                // advertisement notification at once.
+                child.SetActive(false);
+                Destroy(child);
+            }
+        }
+        horizontalCells.Clear();
+        foreach (var cell in Cells)
+        {
+            if (upgradedHandler != null)
+            {
+                cell.OnUpgraded -= upgradedHandler;
+            }
+        }
+        Cells.Clear();
+    }
+
+    private SceneObject NewRow()
+    {
+        var row = Instantiate(horizontalCell!, cellsContainer!.transform);
+        horizontalCells.Add(row);
+        return row;
+    }
+
+    private CellGameMenu NewCell(SceneObject row)
+    {
+        var cell = Instantiate(cellGameMenuPref!, row.transform);
+        upgradedHandler ??= CountUpgrade;
+        cell.OnUpgraded += upgradedHandler;
+        Cells.Add(cell);
+        return cell;
+    }
+
+    private void CountUpgrade(CellGameMenu cell) => upgradesGranted++;
+}
