@@ -38,6 +38,7 @@ public static class GameContent
         HeroTemplate.Register();
         EnemyRoster.Register();
         LevelWaves.Register();
+        DailyWindow.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>

@@ -53,6 +53,7 @@ public sealed class RunReport
         report.Set("shotsFired", tally?.shotsFired);
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
+        report.Set("dailyClaims", world.GetSystem<DailyBot>()?.claims);
         // The figures above are the last run's; this is every run of the session.
         report.Set("runs", world.GetSystem<RunHistory>()?.Runs());
         return report;
