@@ -150,6 +150,40 @@ public class DailyRewardsTests : DailyFixture
         Assert.Equal(16, pool.parkedCount);
     }
 
+    [Fact]
+    public void KeysReachOnlyTheWindowsButtonsClaimWithSubmitAndEscCloses()
+    {
+        OpenDaily();
+        Frame();
+        var ui = UiSystem.Of(World);
+        var own = new Selectable?[] { Daily.claimBtn, Element("DailyWindow/Panel/CloseButton").GetComponent<Button>() };
+        foreach (var step in new[] { MoveDirection.Up, MoveDirection.Right, MoveDirection.Up, MoveDirection.Left, MoveDirection.Down })
+        {
+            Feed(new DeviceInput { navigate = step });
+            Assert.Contains(ui.selected, own);
+        }
+        Assert.Same(Daily.claimBtn, ui.selected);
+        int before = PlayerInfo.Money;
+        Feed(new DeviceInput { submit = true });
+        Assert.Equal(before + Shown(1), PlayerInfo.Money);
+        Assert.False(CanClaim);
+
+        PressEsc();
+        Assert.False(Daily.IsOpen);
+        Assert.False(MainMenu.Instance!.IsStartWindowOpen);
+        // Shut, it takes no more keys; the menu's buttons do.
+        Feed(new DeviceInput { navigate = MoveDirection.Down });
+        Assert.DoesNotContain(ui.selected, own);
+        Assert.NotNull(ui.selected);
+    }
+
+    private void Feed(DeviceInput input)
+    {
+        GameInput.system.Feed(input);
+        Frame();
+        GameInput.system.Feed(default);
+    }
+
     private static float Vector2Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
         System.Numerics.Vector2.Distance(new(a.X, a.Y), new(b.X, b.Y));
 }
