@@ -148,6 +148,28 @@ public class DailyRewardsTests : DailyFixture
         Step(1.5f);
         Assert.Equal(16, pool.madeCount);
         Assert.Equal(16, pool.parkedCount);
+
+        // Leaving the menu mid-stream takes the coins with it, quietly.
+        Later(25);
+        ClaimNow();
+        Step(0.2f);
+        SceneManager.LoadScene("Empty");
+        Step(1f);
+        Assert.True(flight.IsDestroyed);
+        Assert.DoesNotContain(LogLines, l => l.level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(9)]
+    public void AStoredStreakNoDayMatchesStartsOverAtDayOne(int stored)
+    {
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"currentStreak\": " + stored + "}");
+        OpenDaily();
+        Assert.True(CanClaim);
+        Assert.Equal(Shown(1), ClaimNow());
+        Assert.Equal([1], Ticked);
+        Assert.Equal(1, StoredStreak);
     }
 
     [Fact]
