@@ -3,14 +3,6 @@ using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
-/// <summary>What the stored claim time says: nothing stored, a time, or a text that reads as no time.</summary>
-public enum StoredClaim
-{
-    None,
-    Readable,
-    Unreadable,
-}
-
 /// <summary>
 /// The streak's two stored facts, kept in the preference store apart from the profile: the days claimed
 /// ("currentStreak") and the time of the last claim ("lastClaimedTime", UTC). Both are read and written through on

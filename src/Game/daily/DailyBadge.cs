@@ -2,7 +2,11 @@ using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
-/// <summary>The marker on the menu's daily button: shown while a reward can be claimed, checked once a second.</summary>
+/// <summary>
+/// The marker on the menu's daily button: shown while a reward can be claimed, checked once a second. The moment the
+/// next claim opens is read from the store again only while the window is open (a claim may move it), so a closed
+/// window costs a clock reading a second and nothing else.
+/// </summary>
 public class DailyBadge : Component
 {
     private const float CheckSeconds = 1f;
@@ -11,6 +15,8 @@ public class DailyBadge : Component
     public SceneObject? marker;
 
     private double nextCheck;
+    private DateTime opensAt;
+    private bool known;
 
     protected override void OnEnable()
     {
@@ -21,19 +27,36 @@ public class DailyBadge : Component
     protected override void Update()
     {
         double now = World.Current.Time.realtimeSinceStartupAsDouble;
-        if (now >= nextCheck)
+        if (now < nextCheck || dailyRewards == null)
         {
-            nextCheck = now + CheckSeconds;
-            Refresh();
+            return;
         }
+        nextCheck = now + CheckSeconds;
+        if (dailyRewards.IsOpen)
+        {
+            known = false;
+        }
+        Show();
     }
 
-    /// <summary>Shows or hides the marker now.</summary>
+    /// <summary>Reads the store again and shows or hides the marker now.</summary>
     public void Refresh()
     {
-        if (marker != null && dailyRewards != null)
+        known = false;
+        Show();
+    }
+
+    private void Show()
+    {
+        if (dailyRewards == null)
         {
-            marker.SetActive(dailyRewards.ClaimPossible());
+            return;
         }
+        if (!known)
+        {
+            opensAt = dailyRewards.ClaimOpensAt();
+            known = true;
+        }
+        marker?.SetActive(dailyRewards.Now >= opensAt);
     }
 }

@@ -68,8 +68,6 @@ public class DailyRewards : Component
     /// <summary>Whether the window is open.</summary>
     public bool IsOpen => sceneObject.activeSelf;
 
-    private DateTime Now => clock.GetUtcNow().UtcDateTime;
-
     /// <summary>Opens the window above everything else on its canvas, or closes it.</summary>
     public void SetOpen(bool open)
     {
@@ -120,11 +118,13 @@ public class DailyRewards : Component
     }
 
     /// <summary>Whether a claim would be accepted now; reads only, for the menu's marker and the bot.</summary>
-    public bool ClaimPossible()
-    {
-        DateTime now = Now;
-        return LastClaim(now) is not DateTime last || (now - last).TotalHours >= claimCooldown;
-    }
+    public bool ClaimPossible() => Now >= ClaimOpensAt();
+
+    /// <summary>When the next claim opens (UTC): the past when one is open already. Reads only.</summary>
+    public DateTime ClaimOpensAt() => LastClaim(Now) is DateTime last ? last.AddHours(claimCooldown) : DateTime.MinValue;
+
+    /// <summary>The time now (UTC), as the window reads it.</summary>
+    public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>Makes the button interactable exactly while a claim is possible, and shows either the call to claim or the countdown.</summary>
     public void UpdateRewardsUI()

@@ -37,6 +37,14 @@ public class DailyRewardsTests : DailyFixture
         Assert.Equal(1, StoredStreak);
         Assert.Equal("2026-12-24T10:00:00.0000000Z", Prefs("lastClaimedTime"));
         Assert.Equal(added, SavedMoney);
+
+        // The marker comes back by itself once the day has passed, the window still shut.
+        Clock.Advance(23.99);
+        Step(1.05f);
+        Assert.False(MarkerShown);
+        Clock.Advance(0.01);
+        Step(1.05f);
+        Assert.True(MarkerShown);
     }
 
     [Theory]
@@ -55,12 +63,16 @@ public class DailyRewardsTests : DailyFixture
         Assert.Equal(ticked, Ticked);
         Assert.Equal(status, Status);
         Assert.Equal(ticked.Length, StoredStreak);
-        Badge.Refresh();
+        Click("DailyWindow/Panel/CloseButton");
+        Step(1.05f);
         Assert.Equal(claimable, MarkerShown);
         if (claimable)
         {
             // The next claim pays the day after the ticked ones: day 2 on a kept streak, day 1 on a broken one.
+            Click("DailyButton");
             Assert.Equal(Shown(ticked.Length + 1), ClaimNow());
+            Step(1.05f);
+            Assert.False(MarkerShown);
         }
     }
 
