@@ -39,6 +39,7 @@ public static class GameContent
         EnemyRoster.Register();
         LevelWaves.Register();
         CharacteristicsScreen.Register();
+        DailyWindow.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>

@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
@@ -15,6 +16,10 @@ internal sealed class MenuBot
     /// <summary>Takes the next step after the pause; the time is the frame's real length.</summary>
     public void Step(float dt)
     {
+        if (World.Current.GetOrAddSystem<DailyBot>().Step(dt))
+        {
+            return;
+        }
         wait -= dt;
         if (wait > 0f)
         {

@@ -54,6 +54,7 @@ public sealed class RunReport
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("analyticsEvents", AnalyticsManager.Instance?.designEventsSent);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
+        report.Set("dailyClaims", world.GetSystem<DailyBot>()?.claims);
         // The figures above are the last run's; these are every run of the session.
         var runs = world.GetSystem<RunHistory>()?.Runs();
         report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);

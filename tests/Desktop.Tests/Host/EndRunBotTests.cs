@@ -15,6 +15,8 @@ public sealed class EndRunBotTests : HeadlessSessionTest
     public void TheBotRevivesByAdvertisementAfterTheFirstLossAndLeavesForTheMenuAfterTheNext()
     {
         string report = Path.Combine(folder, "r.json");
+        // Back in the menu the bot goes straight on: the money is all the runs'.
+        DailyAlreadyClaimed.Write(folder);
         var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "100", "--seed", "5", "--report", report);
         // However well the bot keeps clear, a blow now and then fells the hero, whenever he can be hurt.
         session.World.AddSystem(new Felling());
@@ -84,6 +86,7 @@ public sealed class EndRunBotTests : HeadlessSessionTest
     public void AfterAWinTheBotDoublesTheRewardByAdvertisementOnceAndLeavesForTheMenu()
     {
         string report = Path.Combine(folder, "r.json");
+        DailyAlreadyClaimed.Write(folder);
         var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "20", "--seed", "5", "--report", report);
         // A survival run at its last seconds, with 20 kills made: it pays 45, doubled 90.
         var area = GameArea.instance!;

@@ -17,7 +17,7 @@ public sealed class MenuBotTests : HeadlessSessionTest
     public void TheBotStartsTheHighestOpenCampaignLevelFromTheMenu(int lastCompleted, string level)
     {
         File.WriteAllText(Path.Combine(folder, "data.json"), "{\"lastCompletedLevel\": " + lastCompleted + ", \"tutorialPassed\": true, \"resources\": []}");
-        Run("--autoplay", "--seconds", "3");
+        Run("--autoplay", "--seconds", "6");
 
         Assert.Equal(level, SceneManager.GetActiveScene().name);
         Assert.Equal(GameMode.Compaign, GameCore.instance!.curGameMode);

@@ -13,6 +13,7 @@ public sealed class MenuWindowTests : IDisposable
     {
         using var display = VirtualDisplay.Acquire();
         string shot = Path.Combine(folder, "menu.png");
+        DailyAlreadyClaimed.Write(Path.Combine(folder, "data"));
         // The bot opens the campaign window a second in and starts the level a second later.
         var run = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name },

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using Ringfall.Content;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop.Tests;
+
+public sealed class DailyBotTests : HeadlessSessionTest
+{
+    public DailyBotTests()
+        : base("dailybot")
+    {
+    }
+
+    [Fact]
+    public void TheBotClaimsTheDailyRewardBeforeItsRunAndTheNextSessionFindsItClaimed()
+    {
+        string report = Path.Combine(folder, "r.json");
+        var before = DateTime.UtcNow;
+        Run("--autoplay", "--seconds", "8", "--report", report);
+
+        Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
+        var json = JsonNode.Parse(File.ReadAllText(report))!;
+        Assert.Equal(1, (int)json["dailyClaims"]!);
+        var prefs = new PreferenceStore(Path.Combine(folder, "prefs.json"));
+        Assert.Equal(1, prefs.GetInt("currentStreak", -1));
+        Assert.True(ClaimRecord.TryParse(prefs.GetString("lastClaimedTime", ""), out var claimed));
+        Assert.InRange(claimed, before.AddSeconds(-1), DateTime.UtcNow.AddSeconds(1));
+        var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!;
+        Assert.Equal(DailyWindow.DayAmounts[0], (int)profile["money"]!);
+
+        // The next session, the same day: nothing to claim, and the bot goes straight on to its level.
+        GameStatics.ResetForTests();
+        Run("--autoplay", "--seconds", "6", "--report", report);
+        Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
+        Assert.Equal(0, (int)JsonNode.Parse(File.ReadAllText(report))!["dailyClaims"]!);
+        Assert.Equal(1, new PreferenceStore(Path.Combine(folder, "prefs.json")).GetInt("currentStreak", -1));
+    }
+
+    [Fact]
+    public void ARunThatNeverSawTheMenuReportsNoDailyFigure()
+    {
+        string report = Path.Combine(folder, "r.json");
+        Run("--scene", "LevelMine1", "--autoplay", "--seconds", "1", "--report", report);
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.True(json.ContainsKey("dailyClaims"));
+        Assert.Null(json["dailyClaims"]);
+    }
+}
