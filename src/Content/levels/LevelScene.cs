@@ -128,6 +128,7 @@ public static class LevelScene
 
         var area = new SceneObject("GameArea").AddComponent<GameArea>();
         area.NumberLevel = theme.Number;
+        area.music = Resources.Load<Engine.Audio.AudioClip>(SoundBank.LevelMusicPath(theme.Number));
         area.EnemyContainer = container;
         area.PlayerCharacter = hero;
         area.enemySpawner = spawner;

@@ -26,7 +26,6 @@ public static class MenuScene
         var mixer = Resources.Load<AudioMixer>(SoundBank.MixerPath);
         var controller = new SceneObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
-        menu.music = Sound(controller, SoundBank.MenuMusic, mixer?.music);
 
         var canvas = UiKit.Canvas("MenuCanvas");
         menu.mainWindowCanvas = canvas;
@@ -88,7 +87,6 @@ public static class MenuScene
         var panel = rect.sceneObject.AddComponent<MoneyPanel>();
         panel.mainWindow = rect;
         panel.text = UiKit.Label(rect.sceneObject, "Amount", "0", 50f, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
-        panel.moneys = Sound(rect.sceneObject, SoundBank.Coins, mixer?.effects);
         return panel;
     }
 

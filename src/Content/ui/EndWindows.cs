@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 using Ringfall.Game;
 
@@ -47,7 +46,6 @@ public static class EndWindows
         var shortcuts = canvas.AddComponent<EndWindowShortcuts>();
         shortcuts.endGame = endGame;
         shortcuts.windows = main.AddComponent<CanvasGroup>();
-        Sounds(canvas, endGame);
         main.SetActive(false);
     }
 
@@ -133,21 +131,5 @@ public static class EndWindows
         var badge = UiKit.Box(button, "AdMark", new Vector2(1f, 1f), new Vector2(10f, 14f), new Vector2(64f, 36f));
         UiKit.Paint(badge, AdBadge, 10f).raycastTarget = false;
         UiKit.Label(badge.sceneObject, "Caption", "AD", 24f, Center, Vector2.Zero, new Vector2(64f, 36f));
-    }
-
-    private static void Sounds(SceneObject canvas, EndGame endGame)
-    {
-        var obj = new SceneObject("EndSounds");
-        obj.SetParent(canvas, worldPositionStays: false);
-        endGame.winSound = Sound(obj, SoundBank.Win);
-        endGame.loseSound = Sound(obj, SoundBank.Lose);
-        endGame.moneySound = Sound(obj, SoundBank.Coins);
-    }
-
-    private static AudioSource Sound(SceneObject obj, string clip)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        return source;
     }
 }

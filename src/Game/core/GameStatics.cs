@@ -30,5 +30,6 @@ public static class GameStatics
         MainMenu.ResetForTests();
         ChestExp.ResetForTests();
         TextPopup.ResetForTests();
+        AudioManager.ResetForTests();
     }
 }
