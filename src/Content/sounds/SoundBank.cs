@@ -80,6 +80,16 @@ public static class SoundBank
         AudioTemplate.Register();
     }
 
+    /// <summary>A player of effects on the object: the clip at the path, at a volume, through the effects bus (so the switch reaches it).</summary>
+    public static AudioSource EffectSource(SceneObject obj, string clip, float volume = 1f)
+    {
+        var source = obj.AddComponent<AudioSource>();
+        source.clip = Resources.Load<AudioClip>(clip);
+        source.volume = volume;
+        source.outputAudioMixerGroup = Resources.Load<AudioMixer>(MixerPath)?.effects;
+        return source;
+    }
+
     /// <summary>Registers a mono clip of the given length that renders its samples the first time it is asked for.</summary>
     public static void RegisterClip(string path, Func<float[]> render, float seconds, int rate = SoundEffects.Rate)
     {

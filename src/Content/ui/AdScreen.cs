@@ -59,7 +59,7 @@ public static class AdScreen
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
 
-        var close = UiKit.Button(canvas, "Close", "Close · 关闭", new Vector2(1f, 1f), new Vector2(-36f, -100f), new Vector2(300f, 90f), onClose);
+        var close = UiKit.BackButton(canvas, "Close", "Close · 关闭", new Vector2(1f, 1f), new Vector2(-36f, -100f), new Vector2(300f, 90f), onClose);
         close.sceneObject.SetActive(false);
         return new AdScreenParts(canvas, countdown, fill, close);
     }

@@ -55,7 +55,7 @@ public static class EndWindows
         var window = Panel(main, "WindowWin", y, 540f, EndWindowAnimations.WindowOpen("WinWindow", null));
         Title(window, "Victory · 胜利", UiKit.Accent, y);
         endGame.moneyRewardText = RewardRow(window, EndWindowAnimations.RewardWin, y);
-        UiKit.Button(window, MenuButton, "Menu", Center, new Vector2(0f, -150f - y), new Vector2(480f, 100f), endGame.ToMenu);
+        UiKit.BackButton(window, MenuButton, "Menu", Center, new Vector2(0f, -150f - y), new Vector2(480f, 100f), endGame.ToMenu);
         window.SetActive(false);
         return window;
     }
@@ -71,13 +71,13 @@ public static class EndWindows
         // Before the tutorial is passed: a fixed reward and no offers.
         var plain = UiKit.Fill(window, "LoseMain").sceneObject;
         UiKit.Label(plain, "Hint", "Finish the tutorial to unlock revives · 完成教程解锁复活", 30f, Center, new Vector2(0f, -70f - y), new Vector2(700f, 60f)).color = UiKit.Ink.WithAlpha(0.7f);
-        UiKit.Button(plain, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
+        UiKit.BackButton(plain, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
         endGame.loseMain = plain;
 
         var offer = UiKit.Fill(window, "LoseRevive").sceneObject;
         var revive = UiKit.Button(offer, ReviveButton, "Revive · 复活", Center, new Vector2(0f, -70f - y), new Vector2(480f, 100f), endGame.Respawn);
         AdMark(revive.sceneObject);
-        UiKit.Button(offer, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
+        UiKit.BackButton(offer, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
         endGame.loseRevive = offer;
 
         window.SetActive(false);

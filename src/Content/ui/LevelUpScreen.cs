@@ -99,6 +99,7 @@ public static class LevelUpScreen
         UiKit.Paint(rect, Color.white, 30f);
         var button = rect.sceneObject.AddComponent<Button>();
         button.colors = FrameColors;
+        rect.sceneObject.AddComponent<ButtonSound>();
         var card = rect.sceneObject;
 
         var inner = UiKit.Box(card, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize - new Vector2(12f, 12f));

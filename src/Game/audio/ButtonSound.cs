@@ -3,7 +3,7 @@ using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
-/// <summary>Makes the button on the same object click when pressed: the standard click, or the step back for close and back buttons.</summary>
+/// <summary>Makes the button (or switch) on the same object click when pressed: the standard click, or the step back for close and back buttons.</summary>
 public class ButtonSound : Component
 {
     /// <summary>Which click a button makes.</summary>
@@ -23,14 +23,20 @@ public class ButtonSound : Component
         {
             return;
         }
-        var button = GetComponent<Button>();
-        if (button == null)
+        listener = Play;
+        if (GetComponent<Button>() is { } button)
+        {
+            button.onClick.AddListener(listener);
+        }
+        else if (GetComponent<Toggle>() is { } toggle)
+        {
+            // A switch clicks like a button each time it flips.
+            toggle.onValueChanged.AddListener(_ => Play());
+        }
+        else
         {
             Log.Once(LogLevel.Warning, name, null, static (owner, _) => "ButtonSound on " + owner + " has no button");
-            return;
         }
-        listener = Play;
-        button.onClick.AddListener(listener);
     }
 
     /// <summary>Plays this button's click.</summary>
