@@ -137,6 +137,7 @@ public static class LevelScene
         area.timer = timer;
         area.levelManager = levelManager;
         area.endGame = run.AddComponent<EndGame>();
+        RunSoundsContent.Add(run);
         return area;
     }
 

@@ -31,5 +31,6 @@ public static class GameStatics
         ChestExp.ResetForTests();
         TextPopup.ResetForTests();
         AudioManager.ResetForTests();
+        RunSounds.ResetForTests();
     }
 }
