@@ -53,6 +53,9 @@ public sealed class RunReport
         report.Set("shotsFired", tally?.shotsFired);
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
+        var audio = AudioManager.Instance;
+        report.Set("soundsPlayed", audio?.soundsPlayed ?? 0);
+        report.Set("musicStarted", audio != null ? new JsonArray(audio.MusicStarts.Select(m => (JsonNode?)m).ToArray()) : null);
         // The figures above are the last run's; this is every run of the session.
         report.Set("runs", world.GetSystem<RunHistory>()?.Runs());
         return report;

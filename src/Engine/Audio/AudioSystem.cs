@@ -98,10 +98,17 @@ public sealed class AudioSystem : WorldSystem
             }
             same++;
         }
-        if (same >= voicesPerClip)
+        // Oldest first: the list is in start order, so each removal takes the clip's oldest one-shot.
+        for (int i = oldest; same >= voicesPerClip && i < count;)
         {
-            RemoveAt(oldest);
-            cappedCount++;
+            if (list[i].oneShot && list[i].clip == clip)
+            {
+                RemoveAt(i);
+                cappedCount++;
+                same--;
+                continue;
+            }
+            i++;
         }
         merged = 0;
         return false;

@@ -81,7 +81,9 @@ public sealed class Slider : Selectable, IDragHandler
         }
         if (IsInteractable() && isActiveAndEnabled)
         {
-            value = current + sign * stepSize * (max - min);
+            // On the grid of steps, so ten steps from any value reach an end exactly.
+            float steps = MathF.Round(normalizedValue / stepSize) + sign;
+            value = min + Math.Clamp(steps * stepSize, 0f, 1f) * (max - min);
         }
         return true;
     }
