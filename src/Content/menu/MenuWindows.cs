@@ -62,14 +62,14 @@ public static class MenuWindows
         UiKit.Paint(shade, UiKit.Shade);
         var window = shade.sceneObject;
         var options = window.AddComponent<Options>();
-        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 720f));
+        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 760f));
         UiKit.Paint(panel, UiKit.PanelColor, 28f);
         var p = panel.sceneObject;
         var title = UiKit.Label(p, "Title", "Options · 设置", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(680f, 90f));
         title.color = UiKit.Accent;
         options.activeMusicsToggle = Switch(p, "MusicToggle", "音乐 · Music", new Vector2(0f, 70f), options);
         options.activeSoundsToggle = Switch(p, "SoundToggle", "音效 · Sound effects", new Vector2(0f, -50f), options);
-        options.masterVolumeSlider = VolumeRow.Add(p, new Vector2(0f, -160f), options);
+        options.masterVolumeSlider = VolumeRow.Add(p, new Vector2(0f, -170f), options);
         UiKit.BackButton(p, "CloseButton", "Close · 关闭", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(420f, 100f), () => options.SetOpen(false));
         window.SetActive(false);
         return options;
