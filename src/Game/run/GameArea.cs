@@ -72,6 +72,9 @@ public class GameArea : MonoCache
         {
             return;
         }
+        // A level opened on its own never passed the menu that applies the stored switches.
+        audio.SetActiveMusics(SaveDataOptions.IsActiveMusic);
+        audio.SetActiveEffects(SaveDataOptions.IsActiveEffects);
         audio.SetMusicClip(AudioManager.Musics.Game, music);
         audio.InitMusics();
         audio.PlayMusic(AudioManager.Musics.Game);

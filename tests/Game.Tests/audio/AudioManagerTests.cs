@@ -157,6 +157,19 @@ public class AudioManagerTests : MenuFixture
     }
 
     [Fact]
+    public void ALevelOpenedWithoutTheMenuStillKeepsTheStoredSwitches()
+    {
+        Preferences.SetString("Options", "{\"IsActiveMusic\":false,\"IsActiveEffects\":true}");
+        RegisterContent();
+        SceneManager.LoadSceneImmediate("LevelMine2");
+        Frame();
+        Assert.NotNull(AudioManager.Instance);
+        Assert.Equal(-80f, Decibels("MusicVolume"));
+        Assert.Equal(0f, Decibels("EffectsVolume"));
+        Assert.Equal(new[] { SoundBank.LevelMusicPath(2) }, ClipsOn(Mixer.music));
+    }
+
+    [Fact]
     public void EverySoundOfALevelGoesThroughABusSoTheSwitchesReachIt()
     {
         RegisterContent();
