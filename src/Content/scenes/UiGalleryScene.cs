@@ -128,7 +128,7 @@ public static class UiGalleryScene
         UiKit.Paint(panel, Panel, 20f);
         var layout = panel.sceneObject.AddComponent<VerticalLayoutGroup>();
         layout.padding = UiPadding.All(24f);
-        layout.spacing = 13f;
+        layout.spacing = 18f;
         layout.childAlignment = TextAnchor.UpperCenter;
 
         Heading(panel.sceneObject, "Buttons");
@@ -146,9 +146,6 @@ public static class UiGalleryScene
         var check = Box(boxBack.sceneObject, "Check", 8f, 8f, 28f, 28f);
         toggle.graphic = UiKit.Paint(check, UiKit.Accent, 5f);
         Label(toggleRow.sceneObject, "ToggleLabel", "音乐 Music", 32f, 70f, 10f, 380f, 44f).alignment = TextAnchor.MiddleLeft;
-
-        Heading(panel.sceneObject, "Slider");
-        UiKit.Slider(panel.sceneObject, "VolumeSlider", new Vector2(0f, 1f), Vector2.Zero, new Vector2(440f, 32f)).value = 0.6f;
 
         Heading(panel.sceneObject, "Canvas group");
         var faded = Box(panel.sceneObject, "FadedGroup", 0f, 0f, 472f, 90f);
