@@ -29,10 +29,12 @@ internal sealed class SilentAudio
         PeakVoices = Math.Max(PeakVoices, mirror.PlayingCount);
     }
 
-    /// <summary>Adds the figures to a report.</summary>
-    public void Report(RunReport report)
+    /// <summary>Adds the figures to a report, with the plays the voice cap merged or cut short.</summary>
+    public void Report(RunReport report, AudioSystem system)
     {
         report.Set("voicesStarted", VoicesStarted);
         report.Set("peakVoices", PeakVoices);
+        report.Set("voicesMerged", system.mergedCount);
+        report.Set("voicesCapped", system.cappedCount);
     }
 }

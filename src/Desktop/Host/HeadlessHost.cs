@@ -60,7 +60,7 @@ public static class HeadlessHost
         {
             var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
             report.Set("drawCallsPerFrame", 0);
-            audio.Report(report);
+            audio.Report(report, voices);
             if (!report.Write(options.Report, error))
             {
                 return 1;

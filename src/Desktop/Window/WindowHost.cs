@@ -214,7 +214,7 @@ public static class WindowHost
             report.Set("looksDrawnPerFrame", RunReport.Rounded(measured == 0 ? null : (double)instanceSum / measured, 1));
             report.Set("window", Raylib.GetRenderWidth() + "x" + Raylib.GetRenderHeight());
             report.Set("stress", options.Stress);
-            silent?.Report(report);
+            silent?.Report(report, AudioSystem.Of(session.World));
             if (!report.Write(options.Report, error))
             {
                 return 1;
