@@ -30,13 +30,7 @@ internal static class LookParts
     public static Transform Point(SceneObject parent, string name, Vector3 position) => Child(parent, name, position).transform;
 
     /// <summary>A sound source on the object with the clip at the given path.</summary>
-    public static AudioSource Sound(SceneObject obj, string clip, float volume)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        source.volume = volume;
-        return source;
-    }
+    public static AudioSource Sound(SceneObject obj, string clip, float volume) => SoundBank.EffectSource(obj, clip, volume);
 
     /// <summary>A two-point line of the given colour on a named object under the parent, at the line's own width.</summary>
     public static LineDrawing Line(SceneObject parent, string name, Color color)

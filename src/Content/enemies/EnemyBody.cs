@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Game;
 
 namespace Ringfall.Content;
@@ -67,9 +66,7 @@ public static class EnemyBody
         box.size = new Vector3(kind.Girth * 2f, 1.8f, kind.Girth * 1.6f) * size;
         box.center = new Vector3(0f, 0.9f * size, 0f);
         var health = hitBox.AddComponent<EnemyHealth>();
-        var shot = hitBox.AddComponent<AudioSource>();
-        shot.clip = Resources.Load<AudioClip>(SoundBank.Hit);
-        shot.volume = 0.5f;
+        var shot = SoundBank.EffectSource(hitBox, SoundBank.Hit, 0.5f);
 
         enemy.Movement = movement;
         enemy.rbMain = main;

@@ -128,6 +128,7 @@ public static class LevelScene
 
         var area = new SceneObject("GameArea").AddComponent<GameArea>();
         area.NumberLevel = theme.Number;
+        area.music = Resources.Load<Engine.Audio.AudioClip>(SoundBank.LevelMusicPath(theme.Number));
         area.EnemyContainer = container;
         area.PlayerCharacter = hero;
         area.enemySpawner = spawner;
@@ -136,6 +137,7 @@ public static class LevelScene
         area.timer = timer;
         area.levelManager = levelManager;
         area.endGame = run.AddComponent<EndGame>();
+        RunSoundsContent.Add(run);
         return area;
     }
 
@@ -229,9 +231,9 @@ public static class LevelScene
         UiKit.Paint(panel, UiKit.PanelColor, 28f);
         var title = UiKit.Label(panel.sceneObject, "Title", "Pause · 暂停", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 90f));
         title.color = UiKit.Accent;
-        UiKit.Button(panel.sceneObject, "Resume", "Resume", center, new Vector2(0f, 60f), new Vector2(480f, 100f), () => menu.SetGameMenu(false));
+        UiKit.BackButton(panel.sceneObject, "Resume", "Resume", center, new Vector2(0f, 60f), new Vector2(480f, 100f), () => menu.SetGameMenu(false));
         UiKit.Button(panel.sceneObject, "Restart", "Restart", center, new Vector2(0f, -70f), new Vector2(480f, 100f), menu.Restart);
-        UiKit.Button(panel.sceneObject, "Menu", "Menu", center, new Vector2(0f, -200f), new Vector2(480f, 100f), menu.ToMenu);
+        UiKit.BackButton(panel.sceneObject, "Menu", "Menu", center, new Vector2(0f, -200f), new Vector2(480f, 100f), menu.ToMenu);
         window.SetActive(false);
         return window;
     }

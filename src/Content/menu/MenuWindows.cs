@@ -50,7 +50,7 @@ public static class MenuWindows
         locked.sceneObject.SetActive(false);
 
         // A badge on the corner; Esc and the mode's button close the window too.
-        UiKit.Button(p, "Close", "X", TopRight, new Vector2(26f, 26f), new Vector2(72f, 72f), menu.CloseStartWindow);
+        UiKit.BackButton(p, "Close", "X", TopRight, new Vector2(26f, 26f), new Vector2(72f, 72f), menu.CloseStartWindow);
         p.SetActive(false);
         return switcher;
     }
@@ -62,14 +62,15 @@ public static class MenuWindows
         UiKit.Paint(shade, UiKit.Shade);
         var window = shade.sceneObject;
         var options = window.AddComponent<Options>();
-        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 580f));
+        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 760f));
         UiKit.Paint(panel, UiKit.PanelColor, 28f);
         var p = panel.sceneObject;
         var title = UiKit.Label(p, "Title", "Options · 设置", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(680f, 90f));
         title.color = UiKit.Accent;
         options.activeMusicsToggle = Switch(p, "MusicToggle", "音乐 · Music", new Vector2(0f, 70f), options);
         options.activeSoundsToggle = Switch(p, "SoundToggle", "音效 · Sound effects", new Vector2(0f, -50f), options);
-        UiKit.Button(p, "CloseButton", "Close · 关闭", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(420f, 100f), () => options.SetOpen(false));
+        options.masterVolumeSlider = VolumeRow.Add(p, new Vector2(0f, -170f), options);
+        UiKit.BackButton(p, "CloseButton", "Close · 关闭", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(420f, 100f), () => options.SetOpen(false));
         window.SetActive(false);
         return options;
     }
@@ -80,6 +81,7 @@ public static class MenuWindows
         var row = UiKit.Box(panel, name, Center, offset, new Vector2(600f, 96f));
         UiKit.Paint(row, new Color(1f, 1f, 1f, 0.06f), 16f);
         var toggle = row.sceneObject.AddComponent<Toggle>();
+        row.sceneObject.AddComponent<ButtonSound>();
         var box = UiKit.Box(row.sceneObject, "Box", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(60f, 60f));
         UiKit.Paint(box, new Color(0.25f, 0.27f, 0.33f), 12f).raycastTarget = false;
         var mark = UiKit.Paint(UiKit.Box(box.sceneObject, "Check", Center, Vector2.Zero, new Vector2(38f, 38f)), UiKit.Accent, 8f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -56,10 +55,5 @@ public static class HeroPickupParts
         effect.settings = LevelUpBurst;
         effect.playOnAwake = false;
         hero.levelUpEffect = effect;
-
-        var sound = hero.sceneObject.AddComponent<AudioSource>();
-        sound.clip = Resources.Load<AudioClip>(SoundBank.Experience);
-        sound.volume = 0.45f;
-        hero.expSound = sound;
     }
 }

@@ -26,7 +26,6 @@ public static class MenuScene
         var mixer = Resources.Load<AudioMixer>(SoundBank.MixerPath);
         var controller = new SceneObject("MainMenu");
         var menu = controller.AddComponent<MainMenu>();
-        menu.music = Sound(controller, SoundBank.MenuMusic, mixer?.music);
 
         var canvas = UiKit.Canvas("MenuCanvas");
         menu.mainWindowCanvas = canvas;
@@ -34,14 +33,14 @@ public static class MenuScene
         var title = UiKit.Label(canvas, "Title", "RINGFALL", 124f, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(1000f, 150f));
         title.color = UiKit.Accent;
         title.outlineWidth = 4f;
-        menu.moneyPanel = Money(canvas, mixer);
+        menu.moneyPanel = Money(canvas);
 
         var windows = UiKit.Canvas("MenuWindows", sortingOrder: 10);
         var options = MenuWindows.OptionsWindow(windows);
         options.mixer = mixer;
         menu.options = options;
         var topRight = new Vector2(1f, 1f);
-        UiKit.Button(canvas, "ExitButton", "Exit · 退出", topRight, new Vector2(-40f, -36f), new Vector2(260f, 96f), menu.ExitGame);
+        UiKit.BackButton(canvas, "ExitButton", "Exit · 退出", topRight, new Vector2(-40f, -36f), new Vector2(260f, 96f), menu.ExitGame);
         UiKit.Button(canvas, "OptionsButton", "Options · 设置", topRight, new Vector2(-330f, -36f), new Vector2(320f, 96f), () =>
         {
             menu.CloseStartWindow();
@@ -79,7 +78,7 @@ public static class MenuScene
     }
 
     // Upper left: a coin and the count.
-    private static MoneyPanel Money(SceneObject canvas, AudioMixer? mixer)
+    private static MoneyPanel Money(SceneObject canvas)
     {
         var rect = UiKit.Box(canvas, "MoneyPanel", new Vector2(0f, 1f), new Vector2(40f, -36f), new Vector2(340f, 96f));
         UiKit.Paint(rect, UiKit.Shade, 48f);
@@ -89,16 +88,7 @@ public static class MenuScene
         var panel = rect.sceneObject.AddComponent<MoneyPanel>();
         panel.mainWindow = rect;
         panel.text = UiKit.Label(rect.sceneObject, "Amount", "0", 50f, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
-        panel.moneys = Sound(rect.sceneObject, SoundBank.Coins, mixer?.effects);
         return panel;
-    }
-
-    private static AudioSource Sound(SceneObject owner, string clip, AudioMixerGroup? group)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        source.outputAudioMixerGroup = group;
-        return source;
     }
 
     // A quiet view of the quarry behind the buttons, with a farmer ambling across it.

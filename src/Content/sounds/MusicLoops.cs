@@ -53,22 +53,27 @@ public static class MusicLoops
     }
 
     /// <summary>A level: driving minor, eighth-note bass, drums and a square-wave arpeggio (A minor, F, C, G).</summary>
-    public static float[] Level()
+    public static float[] Level() => Level(LevelMusicStyle.Standard);
+
+    /// <summary>A level loop in a style: the same song at the style's tempo and key, played on its voices.</summary>
+    public static float[] Level(LevelMusicStyle style)
     {
-        float beat = 60f / LevelTempo;
-        var b = new SoundBuffer(Rate, Length(LevelTempo), loop: true);
+        float tempo = style.tempo;
+        int key = style.transpose;
+        float beat = 60f / tempo;
+        var b = new SoundBuffer(Rate, Length(tempo), loop: true);
         int[][] chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 48, 52, 55 }, new[] { 55, 59, 62 } };
         for (int bar = 0; bar < Bars; bar++)
         {
-            var chord = chords[bar % chords.Length];
+            var chord = Shifted(chords[bar % chords.Length], key);
             float barStart = bar * 4 * beat;
             for (int step = 0; step < 8; step++)
             {
                 float at = barStart + step * beat * 0.5f;
                 int bass = chord[0] - 24 + (step % 4 == 3 ? 7 : 0);
-                b.Tone(at, beat * 0.35f, Oscillator.NoteFrequency(bass), Waveform.Saw, new Envelope(0.005f, 0.12f, 0.4f, 0.05f), 0.16f);
+                b.Tone(at, beat * 0.35f, Oscillator.NoteFrequency(bass), style.bass, new Envelope(0.005f, 0.12f, 0.4f, 0.05f), 0.16f);
                 int note = chord[step % 3] + 12 + (step >= 6 ? 12 : 0);
-                b.Tone(at, beat * 0.2f, Oscillator.NoteFrequency(note), Waveform.Square, Envelope.Pluck(0.18f), 0.06f);
+                b.Tone(at, beat * 0.2f, Oscillator.NoteFrequency(note), style.lead, Envelope.Pluck(style.leadDecay), 0.06f);
                 b.Noise(at, 0.005f, new Envelope(0.001f, 0.03f, 0f, 0.01f), step % 2 == 1 ? 0.06f : 0.035f, 12000f, 10000f, (uint)(bar * 16 + step + 7), highPass: 7000f);
             }
             for (int beatIndex = 0; beatIndex < 4; beatIndex++)
@@ -83,9 +88,23 @@ public static class MusicLoops
             }
             foreach (int note in chord)
             {
-                b.Tone(barStart, 4 * beat - 0.05f, Oscillator.NoteFrequency(note), Waveform.Saw, new Envelope(0.2f, 0.5f, 0.4f, 0.3f), 0.025f);
+                b.Tone(barStart, 4 * beat - 0.05f, Oscillator.NoteFrequency(note), style.pad, new Envelope(0.2f, 0.5f, 0.4f, 0.3f), 0.025f);
             }
         }
         return b.Normalized(0.7f);
+    }
+
+    private static int[] Shifted(int[] chord, int semitones)
+    {
+        if (semitones == 0)
+        {
+            return chord;
+        }
+        var shifted = new int[chord.Length];
+        for (int i = 0; i < chord.Length; i++)
+        {
+            shifted[i] = chord[i] + semitones;
+        }
+        return shifted;
     }
 }

@@ -23,6 +23,16 @@ public static class SoundBank
     public const string Lose = "Sounds/Lose";
     public const string MenuMusic = "Music/MainMenu";
     public const string LevelMusic = "Music/Game";
+    public const string ChooseRandomSkill = "Sounds/ChooseRandomSkill";
+    public const string EnemyDeath = "Sounds/EnemyDeath";
+    public const string HeroHurt = "Sounds/HeroHurt";
+    public const string Heal = "Sounds/Heal";
+    public const string Chest = "Sounds/Chest";
+    public const string WindowOpen = "Sounds/WindowOpen";
+    public const string Pause = "Sounds/Pause";
+
+    /// <summary>Where a level's own take on the level song is registered ("Music/Game1" to "Music/Game10").</summary>
+    public static string LevelMusicPath(int number) => LevelMusic + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Every clip path with the function that renders it and its length in seconds.</summary>
     public static readonly (string path, Func<float[]> render, float seconds, int rate)[] Clips =
@@ -43,6 +53,13 @@ public static class SoundBank
         (DroneSounds.DroneLaser, DroneSounds.LaserChirp, 0.25f, SoundEffects.Rate),
         (DroneSounds.DroneFlame, DroneSounds.FlamePuff, 0.4f, SoundEffects.Rate),
         (DroneSounds.BladeHum, DroneSounds.BladeWhirr, DroneSounds.BladeHumSeconds, SoundEffects.Rate),
+        (ChooseRandomSkill, EventSounds.ChooseRandomSkill, 0.6f, SoundEffects.Rate),
+        (EnemyDeath, EventSounds.EnemyDeath, 0.45f, SoundEffects.Rate),
+        (HeroHurt, EventSounds.HeroHurt, 0.25f, SoundEffects.Rate),
+        (Heal, EventSounds.Heal, 0.6f, SoundEffects.Rate),
+        (Chest, EventSounds.Chest, 0.7f, SoundEffects.Rate),
+        (WindowOpen, EventSounds.WindowOpen, 0.2f, SoundEffects.Rate),
+        (Pause, EventSounds.Pause, 0.25f, SoundEffects.Rate),
         (MenuMusic, MusicLoops.Menu, MusicLoops.Length(MusicLoops.MenuTempo), MusicLoops.Rate),
         (LevelMusic, MusicLoops.Level, MusicLoops.Length(MusicLoops.LevelTempo), MusicLoops.Rate),
     };
@@ -55,6 +72,22 @@ public static class SoundBank
         {
             RegisterClip(path, render, seconds, rate);
         }
+        for (int number = 1; number <= LevelMusicStyle.ByLevel.Length; number++)
+        {
+            var style = LevelMusicStyle.ByLevel[number - 1];
+            RegisterClip(LevelMusicPath(number), () => MusicLoops.Level(style), MusicLoops.Length(style.tempo), MusicLoops.Rate);
+        }
+        AudioTemplate.Register();
+    }
+
+    /// <summary>A player of effects on the object: the clip at the path, at a volume, through the effects bus (so the switch reaches it).</summary>
+    public static AudioSource EffectSource(SceneObject obj, string clip, float volume = 1f)
+    {
+        var source = obj.AddComponent<AudioSource>();
+        source.clip = Resources.Load<AudioClip>(clip);
+        source.volume = volume;
+        source.outputAudioMixerGroup = Resources.Load<AudioMixer>(MixerPath)?.effects;
+        return source;
     }
 
     /// <summary>Registers a mono clip of the given length that renders its samples the first time it is asked for.</summary>

@@ -32,6 +32,7 @@ public static class AdScreen
         var canvas = UiKit.Canvas("AdScreen", SortingOrder);
         // Opaque and catching the pointer, so nothing of the game under it can be clicked.
         UiKit.Paint(UiKit.Fill(canvas, "Backdrop"), Backdrop);
+        SoundBank.EffectSource(canvas, SoundBank.WindowOpen).playOnAwake = true;
         UiKit.Label(canvas, "Tag", "Advertisement · 广告", 30f, new Vector2(0f, 1f), new Vector2(36f, -28f), new Vector2(520f, 50f), TextAnchor.MiddleLeft).color = Steel;
 
         var poster = UiKit.Box(canvas, "Poster", Center, new Vector2(0f, -10f), new Vector2(1240f, 680f));
@@ -59,7 +60,7 @@ public static class AdScreen
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
 
-        var close = UiKit.Button(canvas, "Close", "Close · 关闭", new Vector2(1f, 1f), new Vector2(-36f, -100f), new Vector2(300f, 90f), onClose);
+        var close = UiKit.BackButton(canvas, "Close", "Close · 关闭", new Vector2(1f, 1f), new Vector2(-36f, -100f), new Vector2(300f, 90f), onClose);
         close.sceneObject.SetActive(false);
         return new AdScreenParts(canvas, countdown, fill, close);
     }

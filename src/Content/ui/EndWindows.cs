@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 using Ringfall.Game;
 
@@ -47,7 +46,6 @@ public static class EndWindows
         var shortcuts = canvas.AddComponent<EndWindowShortcuts>();
         shortcuts.endGame = endGame;
         shortcuts.windows = main.AddComponent<CanvasGroup>();
-        Sounds(canvas, endGame);
         main.SetActive(false);
     }
 
@@ -57,7 +55,7 @@ public static class EndWindows
         var window = Panel(main, "WindowWin", y, 540f, EndWindowAnimations.WindowOpen("WinWindow", null));
         Title(window, "Victory · 胜利", UiKit.Accent, y);
         endGame.moneyRewardText = RewardRow(window, EndWindowAnimations.RewardWin, y);
-        UiKit.Button(window, MenuButton, "Menu", Center, new Vector2(0f, -150f - y), new Vector2(480f, 100f), endGame.ToMenu);
+        UiKit.BackButton(window, MenuButton, "Menu", Center, new Vector2(0f, -150f - y), new Vector2(480f, 100f), endGame.ToMenu);
         window.SetActive(false);
         return window;
     }
@@ -73,13 +71,13 @@ public static class EndWindows
         // Before the tutorial is passed: a fixed reward and no offers.
         var plain = UiKit.Fill(window, "LoseMain").sceneObject;
         UiKit.Label(plain, "Hint", "Finish the tutorial to unlock revives · 完成教程解锁复活", 30f, Center, new Vector2(0f, -70f - y), new Vector2(700f, 60f)).color = UiKit.Ink.WithAlpha(0.7f);
-        UiKit.Button(plain, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
+        UiKit.BackButton(plain, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
         endGame.loseMain = plain;
 
         var offer = UiKit.Fill(window, "LoseRevive").sceneObject;
         var revive = UiKit.Button(offer, ReviveButton, "Revive · 复活", Center, new Vector2(0f, -70f - y), new Vector2(480f, 100f), endGame.Respawn);
         AdMark(revive.sceneObject);
-        UiKit.Button(offer, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
+        UiKit.BackButton(offer, MenuButton, "Menu", Center, new Vector2(0f, -210f - y), new Vector2(480f, 100f), endGame.ToMenu);
         endGame.loseRevive = offer;
 
         window.SetActive(false);
@@ -133,21 +131,5 @@ public static class EndWindows
         var badge = UiKit.Box(button, "AdMark", new Vector2(1f, 1f), new Vector2(10f, 14f), new Vector2(64f, 36f));
         UiKit.Paint(badge, AdBadge, 10f).raycastTarget = false;
         UiKit.Label(badge.sceneObject, "Caption", "AD", 24f, Center, Vector2.Zero, new Vector2(64f, 36f));
-    }
-
-    private static void Sounds(SceneObject canvas, EndGame endGame)
-    {
-        var obj = new SceneObject("EndSounds");
-        obj.SetParent(canvas, worldPositionStays: false);
-        endGame.winSound = Sound(obj, SoundBank.Win);
-        endGame.loseSound = Sound(obj, SoundBank.Lose);
-        endGame.moneySound = Sound(obj, SoundBank.Coins);
-    }
-
-    private static AudioSource Sound(SceneObject obj, string clip)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.clip = Resources.Load<AudioClip>(clip);
-        return source;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 using Ringfall.Game;
 
@@ -43,8 +42,6 @@ public static class LevelUpScreen
     {
         var host = UiKit.Fill(canvas, "LevelUp").sceneObject;
         var levelWindow = host.AddComponent<NewLevelWindow>();
-        var sound = host.AddComponent<AudioSource>();
-        sound.clip = Resources.Load<AudioClip>(SoundBank.ChooseSkill);
 
         var shade = UiKit.Fill(host, "NewLevelWindow");
         UiKit.Paint(shade, UiKit.Shade);
@@ -66,7 +63,6 @@ public static class LevelUpScreen
         {
             var offset = new Vector2((i - (SlotCount - 1) * 0.5f) * step, -56f);
             var slot = Card(face, i + 1, offset);
-            slot.chooseSound = sound;
             levelWindow.slots.Add(slot);
         }
         levelWindow.window = window;
@@ -103,6 +99,7 @@ public static class LevelUpScreen
         UiKit.Paint(rect, Color.white, 30f);
         var button = rect.sceneObject.AddComponent<Button>();
         button.colors = FrameColors;
+        rect.sceneObject.AddComponent<ButtonSound>();
         var card = rect.sceneObject;
 
         var inner = UiKit.Box(card, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize - new Vector2(12f, 12f));

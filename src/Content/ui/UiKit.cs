@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game;
 
 namespace Ringfall.Content;
 
@@ -64,8 +65,8 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A rounded button with a caption that runs the action when clicked.</summary>
-    public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick)
+    /// <summary>A rounded button with a caption that runs the action when clicked, and clicks (the back click for close, back and exit).</summary>
+    public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick, ButtonSound.SoundType sound = ButtonSound.SoundType.Standart)
     {
         var rect = Box(parent, name, anchor, offset, size);
         Paint(rect, Accent, 18f);
@@ -73,6 +74,27 @@ public static class UiKit
         button.onClick.AddListener(onClick);
         var label = Label(rect.sceneObject, "Caption", caption, size.Y * 0.42f, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         label.color = ButtonInk;
+        rect.sceneObject.AddComponent<ButtonSound>().soundType = sound;
         return button;
+    }
+
+    /// <summary>A button that closes, goes back or leaves: it makes the back click.</summary>
+    public static Button BackButton(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick) =>
+        Button(parent, name, caption, anchor, offset, size, onClick, ButtonSound.SoundType.Back);
+
+    /// <summary>A horizontal slider from 0 to 1: a dark track, an accent fill up to the value and a round handle.</summary>
+    public static Slider Slider(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var rect = Box(parent, name, anchor, offset, size);
+        Paint(rect, new Color(0.25f, 0.27f, 0.33f), size.Y * 0.5f);
+        var fill = Fill(rect.sceneObject, "Fill");
+        Paint(fill, Accent, size.Y * 0.5f).raycastTarget = false;
+        var handle = Box(rect.sceneObject, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 1.4f, size.Y * 1.4f));
+        handle.pivot = new Vector2(0.5f, 0.5f);
+        Paint(handle, Ink, size.Y * 0.7f);
+        var slider = rect.sceneObject.AddComponent<Slider>();
+        slider.fillRect = fill;
+        slider.handleRect = handle;
+        return slider;
     }
 }

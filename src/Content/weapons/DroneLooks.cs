@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -63,11 +62,9 @@ public static class DroneLooks
         MineProps.Add(blades, PrimitiveKind.Box, steel, Vector3.Zero, new Vector3(1.7f, 0.03f, 0.14f));
         MineProps.Add(blades, PrimitiveKind.Box, steel, Vector3.Zero, new Vector3(0.14f, 0.03f, 1.7f));
         blades.AddComponent<RotatingBlades>().rotationSpeed = 1080f;
-        var hum = obj.AddComponent<AudioSource>();
-        hum.clip = Resources.Load<AudioClip>(DroneSounds.BladeHum);
+        var hum = SoundBank.EffectSource(obj, DroneSounds.BladeHum, 0.12f);
         hum.loop = true;
         hum.playOnAwake = true;
-        hum.volume = 0.12f;
         var drone = obj.AddComponent<DroneRotatingBlades>();
         drone.radius = BladesRadius;
         drone.speed = 2.4f;

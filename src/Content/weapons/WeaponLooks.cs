@@ -185,9 +185,7 @@ public static class WeaponLooks
         trail.startWidth = 0.12f;
         trail.startColor = Color.FromHex("#B8B2A6").WithAlpha(0.7f);
         trail.endColor = Color.FromHex("#B8B2A6").WithAlpha(0f);
-        var sound = obj.AddComponent<Engine.Audio.AudioSource>();
-        sound.clip = Resources.Load<Engine.Audio.AudioClip>(SoundBank.Explosion);
-        sound.volume = 0.7f;
+        var sound = SoundBank.EffectSource(obj, SoundBank.Explosion, 0.7f);
         var grenade = obj.AddComponent<Grenade>();
         grenade.rb = body;
         grenade.radius = GrenadeRadius;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 
 namespace Ringfall.Desktop;
 
@@ -27,6 +28,9 @@ public static class HeadlessHost
         TextWriter? trace = Environment.GetEnvironmentVariable(TraceAllocationsVariable) == "1" ? error : null;
         // A frame that loads a scene builds the new one: it and the frames after it are warm-up again.
         var wall = Stopwatch.StartNew();
+        // No sound card here: a silent device follows the voices, so the report still says which sounds started.
+        var audio = new SilentAudio();
+        var voices = AudioSystem.Of(world);
         using (var loads = new SceneLoadCounter())
         {
             for (int frame = 0; frame < limit && !Application.IsQuitRequested; frame++)
@@ -35,6 +39,7 @@ public static class HeadlessHost
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 world.Frame(FrameSeconds);
+                audio.Update(voices);
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (loads.Count != loadsBefore)
@@ -56,6 +61,7 @@ public static class HeadlessHost
         {
             var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
             report.Set("drawCallsPerFrame", 0);
+            audio.Report(report, voices);
             if (!report.Write(options.Report, error))
             {
                 return 1;

@@ -54,6 +54,9 @@ public sealed class RunReport
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("analyticsEvents", AnalyticsManager.Instance?.designEventsSent);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
+        var audio = AudioManager.Instance;
+        report.Set("soundsPlayed", audio?.soundsPlayed ?? 0);
+        report.Set("musicStarted", audio != null ? new JsonArray(audio.MusicStarts.Select(m => (JsonNode?)m).ToArray()) : null);
         report.Set("dailyClaims", world.GetSystem<DailyBot>()?.claims);
         // The figures above are the last run's; these are every run of the session.
         var runs = world.GetSystem<RunHistory>()?.Runs();

@@ -80,6 +80,8 @@ public static class WindowHost
 
     private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, SpriteTextures sprites, AudioPlayer? audio, TextWriter error)
     {
+        // Without a sound card the voices are followed silently, so the report can say that they started.
+        var silent = audio == null ? new SilentAudio() : null;
         var world = session.World;
         var input = world.GetOrAddSystem<InputSystem>();
         var overlay = new DebugOverlay();
@@ -154,6 +156,7 @@ public static class WindowHost
                 int loadsBefore = loads.Count;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
                 audio?.Update(AudioSystem.Of(world));
+                silent?.Update(AudioSystem.Of(world));
                 font.AddPendingGlyphs();
                 sprites.BeginFrame();
                 if (loads.Count != loadsBefore)
@@ -212,6 +215,7 @@ public static class WindowHost
             report.Set("looksDrawnPerFrame", RunReport.Rounded(measured == 0 ? null : (double)instanceSum / measured, 1));
             report.Set("window", Raylib.GetRenderWidth() + "x" + Raylib.GetRenderHeight());
             report.Set("stress", options.Stress);
+            silent?.Report(report, AudioSystem.Of(session.World));
             if (!report.Write(options.Report, error))
             {
                 return 1;

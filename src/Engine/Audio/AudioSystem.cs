@@ -11,7 +11,11 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>Most voices at once; a new one beyond it replaces the oldest one-shot.</summary>
     public const int MaxVoices = 64;
 
+    /// <summary>Most one-shots of one clip at once; a new one beyond it replaces the oldest of that clip.</summary>
+    public const int DefaultVoicesPerClip = 6;
+
     private readonly AudioVoice[] list = new AudioVoice[MaxVoices];
+    private int voicesPerClip = DefaultVoicesPerClip;
     private int count;
     private int nextId;
 
@@ -24,12 +28,29 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>Number of voices playing.</summary>
     public int voiceCount => count;
 
+    /// <summary>Most one-shots of one clip playing at once (at least 1), so a crowd of hits does not stack into a roar.</summary>
+    public int maxVoicesPerClip
+    {
+        get => voicesPerClip;
+        set => voicesPerClip = Math.Max(1, value);
+    }
+
+    /// <summary>One-shots that joined a voice of the same clip started in the same frame, since the world began.</summary>
+    public int mergedCount { get; private set; }
+
+    /// <summary>One-shots that ended early to keep a clip under its voice cap, since the world began.</summary>
+    public int cappedCount { get; private set; }
+
     /// <summary>Says once in the log that no audio device could be opened and the game runs silent.</summary>
     public static void ReportNoDevice(string reason) =>
         Log.Once(LogLevel.Warning, "audio-device", "audio: no device (" + reason + "); running silent");
 
     internal int Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
     {
+        if (oneShot && Crowded(source, clip, volumeScale, out int merged))
+        {
+            return merged;
+        }
         if (count == MaxVoices && !Steal())
         {
             Log.Once(LogLevel.Warning, "audio-full", "audio: " + MaxVoices + " voices playing; a new sound was dropped");
@@ -45,6 +66,52 @@ public sealed class AudioSystem : WorldSystem
         v.startFrame = world.Time.frameCount;
         Refresh(ref v);
         return v.id;
+    }
+
+    // Plays of one clip started in one frame sound as one (the loudest wins); beyond the cap the oldest goes.
+    private bool Crowded(AudioSource source, AudioClip clip, float volumeScale, out int merged)
+    {
+        int frame = world.Time.frameCount;
+        int same = 0;
+        int oldest = -1;
+        for (int i = 0; i < count; i++)
+        {
+            ref var v = ref list[i];
+            if (!v.oneShot || v.clip != clip)
+            {
+                continue;
+            }
+            if (v.startFrame == frame && v.source.outputAudioMixerGroup == source.outputAudioMixerGroup)
+            {
+                if (volumeScale > v.volumeScale)
+                {
+                    v.volumeScale = volumeScale;
+                    Refresh(ref v);
+                }
+                mergedCount++;
+                merged = v.id;
+                return true;
+            }
+            if (oldest < 0)
+            {
+                oldest = i;
+            }
+            same++;
+        }
+        // Oldest first: the list is in start order, so each removal takes the clip's oldest one-shot.
+        for (int i = oldest; same >= voicesPerClip && i < count;)
+        {
+            if (list[i].oneShot && list[i].clip == clip)
+            {
+                RemoveAt(i);
+                cappedCount++;
+                same--;
+                continue;
+            }
+            i++;
+        }
+        merged = 0;
+        return false;
     }
 
     internal bool IsPlaying(AudioSource source)

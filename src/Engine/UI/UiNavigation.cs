@@ -5,7 +5,7 @@ namespace Ringfall.Engine.UI;
 /// <summary>
 /// Keyboard and gamepad navigation of the screen's controls. It keeps one chosen control: nothing until the first
 /// navigation step, which takes the control under the pointer or else the first in reading order; each later step
-/// moves to the nearest control in that direction, and submit presses the chosen one. Only the controls the pointer
+/// moves to the nearest control in that direction (a chosen slider keeps left and right for its value), and submit presses the chosen one. Only the controls the pointer
 /// could click take part, and only those of the topmost navigable canvas that has any, so the controls of a
 /// window's lower layers are never reached. A chosen control that goes inactive is let go.
 /// </summary>
@@ -40,7 +40,8 @@ internal sealed class UiNavigation
             Select(null);
         }
         var move = input.navigatePressed;
-        if (move != MoveDirection.None)
+        // A chosen slider takes left and right for its value; up and down still move the choice.
+        if (move != MoveDirection.None && !(chosen is Slider slider && slider.Move(move)))
         {
             Step(move, hovered);
         }

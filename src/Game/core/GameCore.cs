@@ -20,6 +20,9 @@ public sealed class GameCore : Component
     /// <summary>The options saver.</summary>
     public ISaveSystem saveSystemOptions = new PlayerPrefSaveOptions();
 
+    /// <summary>The audio manager made at start-up, or null without its template.</summary>
+    public AudioManager? audioManager;
+
     /// <summary>The environment the gaming services are started in.</summary>
     public string environment = "production";
 
@@ -76,9 +79,17 @@ public sealed class GameCore : Component
     // The advertising controller rides on the core object, so it lives as long as the core.
     private void StartAds() => GetComponent<ADS>()?.Init();
 
-    // Creates the audio manager from its template and calls its Init, once the audio piece exists.
+    // The manager is a child of nothing: it marks itself to survive scene loads in its Init.
     private void CreateAudioManager()
     {
+        var template = Resources.Load<Template<AudioManager>>(AudioManager.ResourcePath);
+        if (template == null)
+        {
+            Log.Warning("GameCore: no audio manager template; the game runs without sound");
+            return;
+        }
+        audioManager = Instantiate(template);
+        audioManager.Init();
     }
 
     internal static void ResetForTests() => instance = null;

@@ -32,5 +32,7 @@ public static class GameStatics
         MainMenu.ResetForTests();
         ChestExp.ResetForTests();
         TextPopup.ResetForTests();
+        AudioManager.ResetForTests();
+        RunSounds.ResetForTests();
     }
 }

@@ -190,6 +190,7 @@ public class EnemyHealth : CharacterHealth
     private void Died()
     {
         var self = enemy!;
+        RunSounds.Play(RunSound.EnemyDeath);
         var area = GameArea.instance;
         if (area != null)
         {

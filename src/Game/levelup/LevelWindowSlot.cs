@@ -1,5 +1,4 @@
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
@@ -23,9 +22,6 @@ public class LevelWindowSlot : Component
 
     /// <summary>What kind of gain the offer is (new weapon, upgrade, boost); optional.</summary>
     public Text? kind;
-
-    /// <summary>Plays the choice's sound after it is applied.</summary>
-    public AudioSource? chooseSound;
 
     /// <summary>The digit key that takes this offer (0: none).</summary>
     public int shortcut;
@@ -99,9 +95,6 @@ public class LevelWindowSlot : Component
 
     private void PlayChooseSkill()
     {
-        if (chooseSound != null)
-        {
-            chooseSound.PlayOneShot(chooseSound.clip);
-        }
+        AudioManager.Instance?.PlaySound(AudioManager.Sounds.ChooseSkill);
     }
 }

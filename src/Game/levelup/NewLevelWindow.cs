@@ -64,6 +64,7 @@ public class NewLevelWindow : Component
     public void OpenWindow()
     {
         pending++;
+        RunSounds.Play(RunSound.LevelUp);
         if (player?.health != null)
         {
             player.health.immortality = true;

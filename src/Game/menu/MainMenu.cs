@@ -1,5 +1,4 @@
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
@@ -23,9 +22,6 @@ public class MainMenu : Component
     /// <summary>Which panel the start window showed last.</summary>
     public bool lastIsOpenStartCompaign = true;
 
-    /// <summary>The menu's track, until the audio manager plays it.</summary>
-    public AudioSource? music;
-
     /// <summary>Whether the start window is open.</summary>
     public bool IsStartWindowOpen => startWindow != null && startWindow.activeSelf;
 
@@ -36,11 +32,9 @@ public class MainMenu : Component
         // A run left from its pause or end window may still hold a reason.
         GameTime.ResumeAll();
         options?.LoadSettings();
-        if (music != null)
-        {
-            music.loop = true;
-            music.Play();
-        }
+        var audio = AudioManager.Instance;
+        audio?.InitMusics();
+        audio?.PlayMusic(AudioManager.Musics.MainMenu);
     }
 
     protected override void OnDestroy()

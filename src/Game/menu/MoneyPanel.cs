@@ -1,6 +1,5 @@
 using System.Collections;
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
@@ -13,9 +12,6 @@ public class MoneyPanel : Component
 
     /// <summary>Seconds one count takes.</summary>
     public float animateTime = 1.5f;
-
-    /// <summary>Plays the money sound ("Moneys") at each change.</summary>
-    public AudioSource? moneys;
 
     // At the start rather than on waking: a menu opened on its own wakes before the core that loads the money.
     protected override void Start()
@@ -33,7 +29,7 @@ public class MoneyPanel : Component
     /// <summary>Counts the shown money from the old value to the new one.</summary>
     public void AddMoney(int oldValue, int newValue)
     {
-        moneys?.PlayOneShot(moneys.clip);
+        AudioManager.Instance?.PlaySound(AudioManager.Sounds.Moneys);
         if (sceneObject.activeInHierarchy)
         {
             StartCoroutine(ICount(oldValue, newValue));

@@ -4,13 +4,17 @@ using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
-/// <summary>The options window: the music and sound-effects switches, kept in the preference store and applied to the mixer.</summary>
+/// <summary>
+/// The options window: the music and sound-effects switches, kept in the preference store and applied through the
+/// audio manager (straight to the mixer when there is none), and the master volume, stored under its own key.
+/// </summary>
 public class Options : Component
 {
     private const float OnDecibels = 0f;
 
     public Toggle? activeMusicsToggle;
     public Toggle? activeSoundsToggle;
+    public Slider? masterVolumeSlider;
 
     /// <summary>The options saver.</summary>
     public ISaveSystem svO = new PlayerPrefSaveOptions();
@@ -38,6 +42,16 @@ public class Options : Component
         // Showing the stored state is not a change to store again.
         activeMusicsToggle?.SetIsOnWithoutNotify(SaveDataOptions.IsActiveMusic);
         activeSoundsToggle?.SetIsOnWithoutNotify(SaveDataOptions.IsActiveEffects);
+        float volume = MasterVolumePref.Load();
+        AudioManager.Instance?.SetMasterVolume(volume);
+        masterVolumeSlider?.SetValueWithoutNotify(volume);
+    }
+
+    /// <summary>Takes the slider's volume, applies and stores it.</summary>
+    public void SaveMasterVolume(float volume)
+    {
+        AudioManager.Instance?.SetMasterVolume(volume);
+        MasterVolumePref.Save(volume);
     }
 
     /// <summary>Takes the switches' states, applies and stores them.</summary>
@@ -57,6 +71,12 @@ public class Options : Component
 
     private void Apply()
     {
+        if (AudioManager.Instance is { } audio)
+        {
+            audio.SetActiveMusics(SaveDataOptions.IsActiveMusic);
+            audio.SetActiveEffects(SaveDataOptions.IsActiveEffects);
+            return;
+        }
         mixer?.SetFloat("MusicVolume", SaveDataOptions.IsActiveMusic ? OnDecibels : AudioMixer.SilentDecibels);
         mixer?.SetFloat("EffectsVolume", SaveDataOptions.IsActiveEffects ? OnDecibels : AudioMixer.SilentDecibels);
     }

@@ -107,6 +107,7 @@ public class ChestExp : Component
             GameArea.instance?.PlayerCharacter?.cCam?.SW();
         }
         animator?.SetTrigger(AnimatorParameters.Open);
+        RunSounds.Play(RunSound.Chest);
     }
 
     /// <summary>End of the opening: the orbs come out.</summary>

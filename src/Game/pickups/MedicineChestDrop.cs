@@ -58,6 +58,7 @@ public class MedicineChestDrop : Drop, IPooledObject
         if (hero?.health != null && hero.charact != null)
         {
             hero.health.Heal(value + hero.charact.medicHealthRegeneration);
+            RunSounds.Play(RunSound.Heal);
         }
         var pooler = ObjectPooler.Instance;
         if (pooler != null && ObjectPool.Owning(sceneObject) != null)

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Tweens;
 
@@ -41,12 +40,6 @@ public class PlayerCharacter : Component
     public CameraController? cCamCloser;
     public ParticleEffect? levelUpEffect;
 
-    /// <summary>
-    /// Sounds "Exp" when an orb is collected. It sits on the hero because the orb goes back to the pool, silenced,
-    /// the moment it is collected.
-    /// </summary>
-    public AudioSource? expSound;
-
     /// <summary>The hero's record for this run; set by <see cref="Init"/>.</summary>
     public CharacterCharacteristics? charact;
 
@@ -74,7 +67,7 @@ public class PlayerCharacter : Component
         TextPopup.Ready(1);
         levelUpEffect?.Emit(0);
         // The sound's samples are made at its first play; made now, the first orb makes no garbage.
-        _ = expSound?.clip?.data16;
+        AudioManager.Instance?.Prepare(AudioManager.Sounds.Exp);
         StartCoroutine(IPullOrbs());
     }
 
@@ -246,10 +239,7 @@ public class PlayerCharacter : Component
     /// <summary>Sounds the collection of an orb.</summary>
     public void PlayExpSound()
     {
-        if (expSound != null && expSound.isActiveAndEnabled)
-        {
-            expSound.PlayOneShot(expSound.clip);
-        }
+        AudioManager.Instance?.PlaySound(AudioManager.Sounds.Exp);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Collect(collision.collider.sceneObject);

@@ -73,6 +73,7 @@ public class PlayerHealth : CharacterHealth
         damageTaken += MathF.Max(0f, before - charact.hp_Cur);
         healthBar?.ChangeHPScale(charact.hp_Cur, charact.hp_Max);
         GameArea.instance?.BloodScreen?.SetTrigger(AnimatorParameters.Show);
+        RunSounds.Play(RunSound.HeroHurt);
         if (charact.hp_Cur <= 0f)
         {
             immortality = true;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
@@ -25,9 +24,6 @@ public class EndGame : Component
     public Text? moneyRewardTextLose;
     public SceneObject? doubleRewardBtn;
     public Animator? anim;
-    public AudioSource? winSound;
-    public AudioSource? loseSound;
-    public AudioSource? moneySound;
     public int moneyReward;
     public float coef;
     public bool isWin;
@@ -67,7 +63,7 @@ public class EndGame : Component
         {
             moneyReward = RunReward.ForLoss(killed, LevelCoefficient());
             GetCalcCoef();
-            loseSound?.PlayOneShot(loseSound.clip);
+            AudioManager.Instance?.PlaySound(AudioManager.Sounds.Lose);
             loseMain?.SetActive(false);
             loseRevive?.SetActive(true);
         }
@@ -139,7 +135,7 @@ public class EndGame : Component
     /// <summary>Called by the reward display's animation: the coins' sound and the reward in both windows.</summary>
     public void GetUIMoney()
     {
-        moneySound?.PlayOneShot(moneySound.clip);
+        AudioManager.Instance?.PlaySound(AudioManager.Sounds.Moneys);
         string text = moneyReward.ToString(CultureInfo.InvariantCulture);
         if (moneyRewardText != null)
         {
@@ -183,7 +179,7 @@ public class EndGame : Component
         yield return winDelay;
         isWin = true;
         outcome = RunOutcome.Won;
-        winSound?.PlayOneShot(winSound.clip);
+        AudioManager.Instance?.PlaySound(AudioManager.Sounds.Win);
         mainWindow?.SetActive(true);
         windowWin?.SetActive(true);
         doubleRewardBtn?.SetActive(true);

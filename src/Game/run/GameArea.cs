@@ -1,5 +1,6 @@
 using System.Collections;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.UI;
 
@@ -41,6 +42,9 @@ public class GameArea : MonoCache
     public Text? fps;
     public float globalTimeCounter;
 
+    /// <summary>This level's take on the level song; the audio manager plays it as its game track.</summary>
+    public AudioClip? music;
+
     /// <summary>The mode this run plays in: the core's choice, or survival for a level opened without a core.</summary>
     public GameMode CurrentMode => GameCore.instance != null ? GameCore.instance.curGameMode : GameMode.Survival;
 
@@ -58,6 +62,23 @@ public class GameArea : MonoCache
             // new core must agree, or the win test would judge this run by the campaign's rules.
             core.curGameMode = GameMode.Survival;
         }
+        StartMusic();
+    }
+
+    // After the core, so a level opened on its own has its audio manager too.
+    private void StartMusic()
+    {
+        var audio = AudioManager.Instance;
+        if (audio == null)
+        {
+            return;
+        }
+        // A level opened on its own never passed the menu that applies the stored switches.
+        audio.SetActiveMusics(SaveDataOptions.IsActiveMusic);
+        audio.SetActiveEffects(SaveDataOptions.IsActiveEffects);
+        audio.SetMusicClip(AudioManager.Musics.Game, music);
+        audio.InitMusics();
+        audio.PlayMusic(AudioManager.Musics.Game);
     }
 
     /// <summary>The run's initialisation, once per component, in its fixed order.</summary>

@@ -16,6 +16,7 @@ public class GameMenu : Component
         GameMenuWindow?.SetActive(value);
         if (value)
         {
+            RunSounds.Play(RunSound.Pause);
             GameTime.Stop(StopReasons.PauseWindow);
         }
         else

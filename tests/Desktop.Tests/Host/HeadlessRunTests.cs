@@ -115,6 +115,11 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
         var container = GameArea.instance!.EnemyContainer!;
         // Parked and still dead: bodies that went back 4 to 7 s after they fell.
         Assert.Contains(container.Children, body => !body.activeSelf && body.GetComponent<Enemy>()!.enemyHealth!.IsDied);
+        // No sound card here: the silent device still saw the level's track, the shots, hits and deaths start.
+        Assert.Equal("LevelMine1: Game (Music/Game1)", (string)json["musicStarted"]!.AsArray().Single()!);
+        Assert.True((int)json["voicesStarted"]! > 2 * (int)json["kills"]!, "voices started: " + json["voicesStarted"]);
+        Assert.InRange((int)json["peakVoices"]!, 2, Ringfall.Engine.Audio.AudioSystem.MaxVoices);
+        Assert.True((int)json["soundsPlayed"]! > 0, "named sounds (orbs taken) played: " + json["soundsPlayed"]);
         SteadyPlay.AssertMakesNoGarbage(json);
     }
 

@@ -58,6 +58,24 @@ public class SoundContentTests : GameTestFixture
     }
 
     [Fact]
+    public void EachLevelPlaysItsOwnTakeOnTheLevelSongAtItsTempoWithoutClipping()
+    {
+        RegisterContent();
+        var seen = new List<float[]>();
+        for (int number = 1; number <= LevelMusicStyle.ByLevel.Length; number++)
+        {
+            var style = LevelMusicStyle.ByLevel[number - 1];
+            var clip = Resources.Load<AudioClip>(SoundBank.LevelMusicPath(number))!;
+            Assert.Equal(MusicLoops.Length(style.tempo), clip.length, 2);
+            var samples = clip.data32;
+            Assert.True(Rms(samples) > 0.03f && samples.Max(MathF.Abs) <= 0.95f, "level " + number + " is too quiet or clips");
+            // The same tempo and key can repeat, but never the whole take.
+            Assert.DoesNotContain(seen, other => other.AsSpan().SequenceEqual(samples));
+            seen.Add(samples);
+        }
+    }
+
+    [Fact]
     public void TheEffectsSoundLikeWhatTheyAre()
     {
         RegisterContent();

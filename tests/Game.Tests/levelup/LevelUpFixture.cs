@@ -29,7 +29,7 @@ public class LevelUpFixture : GameTestFixture
 
     public NewLevelWindow Window => Area.newLevelWindow!;
 
-    public AudioSource ChooseSound => Window.slots[0].chooseSound!;
+    public AudioSource ChooseSound => AudioManager.Instance!.sounds.First(s => s.name == AudioManager.Sounds.ChooseSkill).source!;
 
     /// <summary>The hero rises one level, as an orb filling the bar would make him.</summary>
     public void LevelUp() => Charact.Level = Charact.level + 1;
