@@ -77,7 +77,7 @@ public static class DailyWindow
         daily.status = UiKit.Label(p, "Status", DailyRewards.ClaimText, 38f, new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(1400f, 56f));
         var bottom = new Vector2(0.5f, 0f);
         daily.claimBtn = UiKit.Button(p, "ClaimButton", "Claim · 领取", bottom, new Vector2(-230f, 40f), new Vector2(420f, 110f), daily.ClaimReward);
-        UiKit.Button(p, "CloseButton", "Close · 关闭", bottom, new Vector2(230f, 40f), new Vector2(420f, 110f), () => daily.SetOpen(false));
+        UiKit.BackButton(p, "CloseButton", "Close · 关闭", bottom, new Vector2(230f, 40f), new Vector2(420f, 110f), () => daily.SetOpen(false));
         window.SetActive(false);
         return daily;
     }

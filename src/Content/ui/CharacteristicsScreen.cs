@@ -60,7 +60,7 @@ public static class CharacteristicsScreen
         var topRight = new Vector2(1f, 1f);
         var title = UiKit.Label(face, "Title", "Characteristics · 角色属性", 56f, topLeft, new Vector2(40f, -26f), new Vector2(900f, 76f), TextAnchor.MiddleLeft);
         title.color = UiKit.Accent;
-        UiKit.Button(face, CloseButton, "X", topRight, new Vector2(-26f, -22f), new Vector2(84f, 84f), window.Close);
+        UiKit.BackButton(face, CloseButton, "X", topRight, new Vector2(-26f, -22f), new Vector2(84f, 84f), window.Close);
 
         var summaryBox = UiKit.Box(face, "Summary", topLeft, new Vector2(40f, -120f), new Vector2(420f, ViewSize.Y));
         UiKit.Paint(summaryBox, IconWell.WithAlpha(0.6f), 20f).raycastTarget = false;
