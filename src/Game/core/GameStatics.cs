@@ -28,6 +28,7 @@ public static class GameStatics
         MissilePool.ResetForTests();
         CameraSwitcher.ResetForTests();
         MainMenu.ResetForTests();
+        ShopImprovement.ResetForTests();
         ChestExp.ResetForTests();
         TextPopup.ResetForTests();
     }
