@@ -22,18 +22,19 @@ public static class MenuTutorial
     {
         var layer = UiKit.Fill(mainWindow, BlackoutLayer);
         UiKit.Paint(layer, new Color(0.01f, 0.01f, 0.03f, 0.78f));
+        // At rest the animation shrinks the layer to nothing, so it never takes a click meant for the menu.
         layer.sceneObject.AddComponent<CanvasGroup>().alpha = 0f;
-        // At rest the layer is shrunk to nothing, so it never takes a click meant for the menu.
-        layer.sceneObject.transform.localScale = Vector3.Zero;
 
         var animator = mainWindow.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.runtimeAnimatorController = Controller();
 
-        var hint = UiKit.Label(mainWindow, "TutorialHint", "", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1240f, 66f));
+        // At the top, over the menu's title and clear of the armory's window.
+        var box = UiKit.Box(mainWindow, "TutorialHint", new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(1300f, 70f));
+        UiKit.Paint(box, UiKit.PanelColor, 35f).raycastTarget = false;
+        var hint = UiKit.Label(box.sceneObject, "Text", "", 38f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1260f, 66f));
         hint.color = UiKit.Accent;
-        hint.outlineWidth = 3f;
-        hint.sceneObject.SetActive(false);
+        box.sceneObject.SetActive(false);
 
         var tutorial = new SceneObject("Tutorial").AddComponent<Tutorial>();
         var compaign = mainWindow.transform.Find("CompaignButton")?.sceneObject.GetComponent<Button>();
@@ -46,6 +47,7 @@ public static class MenuTutorial
         tutorial.animMenu = animator;
         tutorial.blackout = layer.sceneObject;
         tutorial.hint = hint;
+        tutorial.hintBox = box.sceneObject;
         return tutorial;
     }
 

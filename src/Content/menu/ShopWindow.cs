@@ -112,7 +112,6 @@ public static class ShopWindow
         UiKit.Paint(coin, UiKit.Accent, 15f).raycastTarget = false;
         cell.price = UiKit.Label(root, "Price", "", 28f, new Vector2(0f, 0f), new Vector2(48f, 12f), new Vector2(100f, 42f), TextAnchor.MiddleLeft);
         cell.btnBuy = UiKit.Button(root, "BuyButton", "Buy · 购买", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(122f, 60f), cell.TryBuy);
-        root.SetActive(false);
         return cell;
     });
 

@@ -30,8 +30,9 @@ public class Tutorial : Component
     /// <summary>The darkening layer of the main window, which the lifted controls are drawn over.</summary>
     public SceneObject? blackout;
 
-    /// <summary>The line that tells the player what to press.</summary>
+    /// <summary>The line that tells the player what to press, on its box in the main window.</summary>
     public Text? hint;
+    public SceneObject? hintBox;
 
     public ISaveSystem saveSystemPlayer = new JSONSaveSystem();
 
@@ -260,9 +261,9 @@ public class Tutorial : Component
             return;
         }
         element.transform.SetAsLastSibling();
-        if (hint != null && hint.sceneObject.parent == mainWindow)
+        if (hintBox != null && hintBox.parent == mainWindow)
         {
-            hint.transform.SetAsLastSibling();
+            hintBox.transform.SetAsLastSibling();
         }
     }
 
@@ -270,9 +271,9 @@ public class Tutorial : Component
     {
         awaitedButton = button;
         awaitsPurchase = purchase;
+        hintBox?.SetActive(hintText != null);
         if (hint != null)
         {
-            hint.sceneObject.SetActive(hintText != null);
             hint.text = hintText ?? "";
         }
     }
