@@ -105,7 +105,7 @@ public static class ShopWindow
         cell.logo.raycastTarget = false;
         cell.title = UiKit.Label(root, "Title", "", 26f, TopLeft, new Vector2(100f, -12f), new Vector2(170f, 80f), TextAnchor.MiddleLeft);
         cell.title.color = UiKit.Accent;
-        cell.description = UiKit.Label(root, "Description", "", 21f, TopLeft, new Vector2(12f, -98f), new Vector2(256f, 62f), TextAnchor.UpperLeft);
+        cell.description = UiKit.Label(root, "Description", "", 23f, TopLeft, new Vector2(12f, -98f), new Vector2(256f, 62f), TextAnchor.UpperLeft);
         cell.description.color = Muted;
         cell.level = UiKit.Label(root, "Level", "等级：0", 22f, new Vector2(0f, 0f), new Vector2(12f, 62f), new Vector2(130f, 30f), TextAnchor.MiddleLeft);
         var coin = UiKit.Box(root, "Coin", new Vector2(0f, 0f), new Vector2(12f, 18f), new Vector2(30f, 30f));

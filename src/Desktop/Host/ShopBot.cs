@@ -38,7 +38,7 @@ internal sealed class ShopBot
         {
             var shown = shop.cellsWeaponsContainer != null && shop.cellsWeaponsContainer.activeSelf ? shop.cellsWeaponsContainer : shop.cellsCharacteristicsContainer;
             var cell = Cheapest(shown);
-            return cell != null && Press(cell.btnBuy);
+            return cell != null && Buy(cell);
         }
         if (Dismiss(shop.attentionWindowNoMoney))
         {
@@ -81,11 +81,19 @@ internal sealed class ShopBot
             shopped = !Press(onWeapons ? shop.WeaponBtn : shop.skillsBtn);
             return true;
         }
-        if (Press(cell.btnBuy))
-        {
-            Log.Info("autoplay: bought " + cell.type + " for " + PriceOf(cell));
-        }
+        Buy(cell);
         shopped = true;
+        return true;
+    }
+
+    private static bool Buy(ShopImprovementCell cell)
+    {
+        int price = PriceOf(cell);
+        if (!Press(cell.btnBuy))
+        {
+            return false;
+        }
+        Log.Info("autoplay: bought " + cell.type + " for " + price);
         return true;
     }
 
