@@ -70,10 +70,18 @@ public class ShopImprovementCell : Component
             return;
         }
         var items = upgrade?.itemCharacteristics.items;
-        if (items != null && items.Length > 0)
+        if (items == null)
         {
-            characteristic = items[0];
-            SetPrice(characteristic.price);
+            return;
+        }
+        foreach (var item in items)
+        {
+            if (item.level == 1)
+            {
+                characteristic = item;
+                SetPrice(item.price);
+                return;
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game.Tests.Shop;
 
 public class ShopTests : ShopFixture
@@ -140,6 +142,39 @@ public class ShopTests : ShopFixture
         Assert.Equal(0.2f, shop.weaponBtnLabel!.color.a, 3);
         Press(shop.ExitBtn);
         Assert.False(shop.IsOpen);
+    }
+
+    [Fact]
+    public void TheArrowKeysReachEveryRowOfTheWeaponsAndNeverTheMenuBehind()
+    {
+        var shop = OpenShop(5000);
+        Press(shop.WeaponBtn);
+        Frame();
+        var ui = Ringfall.Engine.UI.UiSystem.Of(World);
+        for (int i = 0; i < 8; i++)
+        {
+            GameInput.system.Feed(new DeviceInput { navigate = MoveDirection.Down });
+            Frame();
+            Assert.True(IsUnder(ui.selected!.sceneObject, shop.window!), "chosen outside the shop: " + ui.selected);
+        }
+        var cell = ui.selected!.sceneObject.parent!.GetComponent<ShopImprovementCell>()!;
+        Assert.True(cell.sceneObject.GetSiblingIndex() >= 12, "the bottom row is out of reach");
+        GameInput.system.Feed(new DeviceInput { submit = true });
+        Frame();
+        GameInput.system.Feed(default);
+        Assert.Equal(1, Level(cell.type));
+    }
+
+    private static bool IsUnder(SceneObject obj, SceneObject ancestor)
+    {
+        for (var at = obj; at != null; at = at.parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     [Fact]
