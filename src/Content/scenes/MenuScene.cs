@@ -75,6 +75,7 @@ public static class MenuScene
         var shortcuts = controller.AddComponent<MenuShortcuts>();
         shortcuts.mainMenu = menu;
         shortcuts.options = options;
+        MenuTutorial.Build(canvas, menu, ShopWindow.Build(canvas, menu));
     }
 
     // Upper left: a coin and the count.

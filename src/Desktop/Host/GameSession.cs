@@ -56,6 +56,7 @@ public sealed class GameSession
         world.AddSystem(new RunWatcher());
         world.AddSystem(new RunEndWatcher());
         world.AddSystem(new RunHistory());
+        world.AddSystem(new ShopTally());
         if (options.Autoplay)
         {
             world.AddSystem(new AutoplayBot());

@@ -12,6 +12,7 @@ internal sealed class MenuBot
     private const float Pause = 1f;
 
     private float wait = Pause;
+    private readonly ShopBot shop = new();
 
     /// <summary>Takes the next step after the pause; the time is the frame's real length.</summary>
     public void Step(float dt)
@@ -26,6 +27,10 @@ internal sealed class MenuBot
             return;
         }
         wait = Pause;
+        if (shop.Step())
+        {
+            return;
+        }
         var menu = MainMenu.Instance;
         var switcher = menu?.compaign?.GetComponent<LevelSwitcher>();
         if (menu == null || switcher == null)

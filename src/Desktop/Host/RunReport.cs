@@ -46,6 +46,7 @@ public sealed class RunReport
         var ends = world.GetSystem<RunEndWatcher>();
         report.Set("outcome", ends?.outcome);
         report.Set("moneyEarned", ends?.moneyEarned);
+        report.Set("upgradesBought", world.GetSystem<ShopTally>()?.bought);
         bool running = area != null && !area.IsDestroyed;
         report.Set("wave", running ? RunningWave(area!) : null);
         report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);

@@ -31,4 +31,7 @@ public static class AnimatorParameters
     public const string Dropdown = "Dropdown";
     public const string Open = "Open";
     public const string Reset = "Reset";
+
+    /// <summary>The menu's trigger that darkens it for the tutorial ("Reset" lightens it again).</summary>
+    public const string Blackout = "Blackout";
 }

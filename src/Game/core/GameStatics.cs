@@ -30,6 +30,7 @@ public static class GameStatics
         MissilePool.ResetForTests();
         CameraSwitcher.ResetForTests();
         MainMenu.ResetForTests();
+        ShopImprovement.ResetForTests();
         ChestExp.ResetForTests();
         TextPopup.ResetForTests();
         AudioManager.ResetForTests();

@@ -15,6 +15,7 @@ public class MainMenu : Component
     public Image? compaign;
     public Image? survival;
     public Options? options;
+    public ShopImprovement? shopImprovement;
     public SceneObject? startWindow;
     public SceneObject? mainWindowCanvas;
     public MoneyPanel? moneyPanel;
@@ -31,6 +32,7 @@ public class MainMenu : Component
     {
         // A run left from its pause or end window may still hold a reason.
         GameTime.ResumeAll();
+        shopImprovement?.Init();
         options?.LoadSettings();
         var audio = AudioManager.Instance;
         audio?.InitMusics();
@@ -88,6 +90,9 @@ public class MainMenu : Component
             ChangeIsOpenStartWindow(lastIsOpenStartCompaign);
         }
     }
+
+    /// <summary>Builds the shop's cells again after the profile changed.</summary>
+    public void PlayerInit() => shopImprovement?.Init();
 
     /// <summary>Saves the profile and closes the game.</summary>
     public void ExitGame()

@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Ringfall.Engine;
+using Ringfall.Game;
+
+namespace Ringfall.Desktop.Tests;
+
+public sealed class ShopBotTests : HeadlessSessionTest
+{
+    public ShopBotTests()
+        : base("shopbot")
+    {
+    }
+
+    private JsonObject Profile() => JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!.AsObject();
+
+    private static int LevelOf(JsonObject profile, ResourceType type) =>
+        profile["resources"]!.AsArray().Where(r => (int)r!["resourceType"]! == (int)type).Select(r => (int)r!["level"]!).FirstOrDefault();
+
+    [Fact]
+    public void TheBotFollowsTheArmoryTutorialThenBuysTheCheapestUpgradeAndStartsTheRun()
+    {
+        File.WriteAllText(Path.Combine(folder, "data.json"), "{\"money\": 2000, \"tutorialCurStep\": 2, \"tutorialPassed\": true, \"resources\": []}");
+        string report = Path.Combine(folder, "report.json");
+        Run("--scene", "Menu", "--autoplay", "--seconds", "12", "--report", report);
+
+        var profile = Profile();
+        // The tutorial's two purchases (the cheapest characteristic, then the cheapest weapon), then one more of its own.
+        Assert.Equal(1, LevelOf(profile, ResourceType.hp_regeneration));
+        Assert.Equal(1, LevelOf(profile, ResourceType.AssaultRifle));
+        Assert.Equal(3, profile["resources"]!.AsArray().Count);
+        Assert.Equal(2000 - 500 - 700 - 500, (int)profile["money"]!);
+        Assert.True((bool)profile["tutorialPassed"]!);
+        Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.Equal(3, (int)json["upgradesBought"]!);
+    }
+
+    [Fact]
+    public void WithoutMoneyForAnyUpgradeTheBotGoesStraightToTheRun()
+    {
+        File.WriteAllText(Path.Combine(folder, "data.json"), "{\"money\": 499, \"tutorialCurStep\": 2, \"tutorialPassed\": true, \"resources\": []}");
+        Run("--scene", "Menu", "--autoplay", "--seconds", "4");
+
+        Assert.Empty(Profile()["resources"]!.AsArray());
+        Assert.Equal(499, PlayerInfo.Money);
+        Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
+    }
+}
