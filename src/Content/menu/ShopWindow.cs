@@ -77,7 +77,7 @@ public static class ShopWindow
         shop.skillsBtnLabel = Caption(shop.skillsBtn);
         shop.weaponBtnLabel = Caption(shop.WeaponBtn);
         shop.ImprovenemtItemsSwitcher(true);
-        shop.ExitBtn = UiKit.Button(p, "ExitButton", "Close · 关闭", TopRight, new Vector2(-30f, -30f), new Vector2(300f, 90f), () => shop.SetOpen(false));
+        shop.ExitBtn = UiKit.BackButton(p, "ExitButton", "Close · 关闭", TopRight, new Vector2(-30f, -30f), new Vector2(300f, 90f), () => shop.SetOpen(false));
 
         shop.attentionWindowNoMoney = NoMoneyNote(window);
         window.AddComponent<ShopShortcuts>().shop = shop;

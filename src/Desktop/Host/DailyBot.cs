@@ -24,6 +24,7 @@ internal sealed class DailyBot : WorldSystem
 
     private MainMenu? seenMenu;
     private DailyRewards? daily;
+    private Tutorial? tutorial;
     private Button? openButton;
     private Button? closeButton;
     private Stage stage;
@@ -51,7 +52,8 @@ internal sealed class DailyBot : WorldSystem
         {
             return false;
         }
-        if (stage == Stage.Idle && !daily.IsOpen && !daily.ClaimPossible())
+        // While the tutorial darkens the menu around one control, a player follows it; the reward waits.
+        if (stage == Stage.Idle && !daily.IsOpen && (!daily.ClaimPossible() || (tutorial != null && tutorial.IsGuiding)))
         {
             return false;
         }
@@ -107,5 +109,6 @@ internal sealed class DailyBot : WorldSystem
         daily = canvas?.GetComponentInChildren<DailyRewards>(includeInactive: true);
         openButton = canvas?.GetComponentInChildren<DailyBadge>(includeInactive: true)?.GetComponent<Button>();
         closeButton = daily?.transform.Find(DailyWindow.ClosePath)?.sceneObject.GetComponent<Button>();
+        tutorial = SceneObject.Find("Tutorial")?.GetComponent<Tutorial>();
     }
 }

@@ -48,6 +48,9 @@ public class Tutorial : Component
     /// <summary>Whether the tutorial waits for a purchase in the shop.</summary>
     public bool awaitsPurchase { get; private set; }
 
+    /// <summary>Whether the tutorial is guiding the player now (the menu is darkened around one control).</summary>
+    public bool IsGuiding => awaitedButton != null || awaitsPurchase;
+
     protected override void Start() => StartCoroutine(IBegin());
 
     protected override void OnDestroy()

@@ -15,6 +15,8 @@ public sealed class DailyBotTests : HeadlessSessionTest
     [Fact]
     public void TheBotClaimsTheDailyRewardBeforeItsRunAndTheNextSessionFindsItClaimed()
     {
+        // A player past the tutorial's first step (on a new profile the tutorial's guidance comes first).
+        File.WriteAllText(Path.Combine(folder, "data.json"), "{\"money\": 0, \"tutorialCurStep\": 2, \"tutorialPassed\": true, \"resources\": []}");
         string report = Path.Combine(folder, "r.json");
         var before = DateTime.UtcNow;
         Run("--autoplay", "--seconds", "8", "--report", report);
@@ -35,6 +37,17 @@ public sealed class DailyBotTests : HeadlessSessionTest
         Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
         Assert.Equal(0, (int)JsonNode.Parse(File.ReadAllText(report))!["dailyClaims"]!);
         Assert.Equal(1, new PreferenceStore(Path.Combine(folder, "prefs.json")).GetInt("currentStreak", -1));
+    }
+
+    [Fact]
+    public void OnANewProfileTheBotFollowsTheTutorialToItsRunAndLeavesTheRewardForLater()
+    {
+        string report = Path.Combine(folder, "r.json");
+        Run("--autoplay", "--seconds", "8", "--report", report);
+
+        Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
+        Assert.Equal(0, (int)JsonNode.Parse(File.ReadAllText(report))!["dailyClaims"]!);
+        Assert.Equal(2, PlayerInfo.tutorialCurStep);
     }
 
     [Fact]

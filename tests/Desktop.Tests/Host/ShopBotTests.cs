@@ -9,6 +9,8 @@ public sealed class ShopBotTests : HeadlessSessionTest
     public ShopBotTests()
         : base("shopbot")
     {
+        // The daily reward would add its money first; these runs are about the armory.
+        DailyAlreadyClaimed.Write(folder);
     }
 
     private JsonObject Profile() => JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!.AsObject();

@@ -11,6 +11,7 @@ namespace Ringfall.Desktop.Tests;
 public abstract class HeadlessSessionTest : IDisposable
 {
     private readonly string dataFolderBefore = DataFolder.Path;
+    private readonly List<GameSession> opened = [];
 
     protected HeadlessSessionTest(string name)
     {
@@ -24,6 +25,11 @@ public abstract class HeadlessSessionTest : IDisposable
 
     public void Dispose()
     {
+        // A session the test did not run to its end still has its event files open on their writer threads.
+        foreach (var session in opened)
+        {
+            session.Services.Close();
+        }
         Log.CloseFile();
         GameStatics.ResetForTests();
         DataFolder.Path = dataFolderBefore;
@@ -43,7 +49,9 @@ public abstract class HeadlessSessionTest : IDisposable
     protected (GameSession session, LaunchOptions options) Open(params string[] arguments)
     {
         var options = Parse(arguments);
-        return (GameSession.Open(options, TextWriter.Null)!, options);
+        var session = GameSession.Open(options, TextWriter.Null)!;
+        opened.Add(session);
+        return (session, options);
     }
 
     /// <summary>Runs the opened session to its end and asserts it ended well.</summary>

@@ -13,10 +13,13 @@ public abstract class DailyFixture : MenuFixture
 
     protected DailyRewards Daily { get; set; } = null!;
 
-    /// <summary>Opens the menu on the test's clock, and the daily window with the menu's button unless told not to.</summary>
+    /// <summary>
+    /// Opens the menu of a player past the tutorial's first steps (no tutorial darkens it) on the test's clock, and the
+    /// daily window with the menu's button unless told not to.
+    /// </summary>
     protected DailyRewards OpenDaily(bool openWindow = true)
     {
-        OpenMenu();
+        OpenMenu(tutorialCurStep: 2);
         Daily = Element("DailyWindow").GetComponent<DailyRewards>()!;
         Daily.clock = Clock;
         Badge.Refresh();

@@ -6,12 +6,13 @@ namespace Ringfall.Game.Tests.Menu;
 /// <summary>The real menu scene, opened on a profile of the test's choosing, with its buttons pressed by name.</summary>
 public abstract class MenuFixture : GameTestFixture
 {
-    protected MainMenu OpenMenu(int lastCompletedLevel = 0)
+    protected MainMenu OpenMenu(int lastCompletedLevel = 0, int tutorialCurStep = 0)
     {
         RegisterContent();
         SceneManager.LoadSceneImmediate(SceneNames.Menu);
         // The core has loaded (here: made) the profile while the scene woke; the test's progress goes over it.
         PlayerInfo.lastCompletedLevel = lastCompletedLevel;
+        PlayerInfo.tutorialCurStep = tutorialCurStep;
         Frame();
         return MainMenu.Instance!;
     }
