@@ -30,5 +30,8 @@ public static class GameStatics
         MainMenu.ResetForTests();
         ChestExp.ResetForTests();
         TextPopup.ResetForTests();
+        DamagePopup.ResetForTests();
+        CameraShake.ResetForTests();
+        DisplaySettings.ResetForTests();
     }
 }
