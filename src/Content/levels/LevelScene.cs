@@ -80,6 +80,7 @@ public static class LevelScene
     {
         var main = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         main.AddComponent<Camera>();
+        main.AddComponent<CameraShake>();
         hero.cCam = VirtualFollow("Follow Camera", hero, 10, distance: 16f, pitch: 52f);
         // At death the view closes in on the fallen hero.
         hero.cCamCloser = VirtualFollow("Closer Camera", hero, 0, distance: 8f, pitch: 40f);

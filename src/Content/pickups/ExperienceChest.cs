@@ -64,6 +64,8 @@ public static class ExperienceChest
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = Resources.Load<AnimatorController>(AnimationAssets.Chest);
+        // The landing thumps the view a little.
+        root.AddComponent<ShakeOnEvent>();
         var chest = root.AddComponent<ChestExp>();
         chest.animator = animator;
         chest.cCam = Camera(root);

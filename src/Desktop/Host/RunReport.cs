@@ -52,6 +52,8 @@ public sealed class RunReport
         var tally = running ? area!.PlayerCharacter?.playerAttack?.Tally : null;
         report.Set("shotsFired", tally?.shotsFired);
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
+        // The session's, like the list of runs below.
+        report.Set("damagePopups", DamagePopup.shown);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
         // The figures above are the last run's; this is every run of the session.
         report.Set("runs", world.GetSystem<RunHistory>()?.Runs());

@@ -4,13 +4,18 @@ using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
-/// <summary>The options window: the music and sound-effects switches, kept in the preference store and applied to the mixer.</summary>
+/// <summary>
+/// The options window: the music and sound-effects switches, kept in the preference store and applied to the mixer,
+/// and below them the "screen shake" and "damage numbers" switches, kept under their own key.
+/// </summary>
 public class Options : Component
 {
     private const float OnDecibels = 0f;
 
     public Toggle? activeMusicsToggle;
     public Toggle? activeSoundsToggle;
+    public Toggle? screenShakeToggle;
+    public Toggle? damageNumbersToggle;
 
     /// <summary>The options saver.</summary>
     public ISaveSystem svO = new PlayerPrefSaveOptions();
@@ -38,6 +43,23 @@ public class Options : Component
         // Showing the stored state is not a change to store again.
         activeMusicsToggle?.SetIsOnWithoutNotify(SaveDataOptions.IsActiveMusic);
         activeSoundsToggle?.SetIsOnWithoutNotify(SaveDataOptions.IsActiveEffects);
+        DisplaySettings.Load();
+        screenShakeToggle?.SetIsOnWithoutNotify(DisplaySettings.ScreenShake);
+        damageNumbersToggle?.SetIsOnWithoutNotify(DisplaySettings.DamageNumbers);
+    }
+
+    /// <summary>Takes the display switches' states and stores them under their own key.</summary>
+    public void SaveDisplaySettings()
+    {
+        if (screenShakeToggle != null)
+        {
+            DisplaySettings.ScreenShake = screenShakeToggle.isOn;
+        }
+        if (damageNumbersToggle != null)
+        {
+            DisplaySettings.DamageNumbers = damageNumbersToggle.isOn;
+        }
+        DisplaySettings.Save();
     }
 
     /// <summary>Takes the switches' states, applies and stores them.</summary>

@@ -27,6 +27,9 @@ public class DamagePopup : Component, IPooledObject
 
     private static readonly DamageTexts texts = new();
 
+    // As long as a number gets: its layout has room for any.
+    private const string WarmText = "-0000000.000";
+
     /// <summary>Pop-ups shown since the start (or since the last reset of the counter).</summary>
     public static int shown;
 
@@ -45,7 +48,20 @@ public class DamagePopup : Component, IPooledObject
     /// <inheritdoc/>
     public ObjectType Type => ObjectType.DamagePopup;
 
-    protected override void Awake() => AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
+    // What a copy makes the first time it shows is made when it is made: the end of the rise (an animation event
+    // looked up on every component), the pose of its parts, the layout of a long number and its canvas's draw list.
+    protected override void Awake()
+    {
+        AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
+        anim?.Advance(0f);
+        if (text != null)
+        {
+            text.text = WarmText;
+            text.Measure();
+            text.text = "";
+        }
+        GetComponent<Canvas>()?.Rebuild();
+    }
 
     /// <summary>Shows a damage number at a point; nothing happens when they are switched off or before the scene's pool exists.</summary>
     public static DamagePopup? Create(Vector3 position, float damage) => Create(position, damage, false);
