@@ -67,6 +67,7 @@ public static class ExperienceChest
         // The landing thumps the view a little.
         root.AddComponent<ShakeOnEvent>();
         var chest = root.AddComponent<ChestExp>();
+        AnimationEvents.Prepare(root, nameof(ShakeOnEvent.ShakeCamera));
         chest.animator = animator;
         chest.cCam = Camera(root);
         chest.openEffect = effect;

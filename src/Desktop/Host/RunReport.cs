@@ -32,6 +32,7 @@ public sealed class RunReport
         report.Set("allocatingFrames", stats.SteadyFrames == 0 ? null : stats.AllocatingFrames);
         report.Set("frameMsMedian", Rounded(stats.Percentile(50), 4));
         report.Set("frameMsP95", Rounded(stats.Percentile(95), 4));
+        report.Set("frameMsMedianBusiestMinute", Rounded(stats.BusiestMinuteMedian(), 4));
         // The run's own figures, when a level ran.
         var area = GameArea.instance;
         report.Set("kills", area != null && !area.IsDestroyed ? area.MonstersKilled : 0);

@@ -38,6 +38,7 @@ public class CameraShake : Component
         instance = this;
         percentComplete = 1f;
         camera = World.Current.GetOrAddSystem<CameraSystem>();
+        DisplaySettings.Ready();
     }
 
     protected override void OnDestroy()

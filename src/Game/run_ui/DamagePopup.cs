@@ -52,6 +52,9 @@ public class DamagePopup : Component, IPooledObject
     // looked up on every component), the pose of its parts, the layout of a long number and its canvas's draw list.
     protected override void Awake()
     {
+        DisplaySettings.Ready();
+        // The texts' store is made with the first copy, not at the first hit.
+        texts.For(0f);
         AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
         anim?.Advance(0f);
         if (text != null)
@@ -89,6 +92,9 @@ public class DamagePopup : Component, IPooledObject
         shown++;
         return popup;
     }
+
+    /// <summary>Makes the text of a damage ahead of its first hit.</summary>
+    public static void Prepare(float damage) => texts.For(damage);
 
     /// <summary>The text a damage shows: rounded to 3 decimals, halves to even, as a plain decimal number.</summary>
     public static string TextOf(float damage) => texts.For(damage);

@@ -80,6 +80,9 @@ public static class DisplaySettings
         Preferences.SetString(Key, JsonSerializer.Serialize(record, compact));
     }
 
+    /// <summary>Reads the stored switches unless they have been read already; the run calls it as it is built, so the first hit reads nothing.</summary>
+    public static void Ready() => EnsureLoaded();
+
     private static void EnsureLoaded()
     {
         if (!loaded)

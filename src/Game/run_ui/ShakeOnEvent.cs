@@ -9,9 +9,9 @@ public class ShakeOnEvent : Component
     public float power = 0.2f;
     public ShakeMode mode = ShakeMode.XYZ;
 
-    // The event is looked up on every component the first time it fires; done before the first frame, once the
-    // object has all its components, it makes no garbage in play.
-    protected override void Start() => AnimationEvents.Prepare(sceneObject, nameof(ShakeCamera));
+    // The event is looked up on every component the first time it fires; looked up now, it makes no garbage in
+    // play. Components added after this one are looked up by whoever adds them.
+    protected override void Awake() => AnimationEvents.Prepare(sceneObject, nameof(ShakeCamera));
 
     /// <summary>Shakes the scene's camera, if it has a shake.</summary>
     public void ShakeCamera() => CameraShake.instance?.Shake(duration, power, mode);

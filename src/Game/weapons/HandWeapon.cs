@@ -82,6 +82,16 @@ public abstract class HandWeapon : Weapon
     /// <summary>When the reload has ended.</summary>
     protected virtual void OnReloaded() { }
 
+    /// <summary>Makes the damage numbers of this weapon's plain and critical hits ahead, so its first hits make no garbage.</summary>
+    public void PrepareDamageTexts(float baseAttack, float critAttackMultiplier)
+    {
+        DamagePopup.Prepare(HitDamage(baseAttack, 0f));
+        if (critAttackMultiplier > 0f)
+        {
+            DamagePopup.Prepare(HitDamage(baseAttack, critAttackMultiplier));
+        }
+    }
+
     /// <summary>Damage of one hit: the weapon's damage times the hero's attack, times (crit + 100) / 100 on a critical call.</summary>
     protected float HitDamage(float baseAttack, float critAttackMultiplier)
     {
