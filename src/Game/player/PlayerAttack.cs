@@ -73,7 +73,11 @@ public class PlayerAttack : CharacterAttack
         PrepareDamageTexts();
     }
 
-    // The numbers of the hand weapons' hits, plain and critical, made while the run is being set up.
+    // A change of the attack (a level, an improvement) changes the numbers: they are made in the frame after it,
+    // not at the hits.
+    protected override void Update() => PrepareDamageTexts();
+
+    // The numbers of the hand weapons' hits, plain and critical, made ahead of the hits.
     private void PrepareDamageTexts()
     {
         var charact = player?.charact;
