@@ -76,9 +76,6 @@ public class CameraShake : Component
         }
     }
 
-    /// <summary>Animation-event form: a short shake of the given strength.</summary>
-    public void ShakeLight(float power) => Shake(0.25f, power <= 0f ? 0.15f : power);
-
     protected override void FixedUpdate()
     {
         if (running > 0 && !DisplaySettings.ScreenShake)

@@ -47,9 +47,6 @@ public class HealthBar : MonoCache
     /// <summary>The share of health the bar shows once its glide is over, 0 to 1.</summary>
     public float fillAmount => target;
 
-    /// <summary>Whether a glide is under way.</summary>
-    public bool isGliding => gliding;
-
     /// <summary>Shows a new health value out of a maximum: the fill glides from where it is now.</summary>
     public void ChangeHPScale(float newValue, float maxValue)
     {
