@@ -20,7 +20,7 @@ public static class PropAnimations
     /// <summary>The darkening image of the menu.</summary>
     public const string Blackout = "Blackout";
 
-    /// <summary>The chest: hidden until "Dropdown", falls and lands ("Dropped" at the end), "Open" lifts the lid ("Openned" at the end), "Reset" hides it again.</summary>
+    /// <summary>The chest: hidden until "Dropdown", falls and lands ("Dropped" and "ShakeCamera" at the end), "Open" lifts the lid ("Openned" at the end), "Reset" hides it again.</summary>
     public static AnimatorController Chest()
     {
         var hidden = new AnimationClip("ChestHidden", 1f, loop: true, (t, p) =>
@@ -37,7 +37,7 @@ public static class PropAnimations
             p.Offset(ChestBox, new Vector3(0f, height, 0f));
             p.Scale(ChestBox, new Vector3(1f + squash, 1f - squash, 1f + squash));
             p.Rotate(ChestBox, 0f, 360f * (1f - fall), 0f);
-        }).AddEvent(0.9f, "Dropped");
+        }).AddEvent(0.9f, "Dropped").AddEvent(0.9f, "ShakeCamera");
         var closed = new AnimationClip("ChestClosed", 1.2f, loop: true, (t, p) =>
         {
             p.Rotate(ChestBox, 0f, 0f, MathF.Sin(t * MathF.Tau * 2f) * 3f);

@@ -6,8 +6,7 @@ using Ringfall.Game;
 namespace Ringfall.Content;
 
 /// <summary>
-/// The four kinds the object pool keeps. The damage number is a plain stand-in until its own piece arrives; the
-/// bullet, the orb and the blood splash are the real ones.
+/// The four kinds the object pool keeps: the bullet, the orb, the blood splash and the damage number.
 /// </summary>
 public static class PoolTemplates
 {
@@ -40,7 +39,7 @@ public static class PoolTemplates
         Resources.Register(BulletPath, new Template<Projectile>("Bullet", Bullet));
         Resources.Register(ExperiencePath, new Template<ExperienceDrop>("Exp", ExperienceOrb.Build));
         Resources.Register(BloodPath, new Template<Blood>("Blood1", Blood));
-        Resources.Register(DamagePopupPath, new Template<DamagePopup>("DamagePopup", () => new SceneObject("DamagePopup").AddComponent<DamagePopup>()));
+        Resources.Register(DamagePopupPath, new Template<DamagePopup>("DamagePopup", DamagePopupLook.Build));
     }
 
     private static Projectile Bullet() => WeaponLooks.Bullet("Bullet", WeaponLooks.Tracer, 0.07f);

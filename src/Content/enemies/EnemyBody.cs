@@ -88,6 +88,7 @@ public static class EnemyBody
         health.shot = shot;
         health.isBoss = kind.IsBoss;
         health.skinnedMeshRenderer = tint;
+        health.healthBar = WorldBars.Enemy(root, 2.05f * size + 0.15f, kind.IsBoss);
         if (kind.IsBoss)
         {
             root.AddComponent<Boss>();

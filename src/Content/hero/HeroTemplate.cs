@@ -67,6 +67,7 @@ public static class HeroTemplate
         hero.playerAttack = attack;
         hero.health = health;
         health.player = hero;
+        health.healthBar = WorldBars.Hero(root, 2.35f * look.height);
         movement.player = hero;
         movement.rigidbody = body;
         movement.speedRotation = SpeedRotation;

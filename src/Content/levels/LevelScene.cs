@@ -80,6 +80,7 @@ public static class LevelScene
     {
         var main = new SceneObject("Main Camera") { tag = GameTags.MainCamera };
         main.AddComponent<Camera>();
+        main.AddComponent<CameraShake>();
         hero.cCam = VirtualFollow("Follow Camera", hero, 10, distance: 16f, pitch: 52f);
         // At death the view closes in on the fallen hero.
         hero.cCamCloser = VirtualFollow("Closer Camera", hero, 0, distance: 8f, pitch: 40f);
@@ -200,20 +201,9 @@ public static class LevelScene
         survivalPanel.SetActive(false);
     }
 
-    // The hero's bar along the bottom of the screen, and the blood that flashes over everything when he is hit.
+    // The blood that flashes over everything when the hero is hit; his bar hangs over his head.
     private static void HeroHealth(SceneObject canvas, GameArea area)
     {
-        var bottom = new Vector2(0.5f, 0f);
-        var track = UiKit.Box(canvas, "HeroHealth", bottom, new Vector2(0f, 40f), new Vector2(520f, 26f));
-        UiKit.Paint(track, UiKit.Shade, 12f);
-        var fill = UiKit.Paint(UiKit.Fill(track.sceneObject, "Fill"), Color.FromHex("#D8332B"), 12f);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 1f;
-        var bar = track.sceneObject.AddComponent<HealthBar>();
-        bar.Scale = fill;
-        area.PlayerCharacter!.health!.healthBar = bar;
-
         var blood = UiKit.Paint(UiKit.Fill(canvas, "BloodScreen"), Color.FromHex("#B0101A").WithAlpha(0f));
         blood.raycastTarget = false;
         var flash = blood.sceneObject.AddComponent<Ringfall.Engine.Animation.Animator>();

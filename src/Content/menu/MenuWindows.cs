@@ -62,21 +62,26 @@ public static class MenuWindows
         UiKit.Paint(shade, UiKit.Shade);
         var window = shade.sceneObject;
         var options = window.AddComponent<Options>();
-        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 760f));
+        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 1000f));
         UiKit.Paint(panel, UiKit.PanelColor, 28f);
         var p = panel.sceneObject;
         var title = UiKit.Label(p, "Title", "Options · 设置", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(680f, 90f));
         title.color = UiKit.Accent;
-        options.activeMusicsToggle = Switch(p, "MusicToggle", "音乐 · Music", new Vector2(0f, 70f), options);
-        options.activeSoundsToggle = Switch(p, "SoundToggle", "音效 · Sound effects", new Vector2(0f, -50f), options);
-        options.masterVolumeSlider = VolumeRow.Add(p, new Vector2(0f, -170f), options);
+        options.activeMusicsToggle = Switch(p, "MusicToggle", "音乐 · Music", new Vector2(0f, 230f), options);
+        options.activeSoundsToggle = Switch(p, "SoundToggle", "音效 · Sound effects", new Vector2(0f, 110f), options);
+        options.masterVolumeSlider = VolumeRow.Add(p, new Vector2(0f, -10f), options);
+        options.screenShakeToggle = Switch(p, "ScreenShakeToggle", "震屏 · Screen shake", new Vector2(0f, -130f), options.SaveDisplaySettings);
+        options.damageNumbersToggle = Switch(p, "DamageNumbersToggle", "伤害数字 · Damage numbers", new Vector2(0f, -250f), options.SaveDisplaySettings);
         UiKit.BackButton(p, "CloseButton", "Close · 关闭", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(420f, 100f), () => options.SetOpen(false));
         window.SetActive(false);
         return options;
     }
 
     // A row that is the toggle, with a box that shows the mark while on.
-    private static Toggle Switch(SceneObject panel, string name, string caption, Vector2 offset, Options options)
+    private static Toggle Switch(SceneObject panel, string name, string caption, Vector2 offset, Options options) =>
+        Switch(panel, name, caption, offset, options.SaveSettings);
+
+    private static Toggle Switch(SceneObject panel, string name, string caption, Vector2 offset, Action changed)
     {
         var row = UiKit.Box(panel, name, Center, offset, new Vector2(600f, 96f));
         UiKit.Paint(row, new Color(1f, 1f, 1f, 0.06f), 16f);
@@ -88,7 +93,7 @@ public static class MenuWindows
         mark.raycastTarget = false;
         toggle.graphic = mark;
         UiKit.Label(row.sceneObject, "Caption", caption, 38f, new Vector2(0f, 0.5f), new Vector2(104f, 0f), new Vector2(480f, 60f), TextAnchor.MiddleLeft);
-        toggle.onValueChanged.AddListener(_ => options.SaveSettings());
+        toggle.onValueChanged.AddListener(_ => changed());
         return toggle;
     }
 }

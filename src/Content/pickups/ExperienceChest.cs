@@ -64,7 +64,10 @@ public static class ExperienceChest
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = Resources.Load<AnimatorController>(AnimationAssets.Chest);
+        // The landing thumps the view a little.
+        root.AddComponent<ShakeOnEvent>();
         var chest = root.AddComponent<ChestExp>();
+        AnimationEvents.Prepare(root, nameof(ShakeOnEvent.ShakeCamera));
         chest.animator = animator;
         chest.cCam = Camera(root);
         chest.openEffect = effect;

@@ -67,4 +67,35 @@ public sealed class FrameStats
         int index = (int)Math.Clamp(Math.Ceiling(percent / 100.0 * n) - 1, 0, n - 1);
         return sorted[index];
     }
+
+    /// <summary>
+    /// The highest median frame time over any minute of steady frames (3600 frames in a row, looked at every 600);
+    /// the whole run's median when it is shorter; null when none was measured.
+    /// </summary>
+    public double? BusiestMinuteMedian(int minuteFrames = 3600, int stride = 600)
+    {
+        int n = Math.Min(count, frameMs.Length);
+        if (n == 0)
+        {
+            return null;
+        }
+        if (n <= minuteFrames)
+        {
+            return Percentile(50);
+        }
+        // Oldest first, also after the ring has wrapped.
+        int first = count > frameMs.Length ? count % frameMs.Length : 0;
+        var window = new float[minuteFrames];
+        double busiest = 0.0;
+        for (int start = 0; start + minuteFrames <= n; start += stride)
+        {
+            for (int i = 0; i < minuteFrames; i++)
+            {
+                window[i] = frameMs[(first + start + i) % frameMs.Length];
+            }
+            Array.Sort(window);
+            busiest = Math.Max(busiest, window[minuteFrames / 2]);
+        }
+        return busiest;
+    }
 }

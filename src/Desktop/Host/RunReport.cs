@@ -32,6 +32,7 @@ public sealed class RunReport
         report.Set("allocatingFrames", stats.SteadyFrames == 0 ? null : stats.AllocatingFrames);
         report.Set("frameMsMedian", Rounded(stats.Percentile(50), 4));
         report.Set("frameMsP95", Rounded(stats.Percentile(95), 4));
+        report.Set("frameMsMedianBusiestMinute", Rounded(stats.BusiestMinuteMedian(), 4));
         // The run's own figures, when a level ran.
         var area = GameArea.instance;
         report.Set("kills", area != null && !area.IsDestroyed ? area.MonstersKilled : 0);
@@ -54,6 +55,8 @@ public sealed class RunReport
         report.Set("shotsFired", tally?.shotsFired);
         report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
         report.Set("analyticsEvents", AnalyticsManager.Instance?.designEventsSent);
+        // The session's, like the list of runs below.
+        report.Set("damagePopups", DamagePopup.shown);
         report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
         var audio = AudioManager.Instance;
         report.Set("soundsPlayed", audio?.soundsPlayed ?? 0);

@@ -8,6 +8,9 @@ public sealed class AnimationSystem : WorldSystem
     /// <summary>Number of animators taking part.</summary>
     public int count => animators.LiveCount;
 
+    /// <summary>Makes room ahead for a number of animators on at once, so their coming and going in play does not grow the list then.</summary>
+    public void Reserve(int count) => animators.Reserve(count * 2);
+
     internal void Add(Animator animator) => animators.Add(animator);
 
     internal void Remove(Animator animator) => animators.Remove(animator);

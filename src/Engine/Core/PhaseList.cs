@@ -53,6 +53,15 @@ internal sealed class PhaseList<T> where T : class
         holes++;
     }
 
+    /// <summary>Makes room for a number of slots ahead, so adding up to them later does not grow the list.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > items.Length)
+        {
+            Array.Resize(ref items, capacity);
+        }
+    }
+
     public void BeginPass() => iterating++;
 
     public void EndPass()

@@ -63,6 +63,20 @@ public sealed class UiSystem : WorldSystem
     /// <summary>Makes a control the chosen one, as a navigation step would (null: none).</summary>
     public void Select(Selectable? selectable) => navigation.Select(selectable);
 
+    /// <summary>
+    /// Makes room ahead for a number of canvases on at once (a crowd's bars and numbers), so their coming and
+    /// going in play does not grow the system's lists then.
+    /// </summary>
+    public void ReserveCanvases(int count)
+    {
+        // Slots freed in a frame are closed only after its pass: leave room for a frame's worth of churn too.
+        canvases.Reserve(count * 2);
+        if (worldCanvases.Length < count)
+        {
+            Array.Resize(ref worldCanvases, count);
+        }
+    }
+
     internal void Add(Canvas canvas)
     {
         canvas.registrationOrder = ++registrations;

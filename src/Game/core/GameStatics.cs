@@ -35,5 +35,8 @@ public static class GameStatics
         TextPopup.ResetForTests();
         AudioManager.ResetForTests();
         RunSounds.ResetForTests();
+        DamagePopup.ResetForTests();
+        CameraShake.ResetForTests();
+        DisplaySettings.ResetForTests();
     }
 }

@@ -32,6 +32,9 @@ public class EnemyHealth : CharacterHealth
     public bool isBoss;
     private float freezeValue;
     public float animateTime = 1f;
+
+    /// <summary>Whether the hit being taken is a critical one; the hero's weapons set it just before the hit, which clears it.</summary>
+    public bool criticalHit;
     /// <summary>
     /// Stays empty: the freeze run is counted down in the physics step instead of by a routine, so a freezing area
     /// or the freeze gun hitting a crowd again and again makes no garbage.
@@ -145,7 +148,9 @@ public class EnemyHealth : CharacterHealth
         }
         var charact = self.charact;
         Vector3 position = self.tr.position;
-        DamagePopup.Create(position + PopupHeight, value);
+        bool critical = criticalHit;
+        criticalHit = false;
+        DamagePopup.Create(position + PopupHeight, value, critical);
         if (charact.hp_Cur > 0f)
         {
             charact.HP_Cur = Math.Clamp(charact.hp_Cur - value, 0f, charact.hp_Cur);

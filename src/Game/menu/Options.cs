@@ -6,7 +6,8 @@ namespace Ringfall.Game;
 
 /// <summary>
 /// The options window: the music and sound-effects switches, kept in the preference store and applied through the
-/// audio manager (straight to the mixer when there is none), and the master volume, stored under its own key.
+/// audio manager (straight to the mixer when there is none); the master volume; and the "screen shake" and "damage
+/// numbers" switches. The volume and the display switches are stored under keys of their own.
 /// </summary>
 public class Options : Component
 {
@@ -15,6 +16,8 @@ public class Options : Component
     public Toggle? activeMusicsToggle;
     public Toggle? activeSoundsToggle;
     public Slider? masterVolumeSlider;
+    public Toggle? screenShakeToggle;
+    public Toggle? damageNumbersToggle;
 
     /// <summary>The options saver.</summary>
     public ISaveSystem svO = new PlayerPrefSaveOptions();
@@ -45,6 +48,9 @@ public class Options : Component
         float volume = MasterVolumePref.Load();
         AudioManager.Instance?.SetMasterVolume(volume);
         masterVolumeSlider?.SetValueWithoutNotify(volume);
+        DisplaySettings.Load();
+        screenShakeToggle?.SetIsOnWithoutNotify(DisplaySettings.ScreenShake);
+        damageNumbersToggle?.SetIsOnWithoutNotify(DisplaySettings.DamageNumbers);
     }
 
     /// <summary>Takes the slider's volume, applies and stores it.</summary>
@@ -52,6 +58,20 @@ public class Options : Component
     {
         AudioManager.Instance?.SetMasterVolume(volume);
         MasterVolumePref.Save(volume);
+    }
+
+    /// <summary>Takes the display switches' states and stores them under their own key.</summary>
+    public void SaveDisplaySettings()
+    {
+        if (screenShakeToggle != null)
+        {
+            DisplaySettings.ScreenShake = screenShakeToggle.isOn;
+        }
+        if (damageNumbersToggle != null)
+        {
+            DisplaySettings.DamageNumbers = damageNumbersToggle.isOn;
+        }
+        DisplaySettings.Save();
     }
 
     /// <summary>Takes the switches' states, applies and stores them.</summary>

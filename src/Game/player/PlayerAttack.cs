@@ -70,6 +70,23 @@ public class PlayerAttack : CharacterAttack
         // The run's pool exists by now (the run builds it when it wakes).
         CombatWarmUp.Run(ObjectPooler.Instance);
         logTexts.Prepare(AllWeapons);
+        PrepareDamageTexts();
+    }
+
+    // A change of the attack (a level, an improvement) changes the numbers: they are made in the frame after it,
+    // not at the hits.
+    protected override void Update() => PrepareDamageTexts();
+
+    // The numbers of the hand weapons' hits, plain and critical, made ahead of the hits.
+    private void PrepareDamageTexts()
+    {
+        var charact = player?.charact;
+        if (charact == null)
+        {
+            return;
+        }
+        (MainWeapon as HandWeapon)?.PrepareDamageTexts(charact.totalAttack, charact.critAttack);
+        (SecondHandWeapon as HandWeapon)?.PrepareDamageTexts(charact.totalAttack, charact.critAttack);
     }
 
     /// <summary>
@@ -177,6 +194,7 @@ public class PlayerAttack : CharacterAttack
         CurWeapons.Add(weapon);
         SecondHandWeapon = weapon;
         weapon.sceneObject.SetActive(true);
+        PrepareDamageTexts();
     }
 
     /// <summary>Upgrades the summoned weapon of the entry's type when held; otherwise takes it and starts its own cycle.</summary>

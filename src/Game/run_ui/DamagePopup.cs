@@ -1,43 +1,138 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.UI;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game;
 
-/// <summary>A floating damage number from the pool. Its text and rise come with the run's interface; for now it only holds the number.</summary>
+/// <summary>
+/// A floating damage number from the pool, turned at creation to the camera's view of the hero. Bigger hits show
+/// bigger numbers and critical ones stand out in their own colour; its rise animation hands it back to the pool at
+/// its end. The "damage numbers" setting switches them off.
+/// </summary>
 public class DamagePopup : Component, IPooledObject
 {
-    /// <summary>How long a pop-up stays out before it goes back to the pool.</summary>
-    public const float ShowSeconds = 0.8f;
+    /// <summary>Font size of a hit of 1 or less.</summary>
+    public const float SmallestSize = 56f;
+
+    /// <summary>Font size of a hit of 1000 or more.</summary>
+    public const float LargestSize = 104f;
+
+    /// <summary>How much larger a critical hit's number is.</summary>
+    public const float CriticalGrowth = 1.3f;
+
+    /// <summary>The colour of a critical hit's number.</summary>
+    public static readonly Color CriticalColor = Color.FromHex("#FF4A2E");
+
+    private static readonly DamageTexts texts = new();
+
+    // As long as a number gets: its layout has room for any.
+    private const string WarmText = "-0000000.000";
+
+    /// <summary>Pop-ups shown since the start (or since the last reset of the counter).</summary>
+    public static int shown;
+
+    public Text? text;
+    public Animator? anim;
 
     /// <summary>The damage shown.</summary>
     public float damage;
 
+    /// <summary>The colour of an ordinary hit's number; the template's own.</summary>
+    public Color normalColor = Color.white;
+
+    /// <summary>Whether the number shown is a critical hit's.</summary>
+    public bool critical;
+
     /// <inheritdoc/>
     public ObjectType Type => ObjectType.DamagePopup;
 
-    /// <summary>Shows a damage number at a point; nothing happens before the scene's pool exists.</summary>
-    public static DamagePopup? Create(Vector3 position, float damage)
+    // What a copy makes the first time it shows is made when it is made: the end of the rise (an animation event
+    // looked up on every component), the pose of its parts, the layout of a long number and its canvas's draw list.
+    protected override void Awake()
     {
+        DisplaySettings.Ready();
+        // The texts' store is made with the first copy, not at the first hit.
+        texts.For(0f);
+        AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
+        anim?.Advance(0f);
+        if (text != null)
+        {
+            text.text = WarmText;
+            text.Measure();
+            text.text = "";
+        }
+        GetComponent<Canvas>()?.Rebuild();
+    }
+
+    /// <summary>Shows a damage number at a point; nothing happens when they are switched off or before the scene's pool exists.</summary>
+    public static DamagePopup? Create(Vector3 position, float damage) => Create(position, damage, false);
+
+    /// <summary>Shows a damage number at a point, marked when the hit was critical.</summary>
+    public static DamagePopup? Create(Vector3 position, float damage, bool critical)
+    {
+        if (!DisplaySettings.DamageNumbers)
+        {
+            return null;
+        }
         var pooler = ObjectPooler.Instance;
         if (pooler == null || pooler.IsDestroyed)
         {
             return null;
         }
-        var popup = pooler.GetObject(ObjectType.DamagePopup, position, Quaternion.Identity)?.GetComponent<DamagePopup>();
+        HealthBar.TryViewRotation(out var rotation);
+        var popup = pooler.GetObject(ObjectType.DamagePopup, position, rotation)?.GetComponent<DamagePopup>();
         if (popup == null)
         {
             return null;
         }
+        popup.critical = critical;
         popup.Setup(damage);
-        // Stands in for the end of the rise animation, which hands the pop-up back.
-        pooler.DestroyObject(popup.sceneObject, ShowSeconds);
+        shown++;
         return popup;
     }
 
-    /// <summary>Sets the number shown.</summary>
-    public void Setup(float damage) => this.damage = damage;
+    /// <summary>Makes the text of a damage ahead of its first hit.</summary>
+    public static void Prepare(float damage) => texts.For(damage);
 
-    /// <summary>Hands the pop-up back to the pool.</summary>
-    public void DestroyPopup() => ObjectPooler.Instance?.DestroyObject(sceneObject);
+    /// <summary>The text a damage shows: rounded to 3 decimals, halves to even, as a plain decimal number.</summary>
+    public static string TextOf(float damage) => texts.For(damage);
+
+    /// <summary>Sets the number shown and its size.</summary>
+    public void Setup(float damage)
+    {
+        this.damage = damage;
+        if (text == null)
+        {
+            return;
+        }
+        text.text = texts.For(damage);
+        float size = SizeOf(damage);
+        text.fontSize = critical ? size * CriticalGrowth : size;
+        text.color = critical ? CriticalColor : normalColor;
+    }
+
+    /// <summary>The font size of a hit: from the smallest at 1 to the largest at 1000, evenly in the number's digits.</summary>
+    public static float SizeOf(float damage)
+    {
+        float digits = Math.Clamp(MathF.Log10(MathF.Max(damage, 1f)) / 3f, 0f, 1f);
+        return SmallestSize + (LargestSize - SmallestSize) * digits;
+    }
+
+    /// <summary>Hands the pop-up back to the pool; its animation calls it at the end.</summary>
+    public void DestroyPopup()
+    {
+        var pooler = ObjectPooler.Instance;
+        if (pooler != null && !pooler.IsDestroyed)
+        {
+            pooler.DestroyObject(sceneObject);
+        }
+        else
+        {
+            sceneObject.SetActive(false);
+        }
+    }
+
+    internal static void ResetForTests() => shown = 0;
 }

@@ -81,20 +81,7 @@ public class TextPopup : MonoCache
         }
     }
 
-    public override void OnLateTick()
-    {
-        var camera = Camera.main;
-        var hero = GameArea.instance?.PlayerCharacter;
-        if (camera == null || hero == null)
-        {
-            return;
-        }
-        Vector3 view = hero.transform.position - camera.transform.position;
-        if (view.LengthSquared() > 1e-6f)
-        {
-            transform.rotation = Rotation.LookRotation(view, Vector3.UnitY);
-        }
-    }
+    public override void OnLateTick() => HealthBar.FaceTheView(transform);
 
     // The scene's copies; a new scene gets a new pool.
     private static ObjectPool? Pool()

@@ -41,6 +41,11 @@ public class AssaultRifle : HandWeapon
             return;
         }
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, pointStartProjectile1.position, Quaternion.Identity);
-        bullet?.GetComponent<Projectile>()?.Init(Owner, hit);
+        var projectile = bullet?.GetComponent<Projectile>();
+        if (projectile != null)
+        {
+            projectile.Init(Owner, hit);
+            projectile.critical = critAttackMultiplier > 0f;
+        }
     }
 }

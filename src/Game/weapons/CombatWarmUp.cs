@@ -14,6 +14,12 @@ public static class CombatWarmUp
     /// <summary>Copies of each kind out at once: more than a fight keeps alive.</summary>
     public const int CopiesPerKind = 64;
 
+    /// <summary>Damage numbers out at once: each rises for a second, and a crowd under fire shows a few hundred.</summary>
+    public const int DamageNumbers = 256;
+
+    /// <summary>World canvases on at once the interface makes room for: the numbers, the bars of a big crowd, the rest.</summary>
+    public const int WorldCanvases = 1024;
+
     private static readonly Vector3 OutOfSight = new(0f, -1000f, 0f);
 
     /// <summary>Takes and returns the copies of the fight's kinds; nothing happens without a pool.</summary>
@@ -23,15 +29,19 @@ public static class CombatWarmUp
         {
             return;
         }
-        Warm(pooler, ObjectType.Bullet);
-        Warm(pooler, ObjectType.Blood1);
-        Warm(pooler, ObjectType.DamagePopup);
+        // The numbers and the crowd's bars are canvases each: the interface makes room for them now.
+        Ringfall.Engine.UI.UiSystem.Of(World.Current).ReserveCanvases(WorldCanvases);
+        // And each number has its animator, besides every figure's.
+        World.Current.GetOrAddSystem<Ringfall.Engine.Animation.AnimationSystem>().Reserve(WorldCanvases);
+        Warm(pooler, ObjectType.Bullet, CopiesPerKind);
+        Warm(pooler, ObjectType.Blood1, CopiesPerKind);
+        Warm(pooler, ObjectType.DamagePopup, DamageNumbers);
     }
 
-    private static void Warm(ObjectPooler pooler, ObjectType type)
+    private static void Warm(ObjectPooler pooler, ObjectType type, int copies)
     {
         // Every parked copy too, so each has been out once before the fight.
-        int count = Math.Max(CopiesPerKind, pooler.pools.TryGetValue(type, out var pool) ? pool.Objects.parkedCount : 0);
+        int count = Math.Max(copies, pooler.pools.TryGetValue(type, out var pool) ? pool.Objects.parkedCount : 0);
         var taken = new SceneObject?[count];
         for (int i = 0; i < taken.Length; i++)
         {

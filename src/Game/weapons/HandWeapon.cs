@@ -11,6 +11,10 @@ namespace Ringfall.Game;
 public abstract class HandWeapon : Weapon
 {
     private float damageMultiplier = 5f;
+
+    // The hits whose numbers are made already.
+    private float preparedHit = float.NaN;
+    private float preparedCritical = float.NaN;
     private float attackSpeedMultiplier = 5f;
 
     protected bool canAttack = true;
@@ -81,6 +85,29 @@ public abstract class HandWeapon : Weapon
 
     /// <summary>When the reload has ended.</summary>
     protected virtual void OnReloaded() { }
+
+    /// <summary>
+    /// Makes the damage numbers of this weapon's plain and critical hits ahead, so its first hits make no garbage;
+    /// cheap when they are made already.
+    /// </summary>
+    public void PrepareDamageTexts(float baseAttack, float critAttackMultiplier)
+    {
+        if (!initialised && ImprovementManager.GetImprovementCharacteristics(resourceType) is MenuWeaponsImprovements)
+        {
+            // The catalogue is filled: the values the first shot would take are taken now, and so are its numbers.
+            Init();
+        }
+        float hit = HitDamage(baseAttack, 0f);
+        float critical = HitDamage(baseAttack, critAttackMultiplier);
+        if (hit == preparedHit && critical == preparedCritical)
+        {
+            return;
+        }
+        preparedHit = hit;
+        preparedCritical = critical;
+        DamagePopup.Prepare(hit);
+        DamagePopup.Prepare(critical);
+    }
 
     /// <summary>Damage of one hit: the weapon's damage times the hero's attack, times (crit + 100) / 100 on a critical call.</summary>
     protected float HitDamage(float baseAttack, float critAttackMultiplier)

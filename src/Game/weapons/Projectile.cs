@@ -34,6 +34,9 @@ public class Projectile : MonoCache, IPooledObject
     public float speed = 40f;
     public float lifetime = 2f;
     public float damage = 2f;
+
+    /// <summary>Whether the shot was a critical one; set by the weapon after <see cref="Init(Transform, float)"/>, which clears it.</summary>
+    public bool critical;
     public Trail? trailRenderer;
     public Vector3 direction;
     public Transform tr = null!;
@@ -67,6 +70,7 @@ public class Projectile : MonoCache, IPooledObject
         tr.rotation = Rotation.Euler(0f, _attacker.eulerAngles.Y, 0f);
         direction = _lookAt;
         damage = _damage;
+        critical = false;
         trailRenderer?.Clear();
         flying = true;
         fresh = true;
@@ -128,7 +132,7 @@ public class Projectile : MonoCache, IPooledObject
         if (tag == GameTags.GetDamage)
         {
             tr.position = at;
-            WeaponHits.Damage(other, damage, tr);
+            WeaponHits.Damage(other, damage, tr, critical);
             var blood = ObjectPooler.Instance?.GetObject(ObjectType.Blood1, at, BloodRotation);
             if (blood != null)
             {

@@ -51,7 +51,12 @@ public class Shotgun : HandWeapon
             if (bullet != null)
             {
                 bullet.transform.position = pointStartProjectile1.position;
-                bullet.GetComponent<Projectile>()?.Init(Owner, hit, direction);
+                var projectile = bullet.GetComponent<Projectile>();
+                if (projectile != null)
+                {
+                    projectile.Init(Owner, hit, direction);
+                    projectile.critical = critAttackMultiplier > 0f;
+                }
             }
             a += angle * DegreesToRadians / countProjectile;
         }

@@ -6,18 +6,19 @@ namespace Ringfall.Game;
 public static class WeaponHits
 {
     /// <summary>Hits the enemy health on a collider, if it has one; with a source, the hit also pushes the body away from it.</summary>
-    public static void Damage(Collider collider, float value, Transform? from = null)
+    public static void Damage(Collider collider, float value, Transform? from = null, bool critical = false)
     {
         var health = collider.GetComponent<EnemyHealth>();
         if (health != null)
         {
-            Damage(health, value, from);
+            Damage(health, value, from, critical);
         }
     }
 
-    /// <summary>Hits an enemy health; with a source, the hit also pushes the body away from it.</summary>
-    public static void Damage(EnemyHealth health, float value, Transform? from = null)
+    /// <summary>Hits an enemy health; with a source, the hit also pushes the body away from it. A critical hit shows as one.</summary>
+    public static void Damage(EnemyHealth health, float value, Transform? from = null, bool critical = false)
     {
+        health.criticalHit = critical;
         var charact = health.enemy?.charact;
         float before = charact != null && !health.IsDied ? charact.hp_Cur : 0f;
         if (from != null)

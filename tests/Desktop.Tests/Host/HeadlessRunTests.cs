@@ -112,6 +112,8 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True((int)json["kills"]! >= 5, "the bot kills enemies: " + json["kills"]);
+        // Every hit shows its number.
+        Assert.True((int)json["damagePopups"]! >= (int)json["kills"]!, "damage numbers shown: " + json["damagePopups"]);
         var container = GameArea.instance!.EnemyContainer!;
         // Parked and still dead: bodies that went back 4 to 7 s after they fell.
         Assert.Contains(container.Children, body => !body.activeSelf && body.GetComponent<Enemy>()!.enemyHealth!.IsDied);

@@ -76,6 +76,8 @@ public class ObjectPoolerTests : GameTestFixture
     public void ADelayedReturnOfTwoSecondsLeavesTheCopyOutForTwoSeconds()
     {
         var popup = Pooler.GetObject(ObjectType.DamagePopup)!;
+        // Its own rise would hand it back sooner.
+        popup.GetComponent<Ringfall.Engine.Animation.Animator>()!.enabled = false;
         Pooler.DestroyObject(popup, 2f);
         Step(1.95f);
         Assert.True(popup.activeSelf);

@@ -52,4 +52,25 @@ public class OptionsTests : MenuFixture
         var stored = new PreferenceStore(Path.Combine(DataDir, "prefs.json"));
         Assert.Equal("{\"IsActiveMusic\":false,\"IsActiveEffects\":false}", stored.GetString("Options"));
     }
+
+    [Fact]
+    public void TheDisplaySwitchesShowTheStoredStateAndStoreTheirOwn()
+    {
+        var menu = OpenMenu();
+        Click("OptionsButton");
+        var options = menu.options!;
+        Assert.True(options.screenShakeToggle!.isOn);
+        Assert.True(options.damageNumbersToggle!.isOn);
+
+        options.damageNumbersToggle.isOn = false;
+        Assert.False(DisplaySettings.DamageNumbers);
+        Assert.True(DisplaySettings.ScreenShake);
+        Click("OptionsWindow/Panel/CloseButton");
+        Preferences.Reset(); // read back from the file
+        Click("OptionsButton");
+
+        Assert.False(options.damageNumbersToggle.isOn);
+        Assert.True(options.screenShakeToggle.isOn);
+        Assert.True(options.activeMusicsToggle!.isOn);
+    }
 }

@@ -1,0 +1,26 @@
+using Ringfall.Content;
+using Ringfall.Engine;
+
+namespace Ringfall.Game.Tests;
+
+public class LevelBarsTests : GameTestFixture
+{
+    [Fact]
+    public void InALevelTheHerosBarIsAlwaysShownAndTheViewHasAShake()
+    {
+        RegisterContent();
+        SceneManager.LoadSceneImmediate(LevelThemes.SceneName(1));
+        Frame();
+        var hero = GameArea.instance!.PlayerCharacter!;
+        var bar = hero.health!.healthBar!;
+        Assert.True(bar.alwaysShow);
+        Assert.True(bar.canvas!.activeSelf);
+
+        hero.health.GetDamage(30f);
+        Step(2f);
+
+        Assert.True(bar.canvas.activeSelf);
+        Assert.Equal(hero.charact!.hp_Cur / hero.charact.hp_Max, bar.Scale!.fillAmount, 3);
+        Assert.NotNull(CameraShake.instance);
+    }
+}
