@@ -109,7 +109,7 @@ public class EnemyHealth : CharacterHealth
         {
             var charact = enemy.charact;
             charact.HP_Cur = charact.HP_Max;
-            healthBar?.ChangeHPScale(charact.hp_Cur, charact.hp_Max);
+            healthBar?.ResetFull();
         }
         sceneObject.SetActive(true);
     }

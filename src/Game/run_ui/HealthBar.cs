@@ -65,6 +65,24 @@ public class HealthBar : MonoCache
         gliding = true;
     }
 
+    /// <summary>
+    /// Puts the bar back to a fresh body's state: full, nothing gliding, hidden unless always shown. A pooled body
+    /// that comes back to life starts this way rather than gliding up from its death.
+    /// </summary>
+    public void ResetFull()
+    {
+        gliding = false;
+        hiding = false;
+        target = 1f;
+        oldValue = 1f;
+        if (Scale != null)
+        {
+            Scale.fillAmount = 1f;
+        }
+        showBar = alwaysShow;
+        canvas?.SetActive(alwaysShow);
+    }
+
     public override void OnFixedTick()
     {
         if (!gliding)

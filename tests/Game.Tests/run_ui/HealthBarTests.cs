@@ -102,4 +102,21 @@ public class HealthBarTests : GameTestFixture
         Assert.True(canvas.activeSelf);
         Assert.True(bar.showBar);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyBackFromThePoolStartsFullWithoutAGlide(bool alwaysShow)
+    {
+        bar.alwaysShow = alwaysShow;
+        bar.ChangeHPScale(0f, 100f);
+        Run(0.5f);
+
+        bar.ResetFull();
+        Assert.Equal(1f, Fill);
+        Assert.Equal(alwaysShow, canvas.activeSelf);
+        Run(3f);
+        Assert.Equal(1f, Fill);
+        Assert.Equal(alwaysShow, canvas.activeSelf);
+    }
 }
