@@ -21,6 +21,9 @@ public static class LevelScene
     /// <summary>Builds the level of a theme.</summary>
     public static void Build(LevelTheme theme)
     {
+        // Opened on its own (--scene LevelMine3), the level still gets the core, before the hero and his weapons
+        // wake (as they are placed) and look up the catalogue; without a mode chosen in the menu it is a survival run.
+        CoreGuard.EnsureCore(GameMode.Survival);
         new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
         // Pickups meet only the hero and the ground: a crowd walking over orbs neither shoves them nor keeps
         // touching the hero's reach for them.

@@ -17,7 +17,7 @@ public sealed class World
     private readonly PhaseList<Component> fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
     private readonly PhaseList<Component> lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
     private readonly List<Component> pendingStart = new(256);
-    private readonly List<SceneObject> deferred = new(256);
+    private readonly DeferredActivation deferred;
     private readonly List<SceneObject> destroyQueue = new(64);
     private readonly List<Component> componentDestroyQueue = new(16);
     private readonly List<(SceneObject target, double due)> delayedDestroys = new(64);
@@ -25,7 +25,6 @@ public sealed class World
     private readonly List<WorldSystem> systems = new();
     private int systemCursor = -1;
     private readonly List<SceneObject> scratchRoots = new(64);
-    private int deferDepth;
     private double fixedAccumulator;
     private int pendingSceneIndex = -1;
 
@@ -35,6 +34,7 @@ public sealed class World
         Time = new TimeState();
         routines = new RoutineScheduler(this);
         delayedCalls = new DelayedCalls(this);
+        deferred = new DeferredActivation(this);
         current = this;
     }
 
@@ -134,10 +134,9 @@ public sealed class World
     internal void OnCreated(SceneObject obj)
     {
         roots.Add(obj);
-        if (deferDepth > 0)
+        if (deferred.IsDeferring)
         {
-            obj.pendingActivation = true;
-            deferred.Add(obj);
+            deferred.Hold(obj);
         }
     }
 
@@ -190,31 +189,9 @@ public sealed class World
     }
 
     /// <summary>Builds objects with their Awake and OnEnable held back until the outermost build ends.</summary>
-    internal void BeginDeferred() => deferDepth++;
+    internal void BeginDeferred() => deferred.Begin();
 
-    internal void EndDeferred()
-    {
-        deferDepth--;
-        if (deferDepth > 0)
-        {
-            return;
-        }
-        // Clear every flag first so each object sees its whole tree live when its components wake.
-        int count = deferred.Count;
-        for (int i = 0; i < count; i++)
-        {
-            deferred[i].pendingActivation = false;
-        }
-        for (int i = 0; i < deferred.Count; i++)
-        {
-            var obj = deferred[i];
-            for (int c = 0; c < obj.components.Count; c++)
-            {
-                Reconcile(obj.components[c]);
-            }
-        }
-        deferred.Clear();
-    }
+    internal void EndDeferred() => deferred.End();
 
     internal T Instantiate<T>(Template<T> template, Vector3 position, Quaternion rotation, Transform? parent, bool placeInWorld) where T : class
     {

@@ -5,11 +5,20 @@ namespace Ringfall.Game;
 /// <summary>Makes the core object from the registry when a scene that needs it was opened without one.</summary>
 public class CoreGuard : Component
 {
-    protected override void Awake()
+    /// <summary>The mode a core made here starts with, when the scene has one of its own.</summary>
+    public GameMode? modeOfNewCore;
+
+    protected override void Awake() => EnsureCore(modeOfNewCore);
+
+    /// <summary>
+    /// Makes the core now if there is none, starting it in the given mode. A scene builder calls it before it places
+    /// objects that wake at once and read the core's profile and catalogue.
+    /// </summary>
+    public static void EnsureCore(GameMode? modeOfNewCore)
     {
-        if (GameCore.instance == null)
+        if (GameCore.instance == null && GameCore.CreateFromRegistry() is { } core && modeOfNewCore is { } mode)
         {
-            GameCore.CreateFromRegistry();
+            core.curGameMode = mode;
         }
     }
 }

@@ -56,12 +56,9 @@ public class GameArea : MonoCache
 
     protected override void Start()
     {
-        if (GameCore.instance == null && GameCore.CreateFromRegistry() is { } core)
-        {
-            // A level opened on its own plays survival (GameInit chose it before the core existed); the
-            // new core must agree, or the win test would judge this run by the campaign's rules.
-            core.curGameMode = GameMode.Survival;
-        }
+        // A scene built without the core in front (the level builder makes it first) still gets it here; it plays
+        // survival, as GameInit chose before the core existed, or the win test would judge it by the campaign's rules.
+        CoreGuard.EnsureCore(GameMode.Survival);
         StartMusic();
     }
 

@@ -78,4 +78,35 @@ public class SceneTests : IDisposable
         world.Frame(1 / 60f);
         Assert.Equal("Only", SceneManager.GetActiveScene().name);
     }
+
+    // Its Awake makes an object from a template, as a core making its services does.
+    private sealed class Maker : Component
+    {
+        public List<string> Journal { get; set; } = new();
+
+        public Template<Recorder>? Made { get; set; }
+
+        protected internal override void Awake()
+        {
+            Journal.Add("maker.Awake begins");
+            Instantiate(Made!);
+            Journal.Add("maker.Awake ends");
+        }
+    }
+
+    [Fact]
+    public void AnObjectMadeInAnAwakeDuringASceneBuildWakesAtOnceAndTheSceneLaterObjectsAfterThatAwake()
+    {
+        _ = new World();
+        var journal = new List<string>();
+        var made = new Template<Recorder>("Made", () => new SceneObject("Made").AddComponent(new Recorder { Journal = journal, Label = "made" }));
+        SceneManager.Register("Level", () =>
+        {
+            new SceneObject("Maker").AddComponent(new Maker { Journal = journal, Made = made });
+            new SceneObject("Later").AddComponent(new Recorder { Journal = journal, Label = "later" });
+        });
+
+        SceneManager.LoadSceneImmediate("Level");
+        Assert.Equal(new[] { "maker.Awake begins", "made.Awake", "made.OnEnable", "maker.Awake ends", "later.Awake", "later.OnEnable" }, journal);
+    }
 }
