@@ -216,12 +216,10 @@ public static class LevelScene
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)
     {
-        var shade = UiKit.Fill(canvas, "PauseWindow");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(canvas, "PauseWindow");
         var window = shade.sceneObject;
         var center = new Vector2(0.5f, 0.5f);
-        var panel = UiKit.Box(window, "Panel", center, Vector2.Zero, new Vector2(720f, 620f));
-        UiKit.Paint(panel, UiKit.PanelColor, 28f);
+        var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(720f, 620f));
         var title = UiKit.Label(panel.sceneObject, "Title", "Pause · 暂停", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 90f));
         title.color = UiKit.Accent;
         UiKit.BackButton(panel.sceneObject, "Resume", "Resume", center, new Vector2(0f, 60f), new Vector2(480f, 100f), () => menu.SetGameMenu(false));

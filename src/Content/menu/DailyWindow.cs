@@ -52,15 +52,13 @@ public static class DailyWindow
 
     private static DailyRewards Window(SceneObject canvas, MainMenu menu)
     {
-        var shade = UiKit.Fill(canvas, "DailyWindow");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(canvas, "DailyWindow");
         var window = shade.sceneObject;
         var daily = window.AddComponent<DailyRewards>();
         daily.mainMenu = menu;
         window.AddComponent<DailyShortcuts>().dailyRewards = daily;
 
-        var panel = UiKit.Box(window, "Panel", Center, new Vector2(0f, -20f), new Vector2(1580f, 760f));
-        UiKit.Paint(panel, UiKit.PanelColor, 28f);
+        var panel = UiKit.Panel(window, "Panel", new Vector2(0f, -20f), new Vector2(1580f, 760f));
         var p = panel.sceneObject;
         var title = UiKit.Label(p, "Title", "Daily · 每日奖励", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1200f, 86f));
         title.color = UiKit.Accent;

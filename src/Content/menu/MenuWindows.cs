@@ -58,12 +58,10 @@ public static class MenuWindows
     /// <summary>The options window, closed, over a shade that keeps the menu behind it from the pointer.</summary>
     public static Options OptionsWindow(SceneObject canvas)
     {
-        var shade = UiKit.Fill(canvas, "OptionsWindow");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(canvas, "OptionsWindow");
         var window = shade.sceneObject;
         var options = window.AddComponent<Options>();
-        var panel = UiKit.Box(window, "Panel", Center, Vector2.Zero, new Vector2(760f, 1000f));
-        UiKit.Paint(panel, UiKit.PanelColor, 28f);
+        var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(760f, 1000f));
         var p = panel.sceneObject;
         var title = UiKit.Label(p, "Title", "Options · 设置", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(680f, 90f));
         title.color = UiKit.Accent;

@@ -31,8 +31,7 @@ public static class ShopWindow
     public static ShopImprovement Build(SceneObject mainWindow, MainMenu menu)
     {
         Resources.Register(ShopImprovementCell.TemplatePath, CellTemplate);
-        var shade = UiKit.Fill(mainWindow, "ShopWindow");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(mainWindow, "ShopWindow");
         var window = shade.sceneObject;
         var shop = window.AddComponent<ShopImprovement>();
         shop.window = window;
@@ -40,8 +39,7 @@ public static class ShopWindow
         shop.shopImprovementCell = Resources.Load<Template<ShopImprovementCell>>(ShopImprovementCell.TemplatePath);
         menu.shopImprovement = shop;
 
-        var panel = UiKit.Box(window, "Panel", Center, new Vector2(0f, -36f), new Vector2(1840f, 990f));
-        UiKit.Paint(panel, UiKit.PanelColor, 28f);
+        var panel = UiKit.Panel(window, "Panel", new Vector2(0f, -36f), new Vector2(1840f, 990f));
         var p = panel.sceneObject;
         var title = UiKit.Label(p, "Title", "Armory · 军械库", 60f, Top, new Vector2(0f, -26f), new Vector2(700f, 84f));
         title.color = UiKit.Accent;
@@ -138,10 +136,8 @@ public static class ShopWindow
     // Over the whole window, so nothing behind it is pressed until it is closed.
     private static SceneObject NoMoneyNote(SceneObject window)
     {
-        var shade = UiKit.Fill(window, "AttentionNoMoney");
-        UiKit.Paint(shade, UiKit.Shade);
-        var box = UiKit.Box(shade.sceneObject, "Panel", Center, Vector2.Zero, new Vector2(760f, 380f));
-        UiKit.Paint(box, UiKit.PanelColor, 28f);
+        var shade = UiKit.Shaded(window, "AttentionNoMoney");
+        var box = UiKit.Panel(shade.sceneObject, "Panel", Vector2.Zero, new Vector2(760f, 380f));
         var title = UiKit.Label(box.sceneObject, "Title", "Not enough money · 金币不足", 50f, Top, new Vector2(0f, -36f), new Vector2(700f, 80f));
         title.color = UiKit.Accent;
         UiKit.Label(box.sceneObject, "Why", "Win or survive runs to earn more.", 30f, Top, new Vector2(0f, -126f), new Vector2(700f, 50f)).color = Muted;

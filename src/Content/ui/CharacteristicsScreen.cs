@@ -49,11 +49,9 @@ public static class CharacteristicsScreen
         host.AddComponent<CharacteristicsShortcuts>().characteristicsWindow = window;
         window.panel = panel;
 
-        var shade = UiKit.Fill(host, "CharacteristicsWindow");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(host, "CharacteristicsWindow");
         window.window = shade.sceneObject;
-        var box = UiKit.Box(shade.sceneObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
-        UiKit.Paint(box, UiKit.PanelColor, 32f);
+        var box = UiKit.Panel(shade.sceneObject, "Panel", Vector2.Zero, PanelSize, 32f);
         var face = box.sceneObject;
 
         var topLeft = new Vector2(0f, 1f);

@@ -30,8 +30,7 @@ public static class EndWindows
     /// <summary>Builds the windows on the canvas, hidden, and hands them to the run's end.</summary>
     public static void Build(SceneObject canvas, EndGame endGame)
     {
-        var shade = UiKit.Fill(canvas, "EndWindows");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(canvas, "EndWindows");
         var main = shade.sceneObject;
         endGame.mainWindow = main;
         var display = main.AddComponent<Animator>();
@@ -94,8 +93,7 @@ public static class EndWindows
 
     private static SceneObject Panel(SceneObject main, string name, float y, float height, AnimatorController opening)
     {
-        var panel = UiKit.Box(main, name, Center, new Vector2(0f, y), new Vector2(760f, height));
-        UiKit.Paint(panel, UiKit.PanelColor, 28f);
+        var panel = UiKit.Panel(main, name, new Vector2(0f, y), new Vector2(760f, height));
         var window = panel.sceneObject;
         window.AddComponent<CanvasGroup>();
         var animator = window.AddComponent<Animator>();

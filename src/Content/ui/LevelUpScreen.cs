@@ -43,8 +43,7 @@ public static class LevelUpScreen
         var host = UiKit.Fill(canvas, "LevelUp").sceneObject;
         var levelWindow = host.AddComponent<NewLevelWindow>();
 
-        var shade = UiKit.Fill(host, "NewLevelWindow");
-        UiKit.Paint(shade, UiKit.Shade);
+        var shade = UiKit.Shaded(host, "NewLevelWindow");
         var window = shade.sceneObject;
         // One panel under heading and cards, so the play screen's own texts do not show through the heading.
         var panel = UiKit.Box(window, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(1700f, 900f));

@@ -44,6 +44,22 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>A box that fills its parent in the shade colour: it dims what lies behind a window and keeps it from the pointer.</summary>
+    public static RectTransform Shaded(SceneObject parent, string name)
+    {
+        var shade = Fill(parent, name);
+        Paint(shade, Shade);
+        return shade;
+    }
+
+    /// <summary>A window's panel: a box of the panel colour, centred on its parent and offset from the centre.</summary>
+    public static RectTransform Panel(SceneObject parent, string name, Vector2 offset, Vector2 size, float cornerRadius = 28f)
+    {
+        var panel = Box(parent, name, new Vector2(0.5f, 0.5f), offset, size);
+        Paint(panel, PanelColor, cornerRadius);
+        return panel;
+    }
+
     /// <summary>A coloured image on a box.</summary>
     public static Image Paint(RectTransform rect, Color color, float cornerRadius = 0f)
     {

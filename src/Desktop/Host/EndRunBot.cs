@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
@@ -19,7 +18,7 @@ internal sealed class EndRunBot
     // How long it waits for an advertisement to load before it gives up the offer.
     private const float PatienceSeconds = 12f;
 
-    private readonly List<Button> buttons = new();
+    private readonly ButtonFinder buttons = new();
     private EndGame? run;
     private bool revived;
     private bool doubled;
@@ -57,7 +56,7 @@ internal sealed class EndRunBot
             doubled = false;
         }
         bool lost = end!.outcome == RunOutcome.Lost;
-        var offer = lost ? (revived ? null : Find(end.loseRevive, EndWindows.ReviveButton)) : (doubled ? null : Find(end.mainWindow, EndWindows.DoubleButton));
+        var offer = lost ? (revived ? null : buttons.Find(end.loseRevive, EndWindows.ReviveButton)) : (doubled ? null : buttons.Find(end.mainWindow, EndWindows.DoubleButton));
         if (offer != null && waited < PatienceSeconds)
         {
             if (!Rewarded.IsAdReady)
@@ -71,25 +70,7 @@ internal sealed class EndRunBot
             return true;
         }
         var form = end.outcome == RunOutcome.Won ? end.windowWin : end.loseRevive is { activeSelf: true } ? end.loseRevive : end.loseMain;
-        Find(form, EndWindows.MenuButton)?.onClick.Invoke();
+        buttons.Find(form, EndWindows.MenuButton)?.onClick.Invoke();
         return true;
-    }
-
-    // An active, interactable button of that name under the object.
-    private Button? Find(SceneObject? root, string name)
-    {
-        if (root == null || !root.activeInHierarchy)
-        {
-            return null;
-        }
-        root.GetComponentsInChildren(buttons);
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            if (buttons[i].sceneObject.name == name && buttons[i].IsInteractable())
-            {
-                return buttons[i];
-            }
-        }
-        return null;
     }
 }

@@ -1,6 +1,5 @@
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
@@ -33,7 +32,7 @@ internal sealed class PanelBot
         Closing,
     }
 
-    private readonly List<Button> buttons = new();
+    private readonly ButtonFinder buttons = new();
     private GameArea? run;
     private CharacteristicsWindow? window;
     private Step step;
@@ -69,7 +68,7 @@ internal sealed class PanelBot
                 {
                     return false;
                 }
-                FindOnScreen(World.Current, CharacteristicsScreen.OpenButton)?.Press();
+                buttons.FindOnScreen(World.Current, CharacteristicsScreen.OpenButton)?.Press();
                 nextVisit = area.globalTimeCounter + VisitInterval;
                 if (!window.IsOpen)
                 {
@@ -101,7 +100,7 @@ internal sealed class PanelBot
                 wait -= dt;
                 if (wait <= 0f)
                 {
-                    Find(window.window, CharacteristicsScreen.CloseButton)?.Press();
+                    buttons.Find(window.window, CharacteristicsScreen.CloseButton)?.Press();
                     step = Step.Idle;
                 }
                 return true;
@@ -119,36 +118,6 @@ internal sealed class PanelBot
             {
                 nextCard = (nextCard + n + 1) % cells.Count;
                 return cell;
-            }
-        }
-        return null;
-    }
-
-    private Button? FindOnScreen(World world, string name)
-    {
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (Find(roots[i], name) is { } button)
-            {
-                return button;
-            }
-        }
-        return null;
-    }
-
-    private Button? Find(SceneObject? root, string name)
-    {
-        if (root == null || !root.activeInHierarchy)
-        {
-            return null;
-        }
-        root.GetComponentsInChildren(buttons);
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            if (buttons[i].sceneObject.name == name && buttons[i].IsInteractable())
-            {
-                return buttons[i];
             }
         }
         return null;

@@ -111,6 +111,20 @@ public sealed class ObjectPool
         clock.Schedule(this, MemberOf(copy), delay);
     }
 
+    /// <summary>Parks a copy in the pool it belongs to, or destroys it when no pool knows it, after an optional delay in scaled seconds.</summary>
+    public static void ReturnOrDestroy(SceneObject copy, float delay = 0f)
+    {
+        var pool = Owning(copy);
+        if (pool != null)
+        {
+            pool.Return(copy, delay);
+        }
+        else
+        {
+            SceneObject.Destroy(copy, delay);
+        }
+    }
+
     /// <summary>The pool a copy belongs to (made by it or returned to it), or null for an object no pool knows.</summary>
     public static ObjectPool? Owning(SceneObject copy) => copy.GetComponent<PooledCopy>()?.pool;
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
@@ -37,33 +36,7 @@ public static class AdSettings
     public static bool IsAdUnitId(string text) => text.Length == AdUnitLength && text.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
 
     /// <summary>A setting's text: the environment variable when set, else the key of the settings file, else null.</summary>
-    public static string? Read(string variable, string key)
-    {
-        string? fromEnvironment = Environment.GetEnvironmentVariable(variable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-        {
-            return fromEnvironment.Trim();
-        }
-        string path = DataFolder.File(FileName);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(key, out var value))
-            {
-                return null;
-            }
-            return value.ValueKind == JsonValueKind.String ? value.GetString() : value.GetRawText();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Once(LogLevel.Warning, "ads settings " + path, "ads: cannot read " + path + ": " + e.Message);
-            return null;
-        }
-    }
+    public static string? Read(string variable, string key) => SettingsFile.Read(FileName, variable, key, "ads");
 
     private static string Checked(string? text, string what, Func<string, bool> isValid)
     {

@@ -73,37 +73,14 @@ public sealed class AnalyticsManager : Component
     /// <summary>Signs the local user in and reports the arrival; a user already signed in is not reported.</summary>
     public void EnteredTheGame()
     {
-        var social = AnalyticsServices.Social;
-        if (social == null || social.IsAuthenticated)
+        if (SignInAndSend(DesignEvents.PlayerEntered))
         {
-            return;
+            Log.Info("Entered the game");
         }
-        social.Authenticate(success =>
-        {
-            if (success)
-            {
-                Send(DesignEvents.PlayerEntered(social.UserName));
-            }
-        });
-        Log.Info("Entered the game");
     }
 
     /// <summary>As the application closes: signs the local user in and reports the departure, unless already signed in.</summary>
-    public void EndGame()
-    {
-        var social = AnalyticsServices.Social;
-        if (social == null || social.IsAuthenticated)
-        {
-            return;
-        }
-        social.Authenticate(success =>
-        {
-            if (success)
-            {
-                Send(DesignEvents.PlayerLeft(social.UserName));
-            }
-        });
-    }
+    public void EndGame() => SignInAndSend(DesignEvents.PlayerLeft);
 
     /// <summary>Connects the attribution service once and lets it attribute the advertisement revenue; later calls do nothing.</summary>
     public void ConnectAttribution()
@@ -133,6 +110,25 @@ public sealed class AnalyticsManager : Component
         {
             GameTime.Stop(StopReasons.SocialService);
         }
+    }
+
+    // Signs the local user in and, once signed in, sends the event made of the user's name; false when there is no
+    // service or the user is signed in already.
+    private bool SignInAndSend(Func<string, string> designEvent)
+    {
+        var social = AnalyticsServices.Social;
+        if (social == null || social.IsAuthenticated)
+        {
+            return false;
+        }
+        social.Authenticate(success =>
+        {
+            if (success)
+            {
+                Send(designEvent(social.UserName));
+            }
+        });
+        return true;
     }
 
     private void StartAppEvents()

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
@@ -48,31 +47,5 @@ public static class AttributionSettings
     public static string Masked(string key) =>
         key.Length <= ShownCharacters ? new string('*', key.Length) : new string('*', key.Length - ShownCharacters) + key[^ShownCharacters..];
 
-    private static string? Read()
-    {
-        string? fromEnvironment = Environment.GetEnvironmentVariable(KeyVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-        {
-            return fromEnvironment.Trim();
-        }
-        string path = DataFolder.File(FileName);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(KeyKey, out var value))
-            {
-                return null;
-            }
-            return value.ValueKind == JsonValueKind.String ? value.GetString()?.Trim() : value.GetRawText();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Once(LogLevel.Warning, "services settings " + path, "attribution: cannot read " + path + ": " + e.Message);
-            return null;
-        }
-    }
+    private static string? Read() => SettingsFile.Read(FileName, KeyVariable, KeyKey, "attribution")?.Trim();
 }

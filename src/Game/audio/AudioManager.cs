@@ -32,11 +32,12 @@ public class AudioManager : Component
         Game = 1,
     }
 
-    /// <summary>A named effect: its clip, loop flag and bus, and the player it was given.</summary>
+    /// <summary>A named clip: its loop flag and bus, and the player it was given.</summary>
     [Serializable]
-    public sealed class Sound
+    public abstract class Entry<TName>
+        where TName : struct, Enum
     {
-        public Sounds name;
+        public TName name;
         public AudioClip? clip;
         public bool loop;
         public AudioMixerGroup? audioMixerGroup;
@@ -51,24 +52,13 @@ public class AudioManager : Component
         }
     }
 
-    /// <summary>A named track: its clip, loop flag and bus, and the player it was given in this scene.</summary>
+    /// <summary>A named effect, with the player it keeps for the whole session.</summary>
     [Serializable]
-    public sealed class Music
-    {
-        public Musics name;
-        public AudioClip? clip;
-        public bool loop;
-        public AudioMixerGroup? audioMixerGroup;
-        public AudioSource? source;
+    public sealed class Sound : Entry<Sounds>;
 
-        /// <summary>Takes the player, gives it the clip and routes it to the bus.</summary>
-        public void SetSource(AudioSource _source)
-        {
-            source = _source;
-            source.clip = clip;
-            source.outputAudioMixerGroup = audioMixerGroup;
-        }
-    }
+    /// <summary>A named track, with the player it was given in this scene.</summary>
+    [Serializable]
+    public sealed class Music : Entry<Musics>;
 
     private const float OnDecibels = 0f;
     private const string MusicParameter = "MusicVolume";
@@ -110,9 +100,7 @@ public class AudioManager : Component
         }
         for (int i = 0; i < sounds.Length; i++)
         {
-            var player = new SceneObject("Sound_" + i.ToString(CultureInfo.InvariantCulture) + "_" + sounds[i].name);
-            player.SetParent(sceneObject, worldPositionStays: false);
-            sounds[i].SetSource(player.AddComponent<AudioSource>());
+            GivePlayer(sounds[i], i, sceneObject);
         }
         SetMasterVolume(MasterVolumePref.Load());
     }
@@ -127,15 +115,14 @@ public class AudioManager : Component
                 old.Stop();
                 Destroy(old.sceneObject);
             }
-            var player = new SceneObject("Sound_" + i.ToString(CultureInfo.InvariantCulture) + "_" + musics[i].name);
-            musics[i].SetSource(player.AddComponent<AudioSource>());
+            GivePlayer(musics[i], i, parent: null);
         }
     }
 
     /// <summary>Sets a track's clip (a level gives the one of its theme) before the players are made.</summary>
     public void SetMusicClip(Musics _name, AudioClip? clip)
     {
-        var entry = FindMusic(_name);
+        var entry = Find(musics, _name);
         if (entry != null && clip != null)
         {
             entry.clip = clip;
@@ -145,7 +132,7 @@ public class AudioManager : Component
     /// <summary>Plays a named sound effect once, over any others playing.</summary>
     public void PlaySound(Sounds _name)
     {
-        var entry = FindSound(_name);
+        var entry = Find(sounds, _name);
         if (entry?.source == null || entry.source.IsDestroyed)
         {
             return;
@@ -158,7 +145,7 @@ public class AudioManager : Component
     /// <summary>Starts a named music track (from the start if it plays already); an unknown name is logged.</summary>
     public void PlayMusic(Musics _name)
     {
-        var entry = FindMusic(_name);
+        var entry = Find(musics, _name);
         if (entry == null)
         {
             Log.Warning("AudioManager: в списке не обнаружен трек: " + _name);
@@ -174,7 +161,7 @@ public class AudioManager : Component
     }
 
     /// <summary>Renders a sound's samples now, so its first play in the run makes no garbage.</summary>
-    public void Prepare(Sounds _name) => _ = FindSound(_name)?.clip?.data16;
+    public void Prepare(Sounds _name) => _ = Find(sounds, _name)?.clip?.data16;
 
     /// <summary>Plays the standard button click.</summary>
     public void ButtonSound() => PlaySound(Sounds.Button);
@@ -215,11 +202,13 @@ public class AudioManager : Component
 
     private bool IsOn(string parameter) => mixer != null && mixer.GetFloat(parameter, out float value) && value > AudioMixer.SilentDecibels;
 
-    private Sound? FindSound(Sounds _name)
+    private static T? Find<T, TName>(T[] entries, TName _name)
+        where T : Entry<TName>
+        where TName : struct, Enum
     {
-        foreach (var entry in sounds)
+        foreach (var entry in entries)
         {
-            if (entry.name == _name)
+            if (EqualityComparer<TName>.Default.Equals(entry.name, _name))
             {
                 return entry;
             }
@@ -227,16 +216,16 @@ public class AudioManager : Component
         return null;
     }
 
-    private Music? FindMusic(Musics _name)
+    // A player object of the entry's own, named after its place in the list and its name.
+    private static void GivePlayer<TName>(Entry<TName> entry, int index, SceneObject? parent)
+        where TName : struct, Enum
     {
-        foreach (var entry in musics)
+        var player = new SceneObject("Sound_" + index.ToString(CultureInfo.InvariantCulture) + "_" + entry.name);
+        if (parent != null)
         {
-            if (entry.name == _name)
-            {
-                return entry;
-            }
+            player.SetParent(parent, worldPositionStays: false);
         }
-        return null;
+        entry.SetSource(player.AddComponent<AudioSource>());
     }
 
     internal static void ResetForTests() => Instance = null;

@@ -18,16 +18,5 @@ public class FlyingCoin : Component
         transform.TweenMove(to, seconds).SetEase(Ease.InQuad).OnComplete(arrived);
     }
 
-    private void Arrive()
-    {
-        var pool = ObjectPool.Owning(sceneObject);
-        if (pool != null)
-        {
-            pool.Return(sceneObject);
-        }
-        else
-        {
-            Destroy(sceneObject);
-        }
-    }
+    private void Arrive() => ObjectPool.ReturnOrDestroy(sceneObject);
 }

@@ -62,18 +62,7 @@ public sealed class EnemyPools
     /// Sends a dead body back to its pool after a delay in game seconds, or destroys it then when no pool made it
     /// (a boss, or an enemy built on its own).
     /// </summary>
-    public static void Release(SceneObject body, float delay)
-    {
-        var pool = ObjectPool.Owning(body);
-        if (pool != null)
-        {
-            pool.Return(body, delay);
-        }
-        else
-        {
-            SceneObject.Destroy(body, delay);
-        }
-    }
+    public static void Release(SceneObject body, float delay) => ObjectPool.ReturnOrDestroy(body, delay);
 
     private static SceneObject Make(Template<Enemy> template, SceneObject parent)
     {

@@ -68,18 +68,7 @@ public class TextPopup : MonoCache
     }
 
     /// <summary>Takes the pop-up away; its animation calls it at the end.</summary>
-    public void DestroyPopup()
-    {
-        var owner = ObjectPool.Owning(sceneObject);
-        if (owner != null)
-        {
-            owner.Return(sceneObject);
-        }
-        else
-        {
-            Destroy(sceneObject);
-        }
-    }
+    public void DestroyPopup() => ObjectPool.ReturnOrDestroy(sceneObject);
 
     public override void OnLateTick() => HealthBar.FaceTheView(transform);
 

@@ -132,6 +132,23 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void ReturnOrDestroyParksAPooledCopyAndDestroysAnObjectNoPoolKnows()
+    {
+        var pool = Pool(1);
+        var copy = pool.Take();
+        var loose = new SceneObject("Loose");
+        ObjectPool.ReturnOrDestroy(copy, 0.5f);
+        ObjectPool.ReturnOrDestroy(loose, 0.5f);
+        world.Step(0.4f);
+        Assert.True(copy.activeSelf);
+        Assert.False(loose.IsDestroyed);
+        world.Step(0.2f);
+        Assert.True(pool.IsParked(copy));
+        Assert.False(copy.IsDestroyed);
+        Assert.True(loose.IsDestroyed);
+    }
+
+    [Fact]
     public void DelayedReturnsEndWithTheContainer()
     {
         var pool = Pool(1);

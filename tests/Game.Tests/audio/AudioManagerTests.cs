@@ -123,13 +123,7 @@ public class AudioManagerTests : MenuFixture
         slider.value = 0.25f;
         Assert.Equal(20f * MathF.Log10(0.25f), Decibels("MasterVolume"), 3);
 
-        GameStatics.ResetForTests();
-        GameContent.ResetForTests();
-        Preferences.Reset();
-        var restarted = new World();
-        RegisterContent();
-        SceneManager.LoadSceneImmediate(SceneNames.Menu);
-        restarted.Frame(1f / 60f);
+        RestartMenu();
         Assert.Equal(0.25f, AudioManager.Instance!.GetMasterVolume());
         Assert.Equal(-12.04f, Decibels("MasterVolume"), 2);
         Click("OptionsButton");

@@ -109,13 +109,7 @@ public class DailyRewardsTests : DailyFixture
         Clock.Advance(2);
 
         // A new process: every static fresh, the preference store and the profile read back from their files.
-        GameStatics.ResetForTests();
-        GameContent.ResetForTests();
-        Preferences.Reset();
-        var restarted = new World();
-        RegisterContent();
-        SceneManager.LoadSceneImmediate(SceneNames.Menu);
-        restarted.Frame(1f / 60f);
+        RestartMenu();
         Assert.Equal(added, PlayerInfo.Money);
 
         Daily = Element("DailyWindow").GetComponent<DailyRewards>()!;

@@ -1,3 +1,4 @@
+using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
@@ -15,6 +16,18 @@ public abstract class MenuFixture : GameTestFixture
         PlayerInfo.tutorialCurStep = tutorialCurStep;
         Frame();
         return MainMenu.Instance!;
+    }
+
+    /// <summary>As if the game were started again: every static fresh, the stores read back from their files, the menu loaded in a new world.</summary>
+    protected void RestartMenu()
+    {
+        GameStatics.ResetForTests();
+        GameContent.ResetForTests();
+        Preferences.Reset();
+        var restarted = new World();
+        RegisterContent();
+        SceneManager.LoadSceneImmediate(SceneNames.Menu);
+        restarted.Frame(1f / 60f);
     }
 
     protected static SceneObject Element(string path)

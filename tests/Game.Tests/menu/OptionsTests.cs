@@ -31,13 +31,7 @@ public class OptionsTests : MenuFixture
         Assert.False(options.IsOpen);
 
         // A new process: every static fresh, the preference store read back from its file.
-        GameStatics.ResetForTests();
-        GameContent.ResetForTests();
-        Preferences.Reset();
-        var restarted = new World();
-        RegisterContent();
-        SceneManager.LoadSceneImmediate(SceneNames.Menu);
-        restarted.Frame(1f / 60f);
+        RestartMenu();
 
         Assert.False(SaveDataOptions.IsActiveMusic);
         Assert.True(SaveDataOptions.IsActiveEffects);

@@ -220,15 +220,7 @@ public class Turret : MonoCache
     {
         running = false;
         currentEnemy = null;
-        var pool = ObjectPool.Owning(sceneObject);
-        if (pool != null)
-        {
-            pool.Return(sceneObject);
-        }
-        else
-        {
-            Destroy(sceneObject);
-        }
+        ObjectPool.ReturnOrDestroy(sceneObject);
     }
 
     private static Vector3 BodyOf(Enemy enemy) => enemy.rbMain != null ? enemy.rbMain.transform.position : enemy.transform.position;
