@@ -259,11 +259,13 @@ public static class SummonedLooks
         snow.spread = 30f;
         LookParts.Child(flat, "Snow", new Vector3(0f, -0.2f, 0f)).AddComponent<ParticleEffect>().settings = snow;
 
+        // The sound comes before the strike, so it is awake when the strike's first showing plays it.
+        var sound = LookParts.Sound(obj, SummonedSounds.Frost, 0.55f);
         var area = obj.AddComponent<FreezeArea>();
         area.lifeTime = FrostSeconds;
         area.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         area.anim = Animate(obj, SummonedAnimations.FrostPath);
-        area.showSound = LookParts.Sound(obj, SummonedSounds.Frost, 0.55f);
+        area.showSound = sound;
         return area;
     }
 
@@ -331,11 +333,12 @@ public static class SummonedLooks
             var bubble = LookParts.Child(obj, SummonedAnimations.BubbleName(i), new Vector3(MathF.Cos(a) * r, 0.01f, MathF.Sin(a) * r));
             Look(bubble, PrimitiveKind.Sphere, Color.FromHex("#B8FF7A"), Vector3.Zero, new Vector3(0.04f)).emission = 0.6f;
         }
+        var sound = LookParts.Sound(obj, SummonedSounds.Acid, 0.5f);
         var cloud = obj.AddComponent<AcidCloud>();
         cloud.acidClodParticle = Resources.Load<Template<ParticleEffect>>(AcidVapourPath);
         cloud.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         cloud.anim = Animate(obj, SummonedAnimations.AcidPath);
-        cloud.showSound = LookParts.Sound(obj, SummonedSounds.Acid, 0.5f);
+        cloud.showSound = sound;
         return cloud;
     }
 
@@ -379,9 +382,10 @@ public static class SummonedLooks
         volume.isTrigger = true;
         volume.radius = 0.7f;
         volume.center = new Vector3(0f, 0.3f, 0f);
+        var setSound = LookParts.Sound(obj, SummonedSounds.MineSet, 0.4f);
         var mine = obj.AddComponent<Mine>();
         mine.explosionSound = LookParts.Sound(obj, SummonedSounds.MineBlast, 0.85f);
-        mine.showSound = LookParts.Sound(obj, SummonedSounds.MineSet, 0.4f);
+        mine.showSound = setSound;
         mine.anim = Animate(obj, SummonedAnimations.MinePath);
         return mine;
     }

@@ -138,4 +138,20 @@ public class StrikeTests : SummonedFixture
         Step(3f);
         Assert.Empty(Out(template));
     }
+
+    [Theory]
+    [InlineData(ResourceType.freeze_area)]
+    [InlineData(ResourceType.acid_cloud)]
+    [InlineData(ResourceType.mines)]
+    [InlineData(ResourceType.satellite_laser)]
+    [InlineData(ResourceType.electro_sphere)]
+    [InlineData(ResourceType.rocket_fire)]
+    public void EveryStrikeIsHeardFromTheFirstOneOn(ResourceType type)
+    {
+        Standing(3f);
+        Attack.CheckNearestEnemy();
+        Add(type);
+        Step(1f);
+        Assert.DoesNotContain(LogLines, l => l.message.Contains("cannot play", StringComparison.Ordinal));
+    }
 }
