@@ -81,7 +81,7 @@ public class DamagePopup : Component, IPooledObject
         {
             return null;
         }
-        HealthBar.TryViewRotation(out var rotation);
+        ViewFacing.TryRotation(out var rotation);
         var popup = pooler.GetObject(ObjectType.DamagePopup, position, rotation)?.GetComponent<DamagePopup>();
         if (popup == null)
         {

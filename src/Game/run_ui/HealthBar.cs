@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
@@ -120,7 +119,7 @@ public class HealthBar : MonoCache
     {
         if (showBar && canvas != null)
         {
-            FaceTheView(canvas.transform);
+            ViewFacing.Turn(canvas.transform);
         }
     }
 
@@ -129,33 +128,5 @@ public class HealthBar : MonoCache
         // A body parked in its pool comes back with a new bar: no glide or wait of its old life goes on.
         gliding = false;
         hiding = false;
-    }
-
-    /// <summary>Turns an object to look along the line from the main camera to the hero, the world's up as up.</summary>
-    public static void FaceTheView(Transform turned)
-    {
-        if (TryViewRotation(out var rotation))
-        {
-            turned.rotation = rotation;
-        }
-    }
-
-    /// <summary>The rotation that looks along the line from the main camera to the hero; false when either is missing.</summary>
-    public static bool TryViewRotation(out Quaternion rotation)
-    {
-        rotation = Quaternion.Identity;
-        var camera = Camera.main;
-        var hero = GameArea.instance?.PlayerCharacter;
-        if (camera == null || hero == null)
-        {
-            return false;
-        }
-        Vector3 view = hero.transform.position - camera.transform.position;
-        if (view.LengthSquared() <= 1e-6f)
-        {
-            return false;
-        }
-        rotation = Rotation.LookRotation(view, Vector3.UnitY);
-        return true;
     }
 }

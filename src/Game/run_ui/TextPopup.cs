@@ -70,7 +70,7 @@ public class TextPopup : MonoCache
     /// <summary>Takes the pop-up away; its animation calls it at the end.</summary>
     public void DestroyPopup() => ObjectPool.ReturnOrDestroy(sceneObject);
 
-    public override void OnLateTick() => HealthBar.FaceTheView(transform);
+    public override void OnLateTick() => ViewFacing.Turn(transform);
 
     // The scene's copies; a new scene gets a new pool.
     private static ObjectPool? Pool()

@@ -42,7 +42,7 @@ public class DamagePopupTests : EnemyFixture
         Assert.False(popup.critical);
         Assert.Equal(shown + 1, DamagePopup.shown);
         // Turned along the line from the camera to the hero.
-        Assert.True(HealthBar.TryViewRotation(out var view));
+        Assert.True(ViewFacing.TryRotation(out var view));
         Assert.True(MathF.Abs(Quaternion.Dot(view, popup.transform.rotation)) > 0.999f);
         var group = popup.GetComponent<CanvasGroup>()!;
         Step(0.5f);
