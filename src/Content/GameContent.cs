@@ -20,6 +20,7 @@ public static class GameContent
         }
         registered = true;
         // The build order matters: a restart reloads a level by its index.
+        TextTables.Register();
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
         for (int number = 1; number <= LevelThemes.All.Length; number++)

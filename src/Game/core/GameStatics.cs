@@ -38,5 +38,6 @@ public static class GameStatics
         DamagePopup.ResetForTests();
         CameraShake.ResetForTests();
         DisplaySettings.ResetForTests();
+        Texts.ResetForTests();
     }
 }

@@ -1,0 +1,52 @@
+using Ringfall.Engine;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game.Tests.Core;
+
+public class TextsTests : GameTestFixture
+{
+    public TextsTests()
+    {
+        Texts.Register(Texts.English, new Dictionary<string, string> { ["hello"] = "Hello" });
+        Texts.Register(Texts.Chinese, new Dictionary<string, string> { ["hello"] = "你好", ["only.zh"] = "只有中文", ["count"] = "{0} 个" });
+    }
+
+    [Fact]
+    public void EnglishIsTheDefaultAndAMissingEntryShowsTheChineseTextOnceCounted()
+    {
+        Assert.Equal(Texts.English, Texts.Current);
+        Assert.Equal("Hello", Texts.Get("hello"));
+        Assert.Equal("只有中文", Texts.Get("only.zh"));
+        Assert.Equal("只有中文", Texts.Get("only.zh"));
+        Assert.Equal("nowhere", Texts.Get("nowhere"));
+        Assert.Equal(new[] { "only.zh", "nowhere" }, Texts.Untranslated);
+    }
+
+    [Fact]
+    public void AChosenLanguageIsStoredUnderItsKeyAndSetsShownTextsAtOnce()
+    {
+        var label = new SceneObject("Label").AddComponent<Text>();
+        var localized = label.sceneObject.AddComponent<LocalizedText>();
+        localized.Show("hello");
+        Assert.Equal("Hello", label.text);
+
+        Texts.Set(Texts.Chinese);
+
+        Assert.Equal("你好", label.text);
+        Assert.Equal("zh", Preferences.GetString(Texts.PreferenceKey));
+        Assert.Empty(Texts.Untranslated);
+        Assert.Equal("3 个", Texts.Format("count", 3));
+    }
+
+    [Theory]
+    [InlineData("zh", "zh")]
+    [InlineData("en", "en")]
+    [InlineData("fr", "en")]
+    [InlineData("", "en")]
+    public void TheStoredLanguageIsReadAndAnythingElseIsEnglish(string stored, string expected)
+    {
+        Preferences.SetString(Texts.PreferenceKey, stored);
+        Texts.Load();
+        Assert.Equal(expected, Texts.Current);
+    }
+}
