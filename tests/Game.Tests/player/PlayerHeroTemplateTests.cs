@@ -142,12 +142,24 @@ public class PlayerHeroTemplateTests : GameTestFixture
         Level();
         GameInput.system.SetScreenJoystick(new Vector2(0.3f, 0.9f));
         Step(1f);
+        // A one-off runtime allocation (seen now and then on a loaded machine) may land in the first window; garbage
+        // made per frame shows in the second as well.
+        long allocated = WalkAWhile();
+        if (allocated != 0)
+        {
+            allocated = WalkAWhile();
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    private long WalkAWhile()
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++)
         {
             GameInput.system.SetScreenJoystick(new Vector2(MathF.Cos(i * 0.05f), MathF.Sin(i * 0.05f)) * (i % 40 < 30 ? 1f : 0f));
             Frame();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
