@@ -40,6 +40,16 @@ public sealed class ClaimRecord
         }
     }
 
+    /// <summary>
+    /// Stores a claim, the streak after it and its time, in one write; true once the file holds both. On false nothing
+    /// changed, so the claim must not be paid: a claim is stored before its money, never after.
+    /// </summary>
+    public bool Store(int streakAfter, DateTime utc) =>
+        Preferences.Commit(new PreferenceChanges().SetString(TimeKey, Write(utc)).SetInt(StreakKey, streakAfter));
+
+    /// <summary>Ends the streak in one write: no claim time, no days claimed.</summary>
+    public bool Break() => Preferences.Commit(new PreferenceChanges().DeleteKey(TimeKey).SetInt(StreakKey, 0));
+
     /// <summary>The stored text of the last claim, or null when none is stored.</summary>
     public string? StoredText => Preferences.HasKey(TimeKey) ? Preferences.GetString(TimeKey, "") : null;
 
