@@ -12,6 +12,9 @@ public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
 
+    // As many links as the system itself follows before it gives up on a loop.
+    private const int MaxLinkHops = 40;
+
     // A write in flight takes milliseconds; anything older was left by a write that was killed.
     private static readonly TimeSpan staleAge = TimeSpan.FromMinutes(1);
 
@@ -142,9 +145,18 @@ public static class AtomicFile
     /// </summary>
     public static string RealPath(string path)
     {
-        string full = System.IO.Path.GetFullPath(path);
-        var final = System.IO.File.ResolveLinkTarget(full, returnFinalTarget: true);
-        return final != null ? final.FullName : full;
+        string current = System.IO.Path.GetFullPath(path);
+        // Followed by hand: a link whose file does not exist yet (a profile not saved yet) still names where it goes.
+        for (int hops = 0; hops < MaxLinkHops; hops++)
+        {
+            string? target = new FileInfo(current).LinkTarget;
+            if (target == null)
+            {
+                return current;
+            }
+            current = System.IO.Path.GetFullPath(target, FolderOf(current));
+        }
+        throw new IOException("too many levels of symbolic links: " + path);
     }
 
     /// <summary>

@@ -8,6 +8,8 @@ public sealed class LogFileTests : IDisposable
 
     public LogFileTests()
     {
+        // Every line on the terminal, as a verbose run shows them: the test counts them there.
+        Log.TerminalLevel = LogLevel.Info;
         Console.SetError(error);
         Log.Written += Hear;
     }
@@ -16,6 +18,7 @@ public sealed class LogFileTests : IDisposable
     {
         Log.Written -= Hear;
         Log.CloseFile();
+        Log.TerminalLevel = LogLevel.Warning;
         Console.SetError(savedError);
     }
 
