@@ -26,7 +26,7 @@ public static class DataFolderCheck
         }
         if (File.Exists(full))
         {
-            return "'" + Log.Safe(full) + "' is a file, not a folder";
+            return "'" + Log.Safe(full) + "' is not a folder";
         }
         try
         {
