@@ -47,8 +47,15 @@ public sealed class ClaimRecord
     public bool Store(int streakAfter, DateTime utc) =>
         Preferences.Commit(new PreferenceChanges().SetString(TimeKey, Write(utc)).SetInt(StreakKey, streakAfter));
 
-    /// <summary>Ends the streak in one write: no claim time, no days claimed.</summary>
-    public bool Break() => Preferences.Commit(new PreferenceChanges().DeleteKey(TimeKey).SetInt(StreakKey, 0));
+    /// <summary>
+    /// Ends the streak: no claim time, no days claimed. Held for the session even when the store cannot write it, so
+    /// a window refreshed every second does not end the same streak again each time.
+    /// </summary>
+    public void Break()
+    {
+        lastClaimTime = null;
+        currentStreak = 0;
+    }
 
     /// <summary>The stored text of the last claim, or null when none is stored.</summary>
     public string? StoredText => Preferences.HasKey(TimeKey) ? Preferences.GetString(TimeKey, "") : null;
