@@ -31,6 +31,9 @@ public static class Log
 
     private const string OldSuffix = ".old";
 
+    // "yyyy-MM-dd HH:mm:ss.fff " before every line of the file.
+    private const int StampBytes = 24;
+
     private static Stream? fileStream;
     private static StreamWriter? file;
     // A device or a pipe in the log's place is written into and never turned into ".old".
@@ -129,6 +132,12 @@ public static class Log
         {
             try
             {
+                // Turned over before the line that could pass the cap (a character is at most three bytes), so
+                // neither file ever holds more.
+                if (rotates && fileStream!.Position + StampBytes + (prefix.Length + message.Length + 2) * 3 > MaxFileBytes)
+                {
+                    Rotate();
+                }
                 Span<char> stamp = stackalloc char[32];
                 if (DateTime.UtcNow.TryFormat(stamp, out int written, "yyyy-MM-dd HH:mm:ss.fff ", System.Globalization.CultureInfo.InvariantCulture))
                 {
@@ -137,10 +146,6 @@ public static class Log
                 file.Write(prefix);
                 file.WriteLine(message);
                 file.Flush();
-                if (rotates && fileStream!.Position >= MaxFileBytes)
-                {
-                    Rotate();
-                }
             }
             catch (Exception e) when (IsWriteFailure(e))
             {

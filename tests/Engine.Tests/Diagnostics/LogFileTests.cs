@@ -113,7 +113,7 @@ public sealed class LogFileTests : IDisposable
             long current = new FileInfo(Path.Combine(folder, "ringfall.log")).Length;
             long old = new FileInfo(Path.Combine(folder, "ringfall.log.old")).Length;
             Assert.InRange(current, 1, Log.MaxFileBytes);
-            Assert.InRange(old, Log.MaxFileBytes, Log.MaxFileBytes + 1100);
+            Assert.InRange(old, Log.MaxFileBytes - 3200, Log.MaxFileBytes);
             Assert.EndsWith("the last line" + Environment.NewLine, File.ReadAllText(Path.Combine(folder, "ringfall.log")));
             Assert.Equal(2, Directory.GetFiles(folder).Length);
 
