@@ -6,6 +6,17 @@ if (options == null)
 {
     return exitCode;
 }
+// A data folder or a screenshot that cannot be written is refused now, not after the window has opened and played.
+if (options.DataDir != null && DataFolderCheck.Problem(options.DataDir) is string folderProblem)
+{
+    Console.Error.WriteLine("ringfall: --data-dir: " + folderProblem);
+    return CommandLine.UsageError;
+}
+if (options.Screenshot != null && Screenshot.Problem(options.Screenshot) is string problem)
+{
+    Console.Error.WriteLine("ringfall: --screenshot: cannot write '" + Log.Safe(options.Screenshot) + "': " + problem);
+    return CommandLine.UsageError;
+}
 // Without a display the window would crash the process inside its set-up, so say so before anything starts.
 // The probe's connection stays open until the window has its own (see DisplayProbe).
 string reason = "";

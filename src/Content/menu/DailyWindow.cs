@@ -73,6 +73,11 @@ public static class DailyWindow
         }
 
         daily.status = UiKit.Label(p, "Status", DailyRewards.ClaimText, 38f, new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(1400f, 56f));
+        // Shown only when a claim could not be stored and was refused.
+        var refusal = UiKit.Label(p, "Refusal", "", 28f, new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(1400f, 38f));
+        refusal.color = new Color(1f, 0.45f, 0.38f);
+        daily.refusal = refusal.sceneObject.AddComponent<LocalizedText>();
+        refusal.sceneObject.SetActive(false);
         var bottom = new Vector2(0.5f, 0f);
         daily.claimBtn = UiKit.Button(p, "ClaimButton", "Claim · 领取", bottom, new Vector2(-230f, 40f), new Vector2(420f, 110f), daily.ClaimReward);
         UiKit.BackButton(p, "CloseButton", "Close · 关闭", bottom, new Vector2(230f, 40f), new Vector2(420f, 110f), () => daily.SetOpen(false));

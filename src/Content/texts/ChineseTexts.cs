@@ -8,5 +8,11 @@ public static class ChineseTexts
     {
         ["language.en"] = "English",
         ["language.zh"] = "中文",
+
+        // saves that fail
+        ["save.failed"] = "进度无法保存：{0}",
+
+        // daily window
+        ["daily.notSaved"] = "现在无法保存奖励",
     };
 }

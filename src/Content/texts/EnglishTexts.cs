@@ -8,5 +8,11 @@ public static class EnglishTexts
     {
         ["language.en"] = "English",
         ["language.zh"] = "中文",
+
+        // saves that fail
+        ["save.failed"] = "Progress can't be saved: {0}",
+
+        // daily window
+        ["daily.notSaved"] = "The reward can't be saved now",
     };
 }

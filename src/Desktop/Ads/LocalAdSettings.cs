@@ -53,7 +53,7 @@ public sealed class LocalAdSettings
         {
             return count;
         }
-        Log.Warning("local ads: " + name + " '" + text + "' is neither a count nor \"always\"; nothing fails");
+        Log.Warning("local ads: " + name + " '" + Log.Safe(text) + "' is neither a count nor \"always\"; nothing fails");
         return 0;
     }
 }

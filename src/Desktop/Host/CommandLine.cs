@@ -27,6 +27,7 @@ public static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen" };
         var mute = new Option<bool>("--mute") { Description = "No sound" };
         var stress = new Option<bool>("--stress") { Description = "Add 100 figures and 400 spheres to measure drawing" };
+        var verbose = new Option<bool>("--verbose") { Description = "Show the whole log on the terminal, not only the start line, warnings and errors" };
 
         foreach (var pathOption in new[] { dataDir, screenshot, report })
         {
@@ -42,9 +43,16 @@ public static class CommandLine
 
         var root = new RootCommand("Ringfall: a 3D arena survival shooter.")
         {
-            scene, mode, headless, seconds, frames, autoplay, seed, dataDir, screenshot, screenshotAt, report, window, fullscreen, mute, stress,
+            scene, mode, headless, seconds, frames, autoplay, seed, dataDir, screenshot, screenshotAt, report, window, fullscreen, mute, stress, verbose,
         };
-        var result = root.Parse(args);
+        var names = root.Options.Select(o => o.Name).ToHashSet(StringComparer.Ordinal);
+        var tokens = SplitNameValue(args, names);
+        if (Repeated(tokens, names) is string twice)
+        {
+            error.WriteLine("ringfall: " + twice + " is given more than once; give it once");
+            return (null, UsageError);
+        }
+        var result = root.Parse(tokens);
         if (result.Errors.Count > 0)
         {
             error.WriteLine("ringfall: " + result.Errors[0].Message);
@@ -80,8 +88,44 @@ public static class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             Mute = result.GetValue(mute),
             Stress = result.GetValue(stress),
+            Verbose = result.GetValue(verbose),
         };
         return (options, 0);
+    }
+
+    // "--name=value" is "--name value" for every option, whatever the parser makes of it; an empty value stays a value
+    // (so "--data-dir=" is refused as an empty path instead of taking the next word).
+    private static string[] SplitNameValue(string[] args, HashSet<string> names)
+    {
+        var tokens = new List<string>(args.Length + 4);
+        foreach (string arg in args)
+        {
+            int equals = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=') : -1;
+            if (equals > 2 && names.Contains(arg[..equals]))
+            {
+                tokens.Add(arg[..equals]);
+                tokens.Add(arg[(equals + 1)..]);
+            }
+            else
+            {
+                tokens.Add(arg);
+            }
+        }
+        return tokens.ToArray();
+    }
+
+    // An option given twice would be refused with the parser's own words about argument counts; say what happened.
+    private static string? Repeated(string[] tokens, HashSet<string> names)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string token in tokens)
+        {
+            if (names.Contains(token) && !seen.Add(token))
+            {
+                return token;
+            }
+        }
+        return null;
     }
 
     // An option of one value that must parse; a bad or missing value is an error naming the option and what it takes.

@@ -23,9 +23,15 @@ public sealed class GameSession
     /// <summary>The measurement services the session plugged in.</summary>
     public LocalServices Services { get; }
 
-    /// <summary>Prepares a run; returns null with a message when the scene does not exist.</summary>
+    /// <summary>Prepares a run; returns null with a message when the data folder given cannot be used or the scene does not exist.</summary>
     public static GameSession? Open(LaunchOptions options, TextWriter error)
     {
+        if (options.DataDir != null && DataFolderCheck.Problem(options.DataDir) is string problem)
+        {
+            error.WriteLine("ringfall: --data-dir: " + problem);
+            return null;
+        }
+        Log.TerminalLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         DataFolder.Path = DataFolder.Resolve(options.DataDir);
         Preferences.Reset();
         Log.OpenFile(DataFolder.Path);
@@ -39,7 +45,7 @@ public sealed class GameSession
             error.WriteLine("ringfall: --scene: no scene named '" + sceneName + "'");
             return null;
         }
-        Log.Info("ringfall: scene " + sceneName + (options.Headless ? ", headless" : "") + ", seed " + seed + ", data folder " + DataFolder.Path);
+        Log.Announce("ringfall: scene " + sceneName + (options.Headless ? ", headless" : "") + ", seed " + seed + ", data folder " + Log.Safe(DataFolder.Path));
         var world = new World();
         Application.isHeadless = options.Headless;
         // Headless runs get the same advertisements, drawn nowhere, so the run's end plays as in the window.

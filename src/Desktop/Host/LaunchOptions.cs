@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     public bool Mute { get; init; }
     public bool Stress { get; init; }
 
+    /// <summary>The whole log on standard error, not only the start line and the warnings.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Frames to run, or null to run until the game or the window closes.</summary>
     public int? FrameLimit(float frameSeconds)
     {

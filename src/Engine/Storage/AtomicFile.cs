@@ -4,11 +4,16 @@ namespace Ringfall.Engine;
 
 /// <summary>
 /// Whole-file writes that never leave half a file: a temporary file in the same folder, flushed, then renamed over,
-/// and the folder synced so the rename itself survives a power cut.
+/// and the folder synced so the rename itself survives a power cut. A write never replaces what is not a file of
+/// ours: a link is followed and the file it names is written (the link stays as it is), and a device or a pipe is
+/// written into directly.
 /// </summary>
 public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
+
+    // As many links as the system itself follows before it gives up on a loop.
+    private const int MaxLinkHops = 40;
 
     // A write in flight takes milliseconds; anything older was left by a write that was killed.
     private static readonly TimeSpan staleAge = TimeSpan.FromMinutes(1);
@@ -26,11 +31,18 @@ public static class AtomicFile
     /// disk and just before they replace the old file (the moment to keep the old one aside). Throws what the
     /// callbacks or the file system throw; the target is then as it was and no temporary file remains.
     /// </summary>
+    /// <remarks>A device or a pipe is written into, without a temporary file and without the second callback: nothing is replaced.</remarks>
     public static void Write(string path, Action<Stream> writeBody, Action? beforeReplace = null)
     {
-        string folder = FolderOf(path);
+        string target = RealPath(path);
+        if (NativeFiles.IsSpecialFile(target))
+        {
+            WriteInto(target, writeBody);
+            return;
+        }
+        string folder = FolderOf(target);
         Directory.CreateDirectory(folder);
-        string temporary = TemporaryPath(path);
+        string temporary = TemporaryPath(target);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -39,7 +51,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             beforeReplace?.Invoke();
-            System.IO.File.Move(temporary, path, overwrite: true);
+            System.IO.File.Move(temporary, target, overwrite: true);
         }
         catch (Exception e)
         {
@@ -59,19 +71,31 @@ public static class AtomicFile
     /// </summary>
     public static void KeepCopy(string sourcePath, string copyPath)
     {
-        string folder = FolderOf(copyPath);
-        string temporary = TemporaryPath(copyPath);
+        // A hard link to a symbolic link would name the link, whose bytes change with the file it points at.
+        string source = RealPath(sourcePath);
+        string target = RealPath(copyPath);
+        if (NativeFiles.IsSpecialFile(target))
+        {
+            WriteInto(target, stream =>
+            {
+                using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
+                from.CopyTo(stream);
+            });
+            return;
+        }
+        string folder = FolderOf(target);
+        string temporary = TemporaryPath(target);
         try
         {
             // A second name for the same bytes costs nothing; where links are not allowed, a flushed copy.
-            if (!NativeFiles.TryLink(sourcePath, temporary))
+            if (!NativeFiles.TryLink(source, temporary))
             {
-                using var source = new FileStream(sourcePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+                using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
                 using var copy = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                source.CopyTo(copy);
+                from.CopyTo(copy);
                 copy.Flush(flushToDisk: true);
             }
-            System.IO.File.Move(temporary, copyPath, overwrite: true);
+            System.IO.File.Move(temporary, target, overwrite: true);
         }
         catch (Exception e)
         {
@@ -113,6 +137,70 @@ public static class AtomicFile
             Log.Warning("could not remove the temporary files of " + fileName + ": " + e.Message);
         }
         return removed;
+    }
+
+    /// <summary>
+    /// The file a write of the path lands in: the path itself, or, when it is a symbolic link (or a chain of them),
+    /// the file the last link names, so the link keeps pointing where the player put it.
+    /// </summary>
+    public static string RealPath(string path)
+    {
+        string current = System.IO.Path.GetFullPath(path);
+        // Followed by hand: a link whose file does not exist yet (a profile not saved yet) still names where it goes.
+        for (int hops = 0; hops < MaxLinkHops; hops++)
+        {
+            string? target = new FileInfo(current).LinkTarget;
+            if (target == null)
+            {
+                return current;
+            }
+            current = System.IO.Path.GetFullPath(target, FolderOf(current));
+        }
+        throw new IOException("too many levels of symbolic links: " + path);
+    }
+
+    /// <summary>
+    /// Why a write of the path would fail now, or null when it looks like it would succeed; tried without changing
+    /// anything the player keeps (a missing folder is made, a device takes one byte, a pipe is not opened). For
+    /// refusing a bad path before the work that ends in the write begins.
+    /// </summary>
+    public static string? WriteProblem(string path)
+    {
+        try
+        {
+            string target = RealPath(path);
+            if (Directory.Exists(target))
+            {
+                return "it is a folder";
+            }
+            if (NativeFiles.IsPipe(target))
+            {
+                return null;
+            }
+            if (NativeFiles.IsSpecialFile(target))
+            {
+                WriteInto(target, stream => stream.WriteByte(0));
+                return null;
+            }
+            string folder = FolderOf(target);
+            Directory.CreateDirectory(folder);
+            string temporary = TemporaryPath(target);
+            new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+            System.IO.File.Delete(temporary);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    // Written in place: a device or a pipe has no folder entry to swap, and replacing it would break it for everyone.
+    private static void WriteInto(string target, Action<Stream> writeBody)
+    {
+        using var stream = new FileStream(target, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        writeBody(stream);
+        stream.Flush();
     }
 
     private static bool IsTemporaryOf(string candidate, string fileName)

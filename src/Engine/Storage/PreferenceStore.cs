@@ -3,9 +3,15 @@ using System.Text.Json.Nodes;
 
 namespace Ringfall.Engine;
 
-/// <summary>Strings and integers by key, kept as one JSON file; every change is written through atomically.</summary>
+/// <summary>
+/// Strings and integers by key, kept as one JSON file; every change is written through atomically, and says whether
+/// it reached the disk (a failure is also counted in <see cref="SaveFailures"/>).
+/// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>A preference file larger than this is not read: it holds a few short values.</summary>
+    public const long MaxFileBytes = BoundedFile.MiB;
+
     // Relaxed escaping keeps quotes and Chinese readable in a file that only this game reads.
     private static readonly JsonSerializerOptions fileForm = new()
     {
@@ -51,12 +57,17 @@ public sealed class PreferenceStore
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            text = BoundedFile.ReadAllText(FilePath, MaxFileBytes);
+        }
+        catch (FileTooLargeException e)
+        {
+            SetAside(e.Message);
+            return;
         }
         catch (Exception e)
         {
             memoryOnly = true;
-            Log.Warning("preferences cannot be opened, running on defaults in memory and leaving the file as it is: " + e.Message);
+            Log.Warning("preferences cannot be opened, running on defaults in memory and leaving the file as it is: " + Log.Safe(e.Message));
             return;
         }
         try
@@ -89,25 +100,35 @@ public sealed class PreferenceStore
         {
             AtomicFile.KeepCopy(FilePath, UnreadablePath);
             AtomicFile.WriteAllText(FilePath, values.ToJsonString(fileForm));
-            Log.Warning("preferences unreadable (" + reason + "), kept as " + Path.GetFileName(UnreadablePath) + " and started from defaults");
+            Log.Warning("preferences unreadable (" + Log.Safe(reason) + "), kept as " + Path.GetFileName(UnreadablePath) + " and started from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Without the copy the file must not be replaced: the player could still mend it by hand.
             memoryOnly = true;
-            Log.Warning("preferences unreadable (" + reason + ") and could not be set aside (" + e.Message + "), running on defaults in memory");
+            Log.Warning("preferences unreadable (" + Log.Safe(reason) + ") and could not be set aside (" + Log.Safe(e.Message) + "), running on defaults in memory");
         }
     }
 
     /// <summary>Whether the key holds a value.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    /// <summary>The string under the key, or the fallback when absent or not a string.</summary>
+    /// <summary>
+    /// The string under the key; a number stored there (a file edited by hand, another build) reads as its JSON text;
+    /// the fallback when absent or neither.
+    /// </summary>
     public string GetString(string key, string fallback = "")
     {
-        if (values.TryGetPropertyValue(key, out var node) && node is JsonValue v && v.TryGetValue(out string? s))
+        if (values.TryGetPropertyValue(key, out var node) && node is JsonValue v)
         {
-            return s;
+            if (v.TryGetValue(out string? s))
+            {
+                return s;
+            }
+            if (v.GetValueKind() == JsonValueKind.Number)
+            {
+                return v.ToJsonString();
+            }
         }
         return fallback;
     }
@@ -122,34 +143,55 @@ public sealed class PreferenceStore
         return fallback;
     }
 
-    /// <summary>Stores a string and writes the file.</summary>
-    public void SetString(string key, string value)
+    /// <summary>Stores a string and writes the file; false when the write did not reach the disk (the value is still held).</summary>
+    public bool SetString(string key, string value)
     {
         values[key] = JsonValue.Create(value);
-        Save();
+        return Save();
     }
 
-    /// <summary>Stores an integer and writes the file.</summary>
-    public void SetInt(string key, int value)
+    /// <summary>Stores an integer and writes the file; false when the write did not reach the disk (the value is still held).</summary>
+    public bool SetInt(string key, int value)
     {
         values[key] = JsonValue.Create(value);
-        Save();
+        return Save();
     }
 
-    /// <summary>Removes a key and writes the file.</summary>
-    public void DeleteKey(string key)
+    /// <summary>Removes a key and writes the file; false when the write did not reach the disk.</summary>
+    public bool DeleteKey(string key) => !values.Remove(key) || Save();
+
+    /// <summary>
+    /// Makes the changes in one write, all or none: true once the file holds them; otherwise the store keeps the
+    /// values it held before, so what it answers stays what the disk has.
+    /// </summary>
+    public bool Commit(PreferenceChanges changes)
     {
-        if (values.Remove(key))
+        var before = (JsonObject)values.DeepClone();
+        foreach (var (key, value) in changes.changes)
         {
-            Save();
+            if (value == null)
+            {
+                values.Remove(key);
+            }
+            else
+            {
+                values[key] = value.DeepClone();
+            }
         }
+        if (Save())
+        {
+            return true;
+        }
+        values = before;
+        return false;
     }
 
-    /// <summary>Writes the file now; a failure is logged and the values stay held in memory.</summary>
+    /// <summary>Writes the file now; false (logged and counted as a failed save) when it did not reach the disk, the values staying held in memory.</summary>
     public bool Save()
     {
         if (memoryOnly)
         {
+            SaveFailures.Record(Path.GetFileName(FilePath) + " cannot be opened");
             return false;
         }
         try
@@ -159,7 +201,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("preferences not saved: " + e.Message);
+            Log.Error("preferences not saved: " + Log.Safe(e.Message));
+            SaveFailures.Record(e.Message);
             return false;
         }
     }

@@ -17,15 +17,18 @@ public static class Preferences
     /// <summary>The string under the key, or the fallback.</summary>
     public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
 
-    /// <summary>Stores a string.</summary>
-    public static void SetString(string key, string value) => Store.SetString(key, value);
+    /// <summary>Stores a string; false when the write did not reach the disk.</summary>
+    public static bool SetString(string key, string value) => Store.SetString(key, value);
 
     /// <summary>The integer under the key, or the fallback.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
 
-    /// <summary>Stores an integer.</summary>
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    /// <summary>Stores an integer; false when the write did not reach the disk.</summary>
+    public static bool SetInt(string key, int value) => Store.SetInt(key, value);
 
-    /// <summary>Removes a key.</summary>
-    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    /// <summary>Removes a key; false when the write did not reach the disk.</summary>
+    public static bool DeleteKey(string key) => Store.DeleteKey(key);
+
+    /// <summary>Makes several changes in one write, all or none; true once the file holds them.</summary>
+    public static bool Commit(PreferenceChanges changes) => Store.Commit(changes);
 }

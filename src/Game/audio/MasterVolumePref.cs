@@ -24,7 +24,7 @@ public static class MasterVolumePref
         {
             return Clamp(volume);
         }
-        Log.Warning("MasterVolumePref: stored volume '" + stored + "' does not read; using " + Default);
+        Log.Warning("MasterVolumePref: stored volume '" + Log.Safe(stored) + "' does not read; using " + Default);
         return Default;
     }
 

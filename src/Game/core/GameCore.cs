@@ -28,6 +28,8 @@ public sealed class GameCore : Component
 
     protected override void Awake()
     {
+        // Before the profile loads: a save that fails from the very first one is still told.
+        SaveNotice.Watch();
         GameTime.targetFrameRate = 60;
         DontDestroyOnLoad(sceneObject);
         StartAds();

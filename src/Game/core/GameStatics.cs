@@ -12,6 +12,8 @@ public static class GameStatics
         Coroutines.ResetForTests();
         Application.Reset();
         Log.ResetOnce();
+        SaveFailures.Reset();
+        SaveNotice.ResetForTests();
         Engine.UI.UiScreen.Reset();
         ShaderGlobals.Reset();
         ImprovementManager.ResetForTests();

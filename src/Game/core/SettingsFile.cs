@@ -5,10 +5,14 @@ namespace Ringfall.Game;
 
 /// <summary>
 /// Reads the services' settings: each one from its environment variable, else from a key of a JSON file in the data
-/// folder, else unset. A file that cannot be read leaves its settings unset, said once.
+/// folder, else unset. A file that cannot be read, or is larger than <see cref="MaxFileBytes"/>, leaves its settings
+/// unset, said once.
 /// </summary>
 public static class SettingsFile
 {
+    /// <summary>A settings file larger than this is not read: it holds a few keys.</summary>
+    public const long MaxFileBytes = BoundedFile.MiB;
+
     /// <summary>
     /// A setting's text: the environment variable when set (trimmed), else the key of the file (a string as it
     /// stands, any other value as its JSON text), else null. <paramref name="logName"/> starts the warning line.
@@ -27,7 +31,7 @@ public static class SettingsFile
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(path, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(key, out var value))
             {
                 return null;
@@ -36,7 +40,7 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Once(LogLevel.Warning, Path.GetFileNameWithoutExtension(fileName) + " settings " + path, logName + ": cannot read " + path + ": " + e.Message);
+            Log.Once(LogLevel.Warning, Path.GetFileNameWithoutExtension(fileName) + " settings " + path, logName + ": cannot read " + Log.Safe(path) + ": " + Log.Safe(e.Message));
             return null;
         }
     }

@@ -40,6 +40,23 @@ public sealed class ClaimRecord
         }
     }
 
+    /// <summary>
+    /// Stores a claim, the streak after it and its time, in one write; true once the file holds both. On false nothing
+    /// changed, so the claim must not be paid: a claim is stored before its money, never after.
+    /// </summary>
+    public bool Store(int streakAfter, DateTime utc) =>
+        Preferences.Commit(new PreferenceChanges().SetString(TimeKey, Write(utc)).SetInt(StreakKey, streakAfter));
+
+    /// <summary>
+    /// Ends the streak: no claim time, no days claimed. Held for the session even when the store cannot write it, so
+    /// a window refreshed every second does not end the same streak again each time.
+    /// </summary>
+    public void Break()
+    {
+        lastClaimTime = null;
+        currentStreak = 0;
+    }
+
     /// <summary>The stored text of the last claim, or null when none is stored.</summary>
     public string? StoredText => Preferences.HasKey(TimeKey) ? Preferences.GetString(TimeKey, "") : null;
 

@@ -19,10 +19,16 @@ public class DailyRewards : Component
     public const string WaitPrefix = "将在 ";
     public const string WaitSuffix = " 后领取下一个奖励";
 
+    /// <summary>The text key of the line shown when a claim cannot be stored and is refused.</summary>
+    public const string NotSavedKey = "daily.notSaved";
+
     public Text? status;
     public Button? claimBtn;
     public List<Reward> rewards = new();
     public List<RewardPref> rewardPrefs = new();
+
+    /// <summary>The line that says a claim was refused because it could not be stored; hidden otherwise.</summary>
+    public LocalizedText? refusal;
 
     /// <summary>Saves the profile after a claim.</summary>
     public ISaveSystem saveSystemPlayer = new JSONSaveSystem();
@@ -81,6 +87,7 @@ public class DailyRewards : Component
     // Every opening, not only the first: closing the window ends its routines.
     protected override void OnEnable()
     {
+        ShowRefusal(false);
         StartCoroutine(IUpdateState());
         UpdateCells();
     }
@@ -104,13 +111,13 @@ public class DailyRewards : Component
             double hours = (now - last).TotalHours;
             if (hours > claimDeadline)
             {
-                lastClaimTime = null;
-                currentStreak = 0;
+                record.Break();
                 // An open window must not keep showing the days of a streak that just ended.
                 UpdateCells();
             }
             else if (hours < claimCooldown)
             {
+                // A claim stored ahead of the clock (the clock was set back) is younger than the cooldown too.
                 canClaimReward = false;
             }
         }
@@ -144,10 +151,12 @@ public class DailyRewards : Component
         }
         TimeSpan left = last.AddHours(claimCooldown) - Now;
         // Counted down from just under the cooldown, so the second right after a claim reads 23:59:59, not the
-        // 00:00:00 of a whole day; the hours are the part below a day.
+        // 00:00:00 of a whole day; the hours are the part below a day, unless the clock was set back and more than a
+        // day is left.
         long seconds = left.Ticks > 0 ? (left.Ticks - 1) / TimeSpan.TicksPerSecond : 0;
         var shown = TimeSpan.FromSeconds(seconds);
-        status.text = WaitPrefix + string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", shown.Hours, shown.Minutes, shown.Seconds) + WaitSuffix;
+        int hoursShown = shown.TotalHours >= 24.0 ? (int)shown.TotalHours : shown.Hours;
+        status.text = WaitPrefix + string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hoursShown, shown.Minutes, shown.Seconds) + WaitSuffix;
     }
 
     /// <summary>Fills every day cell from the streak and the day amounts.</summary>
@@ -173,27 +182,46 @@ public class DailyRewards : Component
     private void Claim()
     {
         int day = currentStreak;
-        // After the seventh day the streak starts over; a stored count no day matches starts it over too.
+        // After the seventh day the streak starts over; a stored count no day matches starts it over too. The claim's
+        // own write below stores the new start.
         if (day >= Days || day < 0 || day >= rewards.Count)
         {
-            lastClaimTime = null;
             day = 0;
-            currentStreak = 0;
         }
         if (day >= rewards.Count)
         {
             Log.Once(LogLevel.Error, "daily rewards: no rewards", "daily rewards: the window has no day amounts, nothing to claim");
             return;
         }
+        // The claim is stored before the money is paid: a kill between the two loses this reward, and never pays it
+        // twice. A claim the store does not take is refused, so a start without a writable store pays nothing.
+        if (!record.Store((day + 1) % maxStreakCount, Now))
+        {
+            Log.Warning("daily rewards: the claim could not be stored; refused and nothing paid");
+            ShowRefusal(true);
+            return;
+        }
+        ShowRefusal(false);
         PlayerInfo.Money += rewards[day].Value;
         saveSystemPlayer.Save();
-        lastClaimTime = Now;
-        currentStreak = (day + 1) % maxStreakCount;
         FlyCoins(day);
         UpdateRewardState();
         UpdateCells();
         AudioManager.Instance?.PlaySound(AudioManager.Sounds.Moneys);
         canShowReward = true;
+    }
+
+    private void ShowRefusal(bool shown)
+    {
+        if (refusal == null)
+        {
+            return;
+        }
+        if (shown)
+        {
+            refusal.Show(NotSavedKey);
+        }
+        refusal.sceneObject.SetActive(shown);
     }
 
     private void FlyCoins(int day)
@@ -217,8 +245,9 @@ public class DailyRewards : Component
     }
 
     // The stored last claim, or null when there is none or it cannot be trusted: a text that reads as no time
-    // (written under another culture, or damaged) or a time still ahead of the clock. Either way the streak is
-    // kept and a claim is allowed at once; that claim writes a fresh time.
+    // (written under another culture, or damaged) or a time further ahead of the clock than the deadline (another
+    // calendar's date read as ours). Either way the streak is kept and a claim is allowed at once; that claim writes
+    // a fresh time. A time a little ahead (the clock set back) is a claim just made: it locks.
     private DateTime? LastClaim(DateTime now)
     {
         switch (record.Read(out var last))
@@ -227,13 +256,13 @@ public class DailyRewards : Component
                 return null;
             case StoredClaim.Unreadable:
                 Log.Once(LogLevel.Warning, record.StoredText, null, static (text, _) =>
-                    "daily rewards: the stored lastClaimedTime \"" + text + "\" does not read as a time; the streak is kept and a claim is open now");
+                    "daily rewards: the stored lastClaimedTime \"" + Log.Safe(text) + "\" does not read as a time; the streak is kept and a claim is open now");
                 return null;
             default:
-                if (last > now)
+                if ((last - now).TotalHours > claimDeadline)
                 {
                     Log.Once(LogLevel.Warning, record.StoredText, null, static (text, _) =>
-                        "daily rewards: the stored lastClaimedTime \"" + text + "\" lies ahead of the clock; the streak is kept and a claim is open now");
+                        "daily rewards: the stored lastClaimedTime \"" + Log.Safe(text) + "\" lies further ahead of the clock than a streak lasts; the streak is kept and a claim is open now");
                     return null;
                 }
                 return last;

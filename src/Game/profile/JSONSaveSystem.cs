@@ -7,6 +7,8 @@ namespace Ringfall.Game;
 /// The profile saver: the whole profile as one pretty-printed "data.json" in the data folder. Every write goes
 /// through a flushed temporary file renamed over the old one, and the previous good file stays as "data.json.bak",
 /// replaced in one rename, so neither a crash, a kill nor a full disk mid-save costs the player what was saved before.
+/// A save that fails is counted in <see cref="SaveFailures"/> (the game tells the player), and until a save goes
+/// through again a load keeps the profile held in memory: the file holds older progress.
 /// </summary>
 public sealed class JSONSaveSystem : ISaveSystem
 {
@@ -20,6 +22,9 @@ public sealed class JSONSaveSystem : ISaveSystem
     private static readonly Action<Stream, byte[]> writeWhole = (stream, bytes) => stream.Write(bytes, 0, bytes.Length);
 
     private readonly Action<Stream, byte[]> writeBody;
+
+    // Set while the profile in memory holds changes that the last save could not write.
+    internal static bool unsavedChanges;
 
     /// <summary>Full path of the file, computed again before every save and load.</summary>
     public string savePath = "";
@@ -71,11 +76,14 @@ public sealed class JSONSaveSystem : ISaveSystem
             byte[] body = JsonSerializer.SerializeToUtf8Bytes(record, fileForm);
             // The old file is kept aside only once the new one is whole, so a failed write keeps the older backup too.
             AtomicFile.Write(savePath, stream => writeBody(stream, body), KeepPreviousFile);
+            unsavedChanges = false;
         }
         catch (Exception e)
         {
             // The reason only: an exception's message names paths and causes, never the profile's values.
-            Log.Error(ErrorLine + " - SaveToFile -> " + e.Message);
+            Log.Error(ErrorLine + " - SaveToFile -> " + Log.Safe(e.Message));
+            unsavedChanges = true;
+            SaveFailures.Record(e.Message);
         }
     }
 
@@ -87,6 +95,13 @@ public sealed class JSONSaveSystem : ISaveSystem
     public void Load()
     {
         GetSavePath();
+        if (unsavedChanges)
+        {
+            // Reading the file now would put older progress over what the player sees; write instead, if it goes now.
+            Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromFile -> the last save failed, the profile in memory is kept");
+            Save();
+            return;
+        }
         RemoveStaleTemporaries();
         if (!File.Exists(savePath))
         {
@@ -101,17 +116,18 @@ public sealed class JSONSaveSystem : ISaveSystem
             return;
         }
         PlayerInfoStruct record;
+        string? changes;
         try
         {
-            record = Read(savePath);
+            record = Read(savePath, out changes);
         }
         catch (Exception e)
         {
-            Log.Error(LoadErrorLine + e.Message);
+            Log.Error(LoadErrorLine + Log.Safe(e.Message));
             LoadBackup(saveFileName + " unreadable");
             return;
         }
-        Apply(record, saveFileName);
+        Apply(record, changes, saveFileName);
     }
 
     private bool LoadBackup(string why)
@@ -122,16 +138,17 @@ public sealed class JSONSaveSystem : ISaveSystem
             return false;
         }
         PlayerInfoStruct record;
+        string? changes;
         try
         {
-            record = Read(backup);
+            record = Read(backup, out changes);
         }
         catch (Exception e)
         {
-            Log.Error("{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>) - LoadFromBackup -> " + e.Message);
+            Log.Error("{GameLog} => {JSONSaveSystem} - (<color=red>Error</color>) - LoadFromBackup -> " + Log.Safe(e.Message));
             return false;
         }
-        Apply(record, saveFileName + BackupSuffix);
+        Apply(record, changes, saveFileName + BackupSuffix);
         Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromBackup -> " + saveFileName + BackupSuffix + " (" + why + ")");
         return true;
     }
@@ -161,7 +178,7 @@ public sealed class JSONSaveSystem : ISaveSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> the previous file could not be kept aside: " + e.Message);
+            Log.Warning("{GameLog} => {JSONSaveSystem} - SaveToFile -> the previous file could not be kept aside: " + Log.Safe(e.Message));
         }
     }
 
@@ -185,14 +202,13 @@ public sealed class JSONSaveSystem : ISaveSystem
         AtomicFile.RemoveStale(folder, saveFileName + UnreadableSuffix);
     }
 
-    private static PlayerInfoStruct Read(string path) =>
-        JsonSerializer.Deserialize<PlayerInfoStruct>(File.ReadAllText(path), fileForm);
+    private static PlayerInfoStruct Read(string path, out string? changes) => ProfileReader.Read(path, fileForm, out changes);
 
     private static bool Reads(string path)
     {
         try
         {
-            Read(path);
+            Read(path, out _);
             return true;
         }
         catch (Exception)
@@ -201,10 +217,12 @@ public sealed class JSONSaveSystem : ISaveSystem
         }
     }
 
-    private static void Apply(PlayerInfoStruct record, string source)
+    private static void Apply(PlayerInfoStruct record, string? numberChanges, string source)
     {
-        if (ProfileRanges.Correct(ref record) is string changes)
+        string? rangeChanges = ProfileRanges.Correct(ref record);
+        if (numberChanges != null || rangeChanges != null)
         {
+            string changes = numberChanges != null && rangeChanges != null ? numberChanges + ", " + rangeChanges : numberChanges ?? rangeChanges!;
             Log.Warning("{GameLog} => {JSONSaveSystem} - LoadFromFile -> out of range in " + source + ", corrected: " + changes);
         }
         PlayerInfo.curLevel = record.curLevel;

@@ -92,5 +92,6 @@ public static class PlayerInfo
         GameResourcesInfo = Array.Empty<GameResourcesInfoStruct>();
         tutorialCurStep = 0;
         tutorialPassed = false;
+        JSONSaveSystem.unsavedChanges = false;
     }
 }

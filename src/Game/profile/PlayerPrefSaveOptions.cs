@@ -35,7 +35,7 @@ public sealed class PlayerPrefSaveOptions : ISaveSystem
         }
         catch (JsonException e)
         {
-            Log.Error("{GameLog} => {PlayerPrefSaveOptions} - (<color=red>Error</color>) - Load -> " + e.Message);
+            Log.Error("{GameLog} => {PlayerPrefSaveOptions} - (<color=red>Error</color>) - Load -> " + Log.Safe(e.Message));
             SwitchBothOnAndStore();
             return;
         }

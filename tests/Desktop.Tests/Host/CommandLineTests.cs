@@ -15,6 +15,8 @@ public class CommandLineTests
     [InlineData("--screenshot-at -1", "--screenshot-at")]
     [InlineData("--no-such-option", "--no-such-option")]
     [InlineData("--headless --screenshot shot.png", "--screenshot")]
+    [InlineData("--frames 5 --frames=6", "--frames")]
+    [InlineData("--data-dir= --headless", "--data-dir")]
     public void ABadValueIsOneLineNamingTheOptionAndExitCodeTwo(string arguments, string named)
     {
         var output = new StringWriter();
@@ -47,13 +49,26 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void EveryOptionTakesItsValueAfterAnEqualsSignToo()
+    {
+        var (options, code) = CommandLine.Parse(
+            "--headless=true --frames=30 --seconds=2.5 --seed=-7 --mode=survival --window=1600x900 --scene=LevelMine1 --data-dir=/tmp/a=b --report=r.json --screenshot-at=1 --verbose".Split(' '),
+            TextWriter.Null, TextWriter.Null);
+        Assert.Equal(0, code);
+        Assert.Equal(
+            (true, 30, 2.5f, -7, "survival", 1600, 900, "LevelMine1", "/tmp/a=b", "r.json", 1f, true),
+            (options!.Headless, options.Frames, options.Seconds, options.Seed, options.Mode, options.WindowWidth, options.WindowHeight,
+                options.Scene, options.DataDir, options.Report, options.ScreenshotAt, options.Verbose));
+    }
+
+    [Fact]
     public void HelpListsTheOptionsAndExitsZero()
     {
         var output = new StringWriter();
         var (options, code) = CommandLine.Parse(new[] { "--help" }, output, TextWriter.Null);
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var name in new[] { "--scene", "--mode", "--headless", "--seconds", "--frames", "--autoplay", "--seed", "--data-dir", "--screenshot", "--screenshot-at", "--report", "--window", "--fullscreen", "--mute" })
+        foreach (var name in new[] { "--scene", "--mode", "--headless", "--seconds", "--frames", "--autoplay", "--seed", "--data-dir", "--screenshot", "--screenshot-at", "--report", "--window", "--fullscreen", "--mute", "--verbose" })
         {
             Assert.Contains(name, output.ToString());
         }

@@ -273,4 +273,26 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
         }
         Assert.Contains("warm-up", (string?)json["whyNotMeasured"]);
     }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 2, int.MaxValue)] // the two here, and any the menu tried itself
+    public void TheReportCountsTheSavesThatFailed(bool breakTheFolder, int least, int most)
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (session, options) = Open("--scene", "Menu", "--frames", "20", "--report", report);
+        if (breakTheFolder)
+        {
+            // The data folder turns into a file under the running game: every save from here on fails.
+            string blocked = Path.Combine(folder, "blocked");
+            File.WriteAllText(blocked, "");
+            DataFolder.Path = blocked;
+            new JSONSaveSystem().Save();
+            new JSONSaveSystem().Save();
+        }
+        Run(session, options);
+
+        var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+        Assert.InRange((int)json["saveFailures"]!, least, most);
+    }
 }

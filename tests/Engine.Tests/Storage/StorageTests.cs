@@ -8,6 +8,7 @@ public sealed class StorageTests : IDisposable
 
     public StorageTests()
     {
+        SaveFailures.Reset();
         Directory.CreateDirectory(folder);
         Log.ToStandardError = false;
         Log.Written += Hear;
@@ -34,6 +35,47 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(3, reopened.GetInt("currentStreak"));
         Assert.False(reopened.HasKey("missing"));
         Assert.Equal(-1, reopened.GetInt("Options", -1)); // a string is not an integer
+    }
+
+    [Fact]
+    public void ANumberWhereAStringIsExpectedReadsAsItsText()
+    {
+        string file = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(file, "{\"MasterVolume\": 0.5, \"Big\": 12345678901, \"Flag\": true}");
+        var store = new PreferenceStore(file);
+        Assert.Equal("0.5", store.GetString("MasterVolume"));
+        Assert.Equal("12345678901", store.GetString("Big"));
+        Assert.Equal("none", store.GetString("Flag", "none"));
+    }
+
+    [Fact]
+    public void AWriteThatDoesNotReachTheDiskSaysSoIsCountedAndACommitLeavesTheStoreAsItWas()
+    {
+        string data = Path.Combine(folder, "data");
+        string file = Path.Combine(data, "prefs.json");
+        var store = new PreferenceStore(file);
+        Assert.True(store.SetInt("currentStreak", 2));
+        Assert.True(store.SetString("lastClaimedTime", "monday"));
+        // The folder goes and a file takes its place: a write has nowhere to go.
+        Directory.Delete(data, recursive: true);
+        File.WriteAllText(data, "");
+        lines.Clear();
+
+        bool stored = store.Commit(new PreferenceChanges().SetString("lastClaimedTime", "tuesday").SetInt("currentStreak", 3));
+
+        Assert.False(stored);
+        Assert.Equal(2, store.GetInt("currentStreak"));
+        Assert.Equal("monday", store.GetString("lastClaimedTime"));
+        Assert.False(store.SetString("Options", "{}"));
+        Assert.Equal("{}", store.GetString("Options")); // a single setting is still held for the session
+        Assert.Equal(2, SaveFailures.Count);
+        Assert.Equal(2, lines.Count(l => l.StartsWith("preferences not saved: ", StringComparison.Ordinal)));
+
+        // Back in place, a commit lands whole.
+        File.Delete(data);
+        Assert.True(store.Commit(new PreferenceChanges().SetString("lastClaimedTime", "tuesday").SetInt("currentStreak", 3).DeleteKey("Options")));
+        var reopened = new PreferenceStore(file);
+        Assert.Equal((3, "tuesday", false), (reopened.GetInt("currentStreak"), reopened.GetString("lastClaimedTime"), reopened.HasKey("Options")));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class StoredClaimTimeTests : DailyFixture
         { "\"24.12.2026 04:00:00\"", null },
         { "\"24/12/2569 04:00:00\"", null },
         { "\"12/24/2569 04:00:00\"", null },
-        { "\"2026-12-24T16:00:00.0000000Z\"", null },
+        { "\"2026-12-26T11:00:00.0000000Z\"", null },
         { "1766548800", null },
     };
 
@@ -65,6 +65,45 @@ public class StoredClaimTimeTests : DailyFixture
         Later(1);
         Assert.False(CanClaim);
         Assert.Equal("将在 22:59:59 后领取下一个奖励", Status);
+    }
+
+    // Ahead by less than a streak lasts: the clock was set back after a claim. It counts as a claim just made.
+    [Theory]
+    [InlineData(1.0 / 3600.0, "将在 24:00:00 后领取下一个奖励")]
+    [InlineData(6.0, "将在 29:59:59 后领取下一个奖励")]
+    [InlineData(47.0, "将在 70:59:59 后领取下一个奖励")]
+    public void ATimeAheadOfTheClockLocksTheClaimUntilItsCooldownHasPassed(double hoursAhead, string status)
+    {
+        Store("\"" + ClaimRecord.Write(Clock.now.UtcDateTime.AddHours(hoursAhead)) + "\"");
+        OpenDaily();
+
+        Assert.False(CanClaim);
+        Assert.Equal(status, Status);
+        Assert.Equal([1, 2, 3], Ticked);
+        Assert.DoesNotContain(LogLines, l => l.level >= LogLevel.Warning && l.message.Contains("lastClaimedTime"));
+
+        Later(hoursAhead + 23.9);
+        Assert.False(CanClaim);
+        Later(0.2);
+        Assert.True(CanClaim);
+        Assert.Equal(Shown(4), ClaimNow());
+    }
+
+    [Fact]
+    public void SettingTheClockBackAfterAClaimOpensNoSecondClaim()
+    {
+        OpenDaily();
+        int paid = ClaimNow();
+        for (int i = 0; i < 3; i++)
+        {
+            Later(-1.0 / 3600.0);
+            Assert.False(CanClaim);
+            Click(ClaimButton.Replace("ClaimButton", "CloseButton"));
+            Click("DailyButton");
+            Assert.False(CanClaim);
+        }
+        Assert.Equal(paid, PlayerInfo.Money);
+        Assert.Equal(1, StoredStreak);
     }
 
     [Fact]

@@ -198,8 +198,10 @@ public class JSONSaveSystemTests : GameTestFixture
     }
 
     [Fact]
-    public void ASaveIntoAFolderThatCannotBeWrittenIsLoggedAndTheGameRunsOn()
+    public void AfterASaveFailsALoadKeepsTheProfileInMemoryUntilASaveGoesThroughAgain()
     {
+        PlayerInfo.Money = 12;
+        new JSONSaveSystem().Save();
         // A file where the folder should be: no write can succeed, whoever runs the test.
         string blocked = Path.Combine(DataDir, "blocked");
         File.WriteAllText(blocked, "");
@@ -207,13 +209,22 @@ public class JSONSaveSystemTests : GameTestFixture
         PlayerInfo.Money = 30;
 
         new JSONSaveSystem().Save();
+        // The next scene loads the profile: the older file must not put the money back.
         new JSONSaveSystem().Load();
 
         Assert.Equal(2, SaveErrors(this).Count);
         Assert.All(SaveErrors(this), line => Assert.True(line.Length > SaveErrorLine.Length, "a reason follows: " + line));
-        Assert.Equal(1, CountLog(NotFoundLine));
-        Frame();
-        Assert.Equal(0, PlayerInfo.Money);
-        Assert.True(PlayerInfo.tutorialPassed);
+        Assert.Equal(2, SaveFailures.Count);
+        Assert.Equal(0, CountLog(NotFoundLine));
+        Assert.Equal(30, PlayerInfo.Money);
+
+        // The folder is back: the load writes what was held, and loads read the file again from then on.
+        DataFolder.Path = DataDir;
+        new JSONSaveSystem().Load();
+        Assert.Equal(30, Read(DataJson).money);
+        File.WriteAllText(DataJson, ProfileText(44));
+        new JSONSaveSystem().Load();
+        Assert.Equal(44, PlayerInfo.Money);
+        Assert.Equal(2, SaveFailures.Count);
     }
 }

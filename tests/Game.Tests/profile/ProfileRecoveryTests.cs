@@ -159,6 +159,16 @@ public class ProfileRecoveryTests : GameTestFixture
             (3, 0, 0), new[] { (ResourceType.hp_max, 10), (ResourceType.total_damage, 2) }
         },
         {
+            "numbers past the largest and the smallest int",
+            "{\"money\":2147483648,\"donatMoney\":-2147483649,\"lastCompletedLevel\":3,\"tutorialPassed\":true,\"resources\":[{\"resourceType\":1000,\"level\":4}]}",
+            (int.MaxValue, 0, 3), new[] { (ResourceType.hp_max, 4) }
+        },
+        {
+            "numbers past any field, a kind no int names, a fraction",
+            "{\"money\":1e400,\"curLevel\":2.75,\"lastCompletedLevel\":99999999999,\"resources\":[{\"resourceType\":4294967296,\"level\":2},{\"resourceType\":1003,\"level\":1e30}]}",
+            (int.MaxValue, 0, 10), new[] { (ResourceType.total_damage, 10) }
+        },
+        {
             "one upgrade listed twice",
             "{\"money\":3,\"resources\":[{\"resourceType\":1001,\"level\":2},{\"resourceType\":1004,\"level\":1},{\"resourceType\":1001,\"level\":6}]}",
             (3, 0, 0), new[] { (ResourceType.hp_regeneration, 6), (ResourceType.attack_speed, 1) }
