@@ -48,6 +48,14 @@ public class GameArea : MonoCache
     /// <summary>The mode this run plays in: the core's choice, or survival for a level opened without a core.</summary>
     public GameMode CurrentMode => GameCore.instance != null ? GameCore.instance.curGameMode : GameMode.Survival;
 
+    /// <summary>What this run has come to so far.</summary>
+    public readonly RunSummary runSummary;
+
+    public GameArea()
+    {
+        runSummary = new RunSummary(this);
+    }
+
     protected override void Awake()
     {
         SceneInit();
@@ -89,6 +97,7 @@ public class GameArea : MonoCache
         levelManager?.Init();
         Player.Init();
         PlayerCharacter?.Init();
+        runSummary.Watch(PlayerCharacter?.charact);
         characteristicsPanel?.Init();
         levelPanel?.Init();
         newLevelWindow?.Init();
@@ -207,10 +216,15 @@ public class GameArea : MonoCache
         }
     }
 
-    public override void OnFixedTick() => globalTimeCounter += GameTime.deltaTime;
+    public override void OnFixedTick()
+    {
+        globalTimeCounter += GameTime.deltaTime;
+        runSummary.Advance(GameTime.deltaTime);
+    }
 
     protected override void OnDestroyed()
     {
+        runSummary.Unwatch();
         if (instance == this)
         {
             instance = null;
