@@ -70,6 +70,7 @@ public static class MenuScene
             survival.OpenLastCompleteLevel();
         });
         DailyWindow.Build(canvas, menu);
+        ChallengeEntry.Build(canvas);
         UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
 
         var shortcuts = controller.AddComponent<MenuShortcuts>();
