@@ -25,9 +25,10 @@ public static class ChallengeEntry
             caption.text = Texts.Get("challenge.button");
             caption.sceneObject.AddComponent<LocalizedText>().key = "challenge.button";
         }
-        var line = UiKit.Label(holder, "Today", "", 26f, TopLeft, new Vector2(6f, -100f), new Vector2(560f, 44f), TextAnchor.MiddleLeft);
-        line.color = new Color(0.92f, 0.92f, 0.95f);
-        line.outlineWidth = 1f;
+        // On a dark strip like the money's, so it reads over the bright ground.
+        var strip = UiKit.Box(holder, "Today", TopLeft, new Vector2(0f, -104f), new Vector2(440f, 44f));
+        UiKit.Paint(strip, UiKit.Shade, 22f).raycastTarget = false;
+        var line = UiKit.Label(strip.sceneObject, "Line", "", 26f, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(410f, 44f), TextAnchor.MiddleLeft);
         challenge.todayLine = line.sceneObject.AddComponent<LocalizedText>();
         holder.SetActive(true);
         return challenge;

@@ -47,6 +47,8 @@ public static class MenuScene
             options.SetOpen(true);
         });
 
+        // Before the start window, which opens over it.
+        ChallengeEntry.Build(canvas);
         var startWindow = UiKit.Fill(canvas, "StartWindow").sceneObject;
         menu.startWindow = startWindow;
         var compaign = MenuWindows.StartPanel(startWindow, "CompaignPanel", "Campaign · 战役", "Ten levels, each closed by a boss wave.", menu, out var compaignPanel);
@@ -70,7 +72,6 @@ public static class MenuScene
             survival.OpenLastCompleteLevel();
         });
         DailyWindow.Build(canvas, menu);
-        ChallengeEntry.Build(canvas);
         UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
 
         var shortcuts = controller.AddComponent<MenuShortcuts>();

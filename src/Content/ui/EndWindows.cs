@@ -31,8 +31,8 @@ public static class EndWindows
     // Both windows are one panel of the same size, so the shared double button sits beside either's reward.
     private static readonly Vector2 PanelSize = new(1240f, 820f);
     private const float TitleY = 300f;
-    private const float RewardY = -225f;
-    private const float ButtonsY = -335f;
+    private const float RewardY = -215f;
+    private const float ButtonsY = -340f;
     private const float LeftColumnX = -320f;
     private const float RightColumnX = 305f;
     private static readonly Vector2 ButtonSize = new(420f, 96f);

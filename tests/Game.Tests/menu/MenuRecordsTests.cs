@@ -48,7 +48,7 @@ public class MenuRecordsTests : MenuFixture
         RecordBook.SubmitChallenge(today, new RunResult(GameMode.Survival, false, 61f, 3, 1));
         OpenMenu(0);
         int level = DailyChallenge.LevelOf(today);
-        Assert.Equal("Today: level " + level + " · best 1:01", Element("Challenge/Today").GetComponent<Text>()!.text);
+        Assert.Equal("Today: level " + level + " · best 1:01", Element("Challenge/Today/Line").GetComponent<Text>()!.text);
 
         Click("Challenge/ChallengeButton");
         Frame();
