@@ -19,10 +19,11 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
         var area = GameArea.instance!;
         var hero = area.PlayerCharacter!;
         hero.health!.Immortality = true;
-        // The rifle, the turret and the machine-gun drone all fire the pool's shared bullets; the laser drone carries
-        // a hand laser of its own. Each must be counted for itself.
+        // The rifle, the turret and the machine-gun drone all fire the pool's shared bullets; the laser and flame
+        // drones carry hand weapons of their own. Each must be counted for itself.
         var attack = hero.playerAttack!;
-        foreach (var type in new[] { ResourceType.turret, ResourceType.drone_machine_gun, ResourceType.drone_laser })
+        var given = new[] { ResourceType.turret, ResourceType.drone_machine_gun, ResourceType.drone_laser, ResourceType.drone_flamethrower };
+        foreach (var type in given)
         {
             attack.AddAutoWeapons((AutoWeaponResource)ImprovementManager.GetResource(type)!);
         }
@@ -43,7 +44,7 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
 
         // Every hit the tally saw is counted for some weapon, and only the held ones dealt any.
         float total = 0f;
-        var held = new[] { ResourceType.AssaultRifle, ResourceType.turret, ResourceType.drone_machine_gun, ResourceType.drone_laser };
+        var held = given.Append(ResourceType.AssaultRifle).ToArray();
         for (int slot = 0; slot < WeaponSlots.Count; slot++)
         {
             float dealt = summary.damageBySlot[slot];
@@ -56,10 +57,11 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
         Assert.Equal(attack.Tally.damageDealt, total, 1);
         foreach (var type in held)
         {
-            Assert.True(summary.DamageOf(type) > 0f, type + " dealt damage");
+            Assert.True(summary.DamageOf(type) > 0f, type + " dealt damage: " + string.Join(", ", Enumerable.Range(0, WeaponSlots.Count).Select(s => WeaponSlots.TypeOf(s) + "=" + summary.damageBySlot[s])));
         }
-        // The hand laser the drone carries is not the hero's laser.
+        // The hand weapons the drones carry are not the hero's.
         Assert.Equal(0f, summary.DamageOf(ResourceType.Laser));
+        Assert.Equal(0f, summary.DamageOf(ResourceType.Flamethrower));
 
         var run = json["runs"]!.AsArray()[^1]!.AsObject();
         Assert.Equal(Math.Round(summary.seconds, 2), (double)run["seconds"]!, 2);
