@@ -80,6 +80,7 @@ public sealed class RunHistory : WorldSystem
             ["damageByWeapon"] = DamageByWeapon(run.runSummary),
             ["moneyEarned"] = run.runSummary.moneyEarned,
             ["wave"] = run.runSummary.wave,
+            ["challenge"] = run.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null,
         };
     }
 
