@@ -28,6 +28,7 @@ public static class CommandLine
         var mute = new Option<bool>("--mute") { Description = "No sound" };
         var stress = new Option<bool>("--stress") { Description = "Add 100 figures and 400 spheres to measure drawing" };
         var verbose = new Option<bool>("--verbose") { Description = "Show the whole log on the terminal, not only the start line, warnings and errors" };
+        var challenge = Checked<DateOnly?>("--challenge", "Play the challenge of a day: a survival run whose level and seed come from the date", Ringfall.Game.DailyChallenge.Parse, "a date as YYYY-MM-DD, such as 2027-01-04");
 
         foreach (var pathOption in new[] { dataDir, screenshot, report })
         {
@@ -45,6 +46,7 @@ public static class CommandLine
         {
             scene, mode, headless, seconds, frames, autoplay, seed, dataDir, screenshot, screenshotAt, report, window, fullscreen, mute, stress, verbose,
         };
+        root.Options.Add(challenge);
         var names = root.Options.Select(o => o.Name).ToHashSet(StringComparer.Ordinal);
         var tokens = SplitNameValue(args, names);
         if (Repeated(tokens, names) is string twice)
@@ -69,6 +71,11 @@ public static class CommandLine
             error.WriteLine("ringfall: --screenshot needs the window; it cannot be taken with --headless");
             return (null, UsageError);
         }
+        if (result.GetValue(challenge) != null && (result.GetValue(scene) != null || result.GetValue(mode) != null))
+        {
+            error.WriteLine("ringfall: --challenge chooses its own level and mode; leave out --scene and --mode");
+            return (null, UsageError);
+        }
         var size = result.GetValue(window) ?? (1280, 720);
         var options = new LaunchOptions
         {
@@ -89,6 +96,7 @@ public static class CommandLine
             Mute = result.GetValue(mute),
             Stress = result.GetValue(stress),
             Verbose = result.GetValue(verbose),
+            Challenge = result.GetValue(challenge),
         };
         return (options, 0);
     }

@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     /// <summary>The whole log on standard error, not only the start line and the warnings.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The day whose challenge to play, or null.</summary>
+    public DateOnly? Challenge { get; init; }
+
     /// <summary>Frames to run, or null to run until the game or the window closes.</summary>
     public int? FrameLimit(float frameSeconds)
     {

@@ -67,6 +67,9 @@ public sealed class RunReport
         var runs = world.GetSystem<RunHistory>()?.Runs();
         report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
         report.Set("runs", runs);
+        // Where the run stands, to compare two runs of the same challenge and input.
+        report.Set("stateHash", RunStateHash.Of(running ? area : null));
+        report.Set("challenge", running && area!.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null);
         return report;
     }
 
