@@ -9,11 +9,13 @@ public class LevelPanel : Component
     public Text? levelText;
     public Image? Scale;
 
-    private static readonly NumberTexts levelTexts = new(LevelWindowSlot.LevelLabel, LevelManager.MaxLevel);
+    private static readonly LocalizedNumberTexts levelTexts = new(LevelWindowSlot.LevelKey, LevelManager.MaxLevel);
 
     private PlayerCharacter? player;
     private Action<float, float, int>? progressHandler;
     private bool subscribed;
+    private int shownLevel = 1;
+    private Action? languageHandler;
 
     /// <summary>Follows the hero's progress from now on.</summary>
     public void Init()
@@ -29,9 +31,15 @@ public class LevelPanel : Component
         {
             Scale.fillAmount = exp >= exp_max ? 0f : exp / exp_max;
         }
+        shownLevel = level;
+        ShowLevel();
+    }
+
+    private void ShowLevel()
+    {
         if (levelText != null)
         {
-            levelText.text = levelTexts.For(level);
+            levelText.text = levelTexts.For(shownLevel);
         }
     }
 
@@ -43,10 +51,16 @@ public class LevelPanel : Component
         }
     }
 
-    protected override void OnEnable() => Subscribe();
+    protected override void OnEnable()
+    {
+        Subscribe();
+        languageHandler ??= ShowLevel;
+        Texts.Changed += languageHandler;
+    }
 
     protected override void OnDisable()
     {
+        Texts.Changed -= languageHandler;
         // The hero's event would otherwise keep a panel of an unloaded scene.
         if (subscribed && player != null && progressHandler != null)
         {
