@@ -12,8 +12,10 @@ public static class CatalogueTexts
     private const int AdditionalText = 2;
     private static readonly string[] Parts = { ".name", ".main", ".additional" };
 
-    // Keys are made once per type and part, so showing a card builds no key strings.
+    // Keys are made once per type and part, and the shown texts once per language, so showing a card makes no garbage.
     private static readonly Dictionary<ResourceType, string[]> keys = new();
+    private static readonly Dictionary<ResourceType, string?[]> shown = new();
+    private static string? shownLanguage;
 
     /// <summary>The key of an entry type's name ("catalogue.mines.name").</summary>
     public static string NameKey(ResourceType type) => Key(type, NameText);
@@ -26,11 +28,11 @@ public static class CatalogueTexts
 
     /// <summary>The entry's name as shown.</summary>
     public static string Name(GameResource entry) =>
-        string.IsNullOrEmpty(entry.Name) ? "" : Texts.Get(NameKey(entry.resourceType));
+        string.IsNullOrEmpty(entry.Name) ? "" : Shown(entry, NameText, NameKey(entry.resourceType));
 
     /// <summary>The entry's main description as shown.</summary>
     public static string MainDescription(GameResource entry) =>
-        string.IsNullOrEmpty(entry.MainDescription) ? "" : Texts.Format(MainKey(entry.resourceType), Number(entry));
+        string.IsNullOrEmpty(entry.MainDescription) ? "" : Shown(entry, MainText, MainKey(entry.resourceType));
 
     /// <summary>The entry's additional (upgrade) description as shown; a boost's is its main description.</summary>
     public static string AdditionalDescription(GameResource entry)
@@ -40,7 +42,30 @@ public static class CatalogueTexts
             return "";
         }
         string key = entry.AdditionalDescription == entry.MainDescription ? MainKey(entry.resourceType) : AdditionalKey(entry.resourceType);
-        return Texts.Format(key, Number(entry));
+        return Shown(entry, AdditionalText, key);
+    }
+
+    internal static void ResetForTests()
+    {
+        shown.Clear();
+        shownLanguage = null;
+    }
+
+    // An entry's number belongs to its type, so a type's texts are the same for the catalogue's entry and its copies.
+    private static string Shown(GameResource entry, int part, string key)
+    {
+        string language = Texts.Current;
+        if (shownLanguage != language)
+        {
+            shown.Clear();
+            shownLanguage = language;
+        }
+        if (!shown.TryGetValue(entry.resourceType, out var texts))
+        {
+            texts = new string?[Parts.Length];
+            shown[entry.resourceType] = texts;
+        }
+        return texts[part] ??= part == NameText ? Texts.Get(key) : Texts.Format(key, Number(entry));
     }
 
     /// <summary>The number an entry's descriptions state, if any.</summary>

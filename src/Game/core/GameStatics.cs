@@ -39,5 +39,6 @@ public static class GameStatics
         CameraShake.ResetForTests();
         DisplaySettings.ResetForTests();
         Texts.ResetForTests();
+        CatalogueTexts.ResetForTests();
     }
 }

@@ -109,19 +109,15 @@ public class LevelWindowSlot : Component
         ShowDetails(CatalogueTexts.MainDescription(offered));
     }
 
-    protected override void OnEnable()
+    // Subscribed for the slot's whole life, not per showing: adding to the event makes garbage, and the window
+    // shows its slots at every level-up.
+    protected override void Awake()
     {
         languageHandler ??= OnLanguageChanged;
         Texts.Changed += languageHandler;
     }
 
-    protected override void OnDisable()
-    {
-        if (languageHandler != null)
-        {
-            Texts.Changed -= languageHandler;
-        }
-    }
+    protected override void OnDestroy() => Texts.Changed -= languageHandler;
 
     protected override void Update()
     {

@@ -33,6 +33,7 @@ public class CellGameMenu : Component
     private Action? languageHandler;
     private bool subscribed;
     private Weapon? shownWeapon;
+    private string? drawnLanguage;
     private int shownIf;
 
     /// <summary>Whether the card still offers its upgrade.</summary>
@@ -214,6 +215,11 @@ public class CellGameMenu : Component
     {
         languageHandler ??= OnLanguageChanged;
         Texts.Changed += languageHandler;
+        // Drawn while hidden in another language, the card catches up as it shows.
+        if (drawnLanguage != null && drawnLanguage != Texts.Current)
+        {
+            OnLanguageChanged();
+        }
     }
 
     private void SetLogo(GameResource? entry)
@@ -224,8 +230,9 @@ public class CellGameMenu : Component
         }
     }
 
-    private static void SetText(Text? target, string value)
+    private void SetText(Text? target, string value)
     {
+        drawnLanguage = Texts.Current;
         if (target != null)
         {
             target.text = value;

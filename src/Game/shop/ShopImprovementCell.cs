@@ -25,6 +25,7 @@ public class ShopImprovementCell : Component
     public ItemCharacteristic characteristic;
 
     private string titleKey = "";
+    private string? drawnLanguage;
     private Action? languageHandler;
 
     /// <summary>The key of a cell's title by its upgrade.</summary>
@@ -131,6 +132,7 @@ public class ShopImprovementCell : Component
 
     private void ShowTitle()
     {
+        drawnLanguage = Texts.Current;
         if (title != null)
         {
             title.text = titleKey.Length > 0 ? Texts.Get(titleKey) : "";
@@ -155,6 +157,11 @@ public class ShopImprovementCell : Component
     {
         languageHandler ??= OnLanguageChanged;
         Texts.Changed += languageHandler;
+        // Drawn while hidden (the other tab) in another language, the cell catches up as it shows.
+        if (drawnLanguage != null && drawnLanguage != Texts.Current)
+        {
+            OnLanguageChanged();
+        }
     }
 
     protected override void OnDisable() => Texts.Changed -= languageHandler;

@@ -39,7 +39,7 @@ public class StoredClaimTimeTests : DailyFixture
         OpenDaily();
 
         Assert.False(CanClaim);
-        Assert.Equal("将在 17:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 17:59:59", Status);
         Assert.Equal([1, 2, 3], Ticked);
         Assert.DoesNotContain(LogLines, l => l.level >= LogLevel.Warning && l.message.Contains("lastClaimedTime"));
     }
@@ -54,7 +54,7 @@ public class StoredClaimTimeTests : DailyFixture
         Step(3f);
 
         Assert.True(CanClaim);
-        Assert.Equal("领取你的奖励！", Status);
+        Assert.Equal("Claim your reward!", Status);
         Assert.Equal([1, 2, 3], Ticked);
         Assert.Single(LogLines, l => l.level == LogLevel.Warning && l.message.Contains("lastClaimedTime"));
 
@@ -64,7 +64,7 @@ public class StoredClaimTimeTests : DailyFixture
         Assert.Equal(4, StoredStreak);
         Later(1);
         Assert.False(CanClaim);
-        Assert.Equal("将在 22:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 22:59:59", Status);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class StoredClaimTimeTests : DailyFixture
         }
         Assert.Equal("2026-12-24T10:00:00.0000000Z", Prefs("lastClaimedTime"));
         Later(2);
-        Assert.Equal("将在 21:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 21:59:59", Status);
     }
 
     private void Store(string lastClaimedTimeJson)

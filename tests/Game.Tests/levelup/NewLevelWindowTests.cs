@@ -22,7 +22,7 @@ public class NewLevelWindowTests : LevelUpFixture
         Assert.Equal(3, Window.tmpImprovements.Count);
         for (int i = 0; i < 3; i++)
         {
-            Assert.Equal(Window.tmpImprovements[i].Name, Window.slots[i].title!.text);
+            Assert.Equal(CatalogueTexts.Name(Window.tmpImprovements[i]), Window.slots[i].title!.text);
             Assert.Same(Window.tmpImprovements[i].Logo, Window.slots[i].logo!.sprite);
         }
         // The offers stay as they are while the window waits.
