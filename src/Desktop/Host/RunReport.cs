@@ -66,7 +66,20 @@ public sealed class RunReport
         var runs = world.GetSystem<RunHistory>()?.Runs();
         report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
         report.Set("runs", runs);
+        report.Set("untranslatedTexts", Untranslated());
         return report;
+    }
+
+    // The distinct shown texts that had no entry in the current language, with the first few keys.
+    private static JsonObject Untranslated()
+    {
+        var keys = Texts.Untranslated;
+        var first = new JsonArray();
+        for (int i = 0; i < keys.Count && i < 10; i++)
+        {
+            first.Add(keys[i]);
+        }
+        return new JsonObject { ["count"] = keys.Count, ["first"] = first };
     }
 
     private static JsonArray Chosen(NewLevelWindow window)
