@@ -31,5 +31,11 @@ public class LevelPanelTests : LevelUpFixture
         DebugLevelUp.Gain();
         Assert.Equal("Level " + Charact.level, Panel.levelText.text);
         Assert.Equal(2, Charact.level);
+
+        // The language changes under a running bar: its label follows at once, and so does the next level.
+        Texts.Set(Texts.Chinese);
+        Assert.Equal("等级：2", Panel.levelText.text);
+        DebugLevelUp.Gain();
+        Assert.Equal("等级：3", Panel.levelText.text);
     }
 }
