@@ -6,9 +6,6 @@ namespace Ringfall.Game;
 /// <summary>One offer of the level-up window: its icon, title, description and level, and the button that takes it.</summary>
 public class LevelWindowSlot : Component
 {
-    /// <summary>The level label's text before the number, as the catalogue's data writes it.</summary>
-    public const string LevelLabel = "等级：";
-
     /// <summary>The key of the level label ("Level {0}").</summary>
     public const string LevelKey = "label.level";
 
