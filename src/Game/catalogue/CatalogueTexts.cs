@@ -45,6 +45,17 @@ public static class CatalogueTexts
         return Shown(entry, AdditionalText, key);
     }
 
+    /// <summary>Makes the shown texts of entries now, so the first window that offers them makes no garbage.</summary>
+    public static void Prepare(List<GameResource> entries)
+    {
+        foreach (var entry in entries)
+        {
+            Name(entry);
+            MainDescription(entry);
+            AdditionalDescription(entry);
+        }
+    }
+
     internal static void ResetForTests()
     {
         shown.Clear();

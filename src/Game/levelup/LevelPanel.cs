@@ -9,7 +9,6 @@ public class LevelPanel : Component
     public Text? levelText;
     public Image? Scale;
 
-    private static readonly LocalizedNumberTexts levelTexts = new(LevelWindowSlot.LevelKey, LevelManager.MaxLevel);
 
     private PlayerCharacter? player;
     private Action<float, float, int>? progressHandler;
@@ -39,7 +38,7 @@ public class LevelPanel : Component
     {
         if (levelText != null)
         {
-            levelText.text = levelTexts.For(shownLevel);
+            levelText.text = LevelWindowSlot.LevelTexts.For(shownLevel);
         }
     }
 

@@ -26,7 +26,8 @@ public class LevelWindowSlot : Component
     /// <summary>The digit key that takes this offer (0: none).</summary>
     public int shortcut;
 
-    private static readonly LocalizedNumberTexts levelTexts = new(LevelKey, Weapon.MAX_LEVEL);
+    /// <summary>The level label's texts, shared by the slots and the experience bar (which makes them at the run's start).</summary>
+    public static readonly LocalizedNumberTexts LevelTexts = new(LevelKey, LevelManager.MaxLevel);
 
     private Action? playSound;
     private Action? languageHandler;
@@ -84,7 +85,7 @@ public class LevelWindowSlot : Component
         }
         if (level != null)
         {
-            level.text = upgrade ? levelTexts.For(shownLevel) : "";
+            level.text = upgrade ? LevelTexts.For(shownLevel) : "";
         }
         if (kind != null)
         {

@@ -55,6 +55,9 @@ public class NewLevelWindow : Component
             return;
         }
         Unsubscribe();
+        // The offers' texts are made with the run, not at the first level-up.
+        CatalogueTexts.Prepare(ImprovementManager.AllImprovements);
+        CatalogueTexts.Prepare(ImprovementManager.AllHandWeapons);
         openHandler ??= OpenWindow;
         charact.OnChangeLevel += openHandler;
         subscribedTo = charact;

@@ -211,10 +211,17 @@ public class CellGameMenu : Component
         }
     }
 
-    protected override void OnEnable()
+    // Subscribed for the card's whole life, not per showing: adding to the event makes garbage.
+    protected override void Awake()
     {
         languageHandler ??= OnLanguageChanged;
         Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+
+    protected override void OnEnable()
+    {
         // Drawn while hidden in another language, the card catches up as it shows.
         if (drawnLanguage != null && drawnLanguage != Texts.Current)
         {
@@ -255,7 +262,6 @@ public class CellGameMenu : Component
     // The notification outlives the panel; a card taken down must never be rewarded.
     protected override void OnDisable()
     {
-        Texts.Changed -= languageHandler;
         Unsubscribe();
         canLevelUp = true;
     }

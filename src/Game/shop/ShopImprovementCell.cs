@@ -153,10 +153,18 @@ public class ShopImprovementCell : Component
         }
     }
 
-    protected override void OnEnable()
+    // Subscribed for the cell's whole life, not per showing: the tabs show and hide their cells, and adding to the
+    // event makes garbage.
+    protected override void Awake()
     {
         languageHandler ??= OnLanguageChanged;
         Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+
+    protected override void OnEnable()
+    {
         // Drawn while hidden (the other tab) in another language, the cell catches up as it shows.
         if (drawnLanguage != null && drawnLanguage != Texts.Current)
         {
@@ -164,7 +172,6 @@ public class ShopImprovementCell : Component
         }
     }
 
-    protected override void OnDisable() => Texts.Changed -= languageHandler;
 
     private void SetPrice(int amount)
     {
