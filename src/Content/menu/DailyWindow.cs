@@ -34,7 +34,7 @@ public static class DailyWindow
     public static DailyRewards Build(SceneObject canvas, MainMenu menu)
     {
         var daily = Window(canvas, menu);
-        var button = UiKit.Button(canvas, "DailyButton", "Daily · 每日奖励", new Vector2(0f, 1f), new Vector2(40f, -150f), new Vector2(340f, 96f), () =>
+        var button = UiKit.KeyButton(canvas, "DailyButton", "daily.open", new Vector2(0f, 1f), new Vector2(40f, -150f), new Vector2(340f, 96f), () =>
         {
             menu.CloseStartWindow();
             menu.options?.SetOpen(false);
@@ -60,9 +60,9 @@ public static class DailyWindow
 
         var panel = UiKit.Panel(window, "Panel", new Vector2(0f, -20f), new Vector2(1580f, 760f));
         var p = panel.sceneObject;
-        var title = UiKit.Label(p, "Title", "Daily · 每日奖励", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1200f, 86f));
+        var title = UiKit.KeyLabel(p, "Title", "daily.title", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1200f, 86f));
         title.color = UiKit.Accent;
-        UiKit.Label(p, "Rule", "One reward a day, seven days in a row · two days away and the streak starts again", 28f, new Vector2(0.5f, 1f), new Vector2(0f, -118f), new Vector2(1440f, 44f)).color = Muted;
+        UiKit.KeyLabel(p, "Rule", "daily.rule", 28f, new Vector2(0.5f, 1f), new Vector2(0f, -118f), new Vector2(1440f, 44f)).color = Muted;
 
         float width = DayAmounts.Length * CellSize.X + (DayAmounts.Length - 1) * CellGap;
         for (int day = 0; day < DayAmounts.Length; day++)
@@ -72,15 +72,15 @@ public static class DailyWindow
             daily.rewardPrefs.Add(Cell(p, day, new Vector2(x, 36f), day == DayAmounts.Length - 1));
         }
 
-        daily.status = UiKit.Label(p, "Status", DailyRewards.ClaimText, 38f, new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(1400f, 56f));
+        daily.status = UiKit.Label(p, "Status", Texts.Get(DailyRewards.ClaimKey), 38f, new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(1400f, 56f));
         // Shown only when a claim could not be stored and was refused.
         var refusal = UiKit.Label(p, "Refusal", "", 28f, new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(1400f, 38f));
         refusal.color = new Color(1f, 0.45f, 0.38f);
         daily.refusal = refusal.sceneObject.AddComponent<LocalizedText>();
         refusal.sceneObject.SetActive(false);
         var bottom = new Vector2(0.5f, 0f);
-        daily.claimBtn = UiKit.Button(p, "ClaimButton", "Claim · 领取", bottom, new Vector2(-230f, 40f), new Vector2(420f, 110f), daily.ClaimReward);
-        UiKit.BackButton(p, "CloseButton", "Close · 关闭", bottom, new Vector2(230f, 40f), new Vector2(420f, 110f), () => daily.SetOpen(false));
+        daily.claimBtn = UiKit.KeyButton(p, "ClaimButton", "daily.claim", bottom, new Vector2(-230f, 40f), new Vector2(420f, 110f), daily.ClaimReward);
+        UiKit.BackKeyButton(p, "CloseButton", "daily.close", bottom, new Vector2(230f, 40f), new Vector2(420f, 110f), () => daily.SetOpen(false));
         window.SetActive(false);
         return daily;
     }
@@ -106,7 +106,7 @@ public static class DailyWindow
         var tick = UiKit.Box(c, "Tick", Center, new Vector2(0f, 8f), new Vector2(150f, 64f));
         cell.checkImage2 = UiKit.Paint(tick, Tick, 32f);
         cell.checkImage2.raycastTarget = false;
-        UiKit.Label(tick.sceneObject, "Mark", "已领", 40f, Center, Vector2.Zero, new Vector2(150f, 64f));
+        UiKit.KeyLabel(tick.sceneObject, "Mark", "daily.claimed", 40f, Center, Vector2.Zero, new Vector2(150f, 64f));
         shade.sceneObject.SetActive(false);
         tick.sceneObject.SetActive(false);
         return cell;

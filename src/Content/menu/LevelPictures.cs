@@ -13,8 +13,26 @@ public static class LevelPictures
     public const int Width = 640;
     public const int Height = 360;
 
-    /// <summary>The levels' names, in level order.</summary>
+    /// <summary>The levels' names as the level data writes them, in level order; the shown name is <see cref="Name"/>.</summary>
     public static readonly string[] Names = { "森林", "农场", "沼泽", "采石场", "雪地", "沙漠", "矿场", "城市", "木城", "地狱" };
+
+    private static readonly string[] nameKeys = MakeNameKeys();
+
+    /// <summary>The text key of a level's name, by its number (1 to 10): "level.1.name".</summary>
+    public static string NameKey(int number) => number >= 1 && number <= nameKeys.Length ? nameKeys[number - 1] : "";
+
+    /// <summary>A level's name in the current language, by its number (1 to 10); empty for any other number.</summary>
+    public static string Name(int number) => number >= 1 && number <= nameKeys.Length ? Game.Texts.Get(nameKeys[number - 1]) : "";
+
+    private static string[] MakeNameKeys()
+    {
+        var keys = new string[Names.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i] = "level." + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ".name";
+        }
+        return keys;
+    }
 
     private static Sprite[]? pictures;
 

@@ -41,7 +41,7 @@ public static class ShopWindow
 
         var panel = UiKit.Panel(window, "Panel", new Vector2(0f, -36f), new Vector2(1840f, 990f));
         var p = panel.sceneObject;
-        var title = UiKit.Label(p, "Title", "Armory · 军械库", 60f, Top, new Vector2(0f, -26f), new Vector2(700f, 84f));
+        var title = UiKit.KeyLabel(p, "Title", "shop.title", 60f, Top, new Vector2(0f, -26f), new Vector2(700f, 84f));
         title.color = UiKit.Accent;
 
         var view = UiKit.Box(p, "Viewport", Top, new Vector2(0f, -150f), ViewSize);
@@ -58,14 +58,14 @@ public static class ShopWindow
         shop.cellsBlackout = UiKit.Paint(cover, new Color(0f, 0f, 0f, 0.72f), 16f);
         cover.sceneObject.SetActive(false);
 
-        shop.skillsBtn = Tab(p, "SkillsTab", "Skills · 属性", new Vector2(30f, -30f), () =>
+        shop.skillsBtn = Tab(p, "SkillsTab", "shop.tab.skills", new Vector2(30f, -30f), () =>
         {
             weapons.sceneObject.SetActive(false);
             skills.sceneObject.SetActive(true);
             scroll.content = skills;
             shop.ImprovenemtItemsSwitcher(true);
         });
-        shop.WeaponBtn = Tab(p, "WeaponsTab", "Weapons · 武器", new Vector2(350f, -30f), () =>
+        shop.WeaponBtn = Tab(p, "WeaponsTab", "shop.tab.weapons", new Vector2(350f, -30f), () =>
         {
             skills.sceneObject.SetActive(false);
             weapons.sceneObject.SetActive(true);
@@ -75,13 +75,13 @@ public static class ShopWindow
         shop.skillsBtnLabel = Caption(shop.skillsBtn);
         shop.weaponBtnLabel = Caption(shop.WeaponBtn);
         shop.ImprovenemtItemsSwitcher(true);
-        shop.ExitBtn = UiKit.BackButton(p, "ExitButton", "Close · 关闭", TopRight, new Vector2(-30f, -30f), new Vector2(300f, 90f), () => shop.SetOpen(false));
+        shop.ExitBtn = UiKit.BackKeyButton(p, "ExitButton", "shop.close", TopRight, new Vector2(-30f, -30f), new Vector2(300f, 90f), () => shop.SetOpen(false));
 
         shop.attentionWindowNoMoney = NoMoneyNote(window);
         window.AddComponent<ShopShortcuts>().shop = shop;
         window.SetActive(false);
 
-        var armory = UiKit.Button(mainWindow, "ArmoryButton", "Armory · 军械库", new Vector2(1f, 0.5f), new Vector2(-40f, 40f), new Vector2(400f, 120f), () =>
+        var armory = UiKit.KeyButton(mainWindow, "ArmoryButton", "shop.open", new Vector2(1f, 0.5f), new Vector2(-40f, 40f), new Vector2(400f, 120f), () =>
         {
             menu.CloseStartWindow();
             shop.SetOpen(true);
@@ -105,11 +105,11 @@ public static class ShopWindow
         cell.title.color = UiKit.Accent;
         cell.description = UiKit.Label(root, "Description", "", 23f, TopLeft, new Vector2(12f, -98f), new Vector2(256f, 62f), TextAnchor.UpperLeft);
         cell.description.color = Muted;
-        cell.level = UiKit.Label(root, "Level", "等级：0", 22f, new Vector2(0f, 0f), new Vector2(12f, 62f), new Vector2(130f, 30f), TextAnchor.MiddleLeft);
+        cell.level = UiKit.Label(root, "Level", Texts.Format(LevelWindowSlot.LevelKey, 0), 22f, new Vector2(0f, 0f), new Vector2(12f, 62f), new Vector2(130f, 30f), TextAnchor.MiddleLeft);
         var coin = UiKit.Box(root, "Coin", new Vector2(0f, 0f), new Vector2(12f, 18f), new Vector2(30f, 30f));
         UiKit.Paint(coin, UiKit.Accent, 15f).raycastTarget = false;
         cell.price = UiKit.Label(root, "Price", "", 28f, new Vector2(0f, 0f), new Vector2(48f, 12f), new Vector2(100f, 42f), TextAnchor.MiddleLeft);
-        cell.btnBuy = UiKit.Button(root, "BuyButton", "Buy · 购买", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(122f, 60f), cell.TryBuy);
+        cell.btnBuy = UiKit.KeyButton(root, "BuyButton", "shop.buy", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(122f, 60f), cell.TryBuy);
         return cell;
     });
 
@@ -124,9 +124,9 @@ public static class ShopWindow
         return content;
     }
 
-    private static Button Tab(SceneObject panel, string name, string caption, Vector2 offset, Action onClick)
+    private static Button Tab(SceneObject panel, string name, string captionKey, Vector2 offset, Action onClick)
     {
-        var tab = UiKit.Button(panel, name, caption, TopLeft, offset, new Vector2(300f, 90f), onClick);
+        var tab = UiKit.KeyButton(panel, name, captionKey, TopLeft, offset, new Vector2(300f, 90f), onClick);
         tab.GetComponent<Image>()!.color = TabColor;
         return tab;
     }
@@ -138,10 +138,10 @@ public static class ShopWindow
     {
         var shade = UiKit.Shaded(window, "AttentionNoMoney");
         var box = UiKit.Panel(shade.sceneObject, "Panel", Vector2.Zero, new Vector2(760f, 380f));
-        var title = UiKit.Label(box.sceneObject, "Title", "Not enough money · 金币不足", 50f, Top, new Vector2(0f, -36f), new Vector2(700f, 80f));
+        var title = UiKit.KeyLabel(box.sceneObject, "Title", "shop.nomoney.title", 50f, Top, new Vector2(0f, -36f), new Vector2(700f, 80f));
         title.color = UiKit.Accent;
-        UiKit.Label(box.sceneObject, "Why", "Win or survive runs to earn more.", 30f, Top, new Vector2(0f, -126f), new Vector2(700f, 50f)).color = Muted;
-        UiKit.Button(box.sceneObject, "OkButton", "OK · 好的", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 100f), () => shade.sceneObject.SetActive(false));
+        UiKit.KeyLabel(box.sceneObject, "Why", "shop.nomoney.why", 30f, Top, new Vector2(0f, -126f), new Vector2(700f, 50f)).color = Muted;
+        UiKit.KeyButton(box.sceneObject, "OkButton", "shop.nomoney.ok", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 100f), () => shade.sceneObject.SetActive(false));
         shade.sceneObject.SetActive(false);
         return shade.sceneObject;
     }

@@ -30,7 +30,7 @@ public static class MenuScene
         var canvas = UiKit.Canvas("MenuCanvas");
         menu.mainWindowCanvas = canvas;
         UiKit.Paint(UiKit.Fill(canvas, "Shade"), new Color(0.05f, 0.05f, 0.08f, 0.3f)).raycastTarget = false;
-        var title = UiKit.Label(canvas, "Title", "RINGFALL", 124f, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(1000f, 150f));
+        var title = UiKit.KeyLabel(canvas, "Title", "menu.title", 124f, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(1000f, 150f));
         title.color = UiKit.Accent;
         title.outlineWidth = 4f;
         menu.moneyPanel = Money(canvas);
@@ -40,8 +40,8 @@ public static class MenuScene
         options.mixer = mixer;
         menu.options = options;
         var topRight = new Vector2(1f, 1f);
-        UiKit.BackButton(canvas, "ExitButton", "Exit · 退出", topRight, new Vector2(-40f, -36f), new Vector2(260f, 96f), menu.ExitGame);
-        UiKit.Button(canvas, "OptionsButton", "Options · 设置", topRight, new Vector2(-330f, -36f), new Vector2(320f, 96f), () =>
+        UiKit.BackKeyButton(canvas, "ExitButton", "menu.exit", topRight, new Vector2(-40f, -36f), new Vector2(260f, 96f), menu.ExitGame);
+        UiKit.KeyButton(canvas, "OptionsButton", "menu.options", topRight, new Vector2(-330f, -36f), new Vector2(320f, 96f), () =>
         {
             menu.CloseStartWindow();
             options.SetOpen(true);
@@ -59,20 +59,20 @@ public static class MenuScene
 
         var bottom = new Vector2(0.5f, 0f);
         var size = new Vector2(600f, 130f);
-        UiKit.Button(canvas, "CompaignButton", "Campaign · 战役", bottom, new Vector2(-330f, 96f), size, () =>
+        UiKit.KeyButton(canvas, "CompaignButton", "menu.campaign", bottom, new Vector2(-330f, 96f), size, () =>
         {
             menu.SetCompaignMode();
             menu.ChangeIsOpenStartWindow(true);
             compaign.OpenLastCompleteLevel();
         });
-        UiKit.Button(canvas, "SurvivalButton", "Survival · 生存", bottom, new Vector2(330f, 96f), size, () =>
+        UiKit.KeyButton(canvas, "SurvivalButton", "menu.survival", bottom, new Vector2(330f, 96f), size, () =>
         {
             menu.SetSurvivalMode();
             menu.ChangeIsOpenStartWindow(false);
             survival.OpenLastCompleteLevel();
         });
         DailyWindow.Build(canvas, menu);
-        UiKit.Label(canvas, "Hint", "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
+        UiKit.KeyLabel(canvas, "Hint", "menu.hint", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
 
         var shortcuts = controller.AddComponent<MenuShortcuts>();
         shortcuts.mainMenu = menu;

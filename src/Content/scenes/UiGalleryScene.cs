@@ -62,7 +62,7 @@ public static class UiGalleryScene
         popup.AddComponent<CanvasGroup>();
         popup.AddComponent<GalleryPopup>();
         var popupText = UiKit.Fill(popup, PropAnimations.PopupBody).sceneObject.AddComponent<Text>();
-        popupText.text = "LevelUp!";
+        popupText.text = Texts.Get(PlayerCharacter.LevelUpKey);
         popupText.fontSize = 48f;
         popupText.color = UiKit.Accent;
         popupText.alignment = TextAnchor.MiddleCenter;
@@ -97,7 +97,7 @@ public static class UiGalleryScene
     {
         var root = UiKit.Canvas("GalleryCanvas");
 
-        var title = Label(root, "Title", "UI Gallery · 界面展示", 56f, 40f, 24f, 1000f, 70f);
+        var title = UiKit.Localize(Label(root, "Title", "", 56f, 40f, 24f, 1000f, 70f), "gallery.title");
         title.color = UiKit.Accent;
         title.outlineWidth = 2f;
 
@@ -131,13 +131,13 @@ public static class UiGalleryScene
         layout.spacing = 18f;
         layout.childAlignment = TextAnchor.UpperCenter;
 
-        Heading(panel.sceneObject, "Buttons");
-        MakeButton(panel.sceneObject, "PlayButton", "开始游戏 Play", interactable: true);
-        MakeButton(panel.sceneObject, "LockedButton", "Locked · 未解锁", interactable: false);
-        var tinted = MakeButton(panel.sceneObject, "TintedButton", "Hover me", interactable: true);
+        Heading(panel.sceneObject, "Buttons", "gallery.buttons");
+        MakeButton(panel.sceneObject, "PlayButton", "gallery.play", interactable: true);
+        MakeButton(panel.sceneObject, "LockedButton", "gallery.locked", interactable: false);
+        var tinted = MakeButton(panel.sceneObject, "TintedButton", "gallery.hover", interactable: true);
         tinted.colors = new ColorBlock(new Color(0.4f, 0.8f, 0.5f), new Color(0.6f, 1f, 0.7f), new Color(0.2f, 0.5f, 0.3f), Color.gray);
 
-        Heading(panel.sceneObject, "Toggle");
+        Heading(panel.sceneObject, "Toggle", "gallery.toggle");
         var toggleRow = Box(panel.sceneObject, "MusicToggle", 0f, 0f, 472f, 64f);
         UiKit.Paint(toggleRow, new Color(1f, 1f, 1f, 0.06f), 10f);
         var toggle = toggleRow.sceneObject.AddComponent<Toggle>();
@@ -145,17 +145,17 @@ public static class UiGalleryScene
         UiKit.Paint(boxBack, new Color(0.25f, 0.27f, 0.33f), 8f);
         var check = Box(boxBack.sceneObject, "Check", 8f, 8f, 28f, 28f);
         toggle.graphic = UiKit.Paint(check, UiKit.Accent, 5f);
-        Label(toggleRow.sceneObject, "ToggleLabel", "音乐 Music", 32f, 70f, 10f, 380f, 44f).alignment = TextAnchor.MiddleLeft;
+        UiKit.Localize(Label(toggleRow.sceneObject, "ToggleLabel", "", 32f, 70f, 10f, 380f, 44f), "gallery.music").alignment = TextAnchor.MiddleLeft;
 
-        Heading(panel.sceneObject, "Canvas group");
+        Heading(panel.sceneObject, "Canvas group", "gallery.group");
         var faded = Box(panel.sceneObject, "FadedGroup", 0f, 0f, 472f, 90f);
         var group = faded.sceneObject.AddComponent<CanvasGroup>();
         group.alpha = 0.45f;
         group.interactable = false;
         UiKit.Paint(faded, new Color(0.3f, 0.45f, 0.9f), 12f);
-        Label(faded.sceneObject, "FadedLabel", "Faded, not interactable", 28f, 16f, 24f, 440f, 44f);
+        UiKit.Localize(Label(faded.sceneObject, "FadedLabel", "", 28f, 16f, 24f, 440f, 44f), "gallery.faded");
 
-        Heading(panel.sceneObject, "Horizontal layout");
+        Heading(panel.sceneObject, "Horizontal layout", "gallery.row");
         var row = Box(panel.sceneObject, "IconRow", 0f, 0f, 472f, 70f);
         var h = row.sceneObject.AddComponent<HorizontalLayoutGroup>();
         h.spacing = 12f;
@@ -174,7 +174,7 @@ public static class UiGalleryScene
         UiKit.Paint(panel, Panel, 20f);
         var p = panel.sceneObject;
 
-        Label(p, "BarsHeading", "Fills", 34f, 24f, 20f, 600f, 44f).color = UiKit.Accent;
+        UiKit.Localize(Label(p, "BarsHeading", "", 34f, 24f, 20f, 600f, 44f), "gallery.fills").color = UiKit.Accent;
         var barBack = Box(p, "BarBack", 24f, 80f, 652f, 40f);
         UiKit.Paint(barBack, new Color(0f, 0f, 0f, 0.5f), 8f);
         var barFill = Box(barBack.sceneObject, "BarFill", 4f, 4f, 644f, 32f);
@@ -183,7 +183,7 @@ public static class UiGalleryScene
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0.65f;
         demo.bar = fill;
-        Label(barBack.sceneObject, "BarLabel", "等级：7", 26f, 0f, 0f, 652f, 40f).alignment = TextAnchor.MiddleCenter;
+        UiKit.Localize(Label(barBack.sceneObject, "BarLabel", "", 26f, 0f, 0f, 652f, 40f), LevelWindowSlot.LevelKey, 7).alignment = TextAnchor.MiddleCenter;
 
         var radialBack = Box(p, "RadialBack", 24f, 150f, 160f, 160f);
         UiKit.Paint(radialBack, new Color(0f, 0f, 0f, 0.5f), 80f);
@@ -207,7 +207,7 @@ public static class UiGalleryScene
         vFill.fillMethod = FillMethod.Vertical;
         vFill.fillAmount = 0.4f;
 
-        Label(p, "TextsHeading", "Texts", 34f, 24f, 340f, 600f, 44f).color = UiKit.Accent;
+        UiKit.Localize(Label(p, "TextsHeading", "", 34f, 24f, 340f, 600f, 44f), "gallery.texts").color = UiKit.Accent;
         var grid = Box(p, "AlignmentGrid", 24f, 396f, 652f, 240f);
         var g = grid.sceneObject.AddComponent<GridLayoutGroup>();
         g.cellSize = new Vector2(210f, 74f);
@@ -221,9 +221,7 @@ public static class UiGalleryScene
             t.rectTransform.Stretch(6f, 4f, 6f, 4f);
             t.alignment = anchor;
         }
-        var paragraph = Label(p, "Wrapped",
-            "Long lines wrap inside their box. 长的中文句子也会在字与字之间换行，而不会超出边框。 Mixed text keeps words whole.",
-            28f, 24f, 656f, 652f, 220f);
+        var paragraph = UiKit.Localize(Label(p, "Wrapped", "", 28f, 24f, 656f, 652f, 220f), "gallery.wrapped");
         paragraph.lineSpacing = 1.1f;
     }
 
@@ -231,7 +229,7 @@ public static class UiGalleryScene
     {
         var panel = Box(root, "ListPanel", 1340f, 130f, 540f, 900f);
         UiKit.Paint(panel, Panel, 20f);
-        Label(panel.sceneObject, "ListHeading", "Scroll area · 列表", 34f, 24f, 20f, 490f, 44f).color = UiKit.Accent;
+        UiKit.Localize(Label(panel.sceneObject, "ListHeading", "", 34f, 24f, 20f, 490f, 44f), "gallery.list").color = UiKit.Accent;
         var view = Box(panel.sceneObject, "Viewport", 24f, 80f, 492f, 796f);
         UiKit.Paint(view, new Color(0f, 0f, 0f, 0.35f));
         var scroll = view.sceneObject.AddComponent<ScrollRect>();
@@ -246,7 +244,7 @@ public static class UiGalleryScene
             var row = Box(content.sceneObject, "Row" + i, 0f, 0f, 476f, 72f);
             UiKit.Paint(row, i % 2 == 0 ? new Color(1f, 1f, 1f, 0.08f) : new Color(1f, 1f, 1f, 0.14f), 8f);
             row.sceneObject.AddComponent<Button>();
-            Label(row.sceneObject, "RowLabel", "天数 " + i + " · Day " + i, 28f, 20f, 14f, 440f, 44f).alignment = TextAnchor.MiddleLeft;
+            UiKit.Localize(Label(row.sceneObject, "RowLabel", "", 28f, 20f, 14f, 440f, 44f), RewardPref.DayKey, i).alignment = TextAnchor.MiddleLeft;
         }
     }
 
@@ -273,22 +271,22 @@ public static class UiGalleryScene
 
     private static Image FillBox(SceneObject parent, string name, Color color) => UiKit.Paint(UiKit.Fill(parent, name), color);
 
-    private static Button MakeButton(SceneObject parent, string name, string caption, bool interactable)
+    private static Button MakeButton(SceneObject parent, string name, string captionKey, bool interactable)
     {
         var rect = Box(parent, name, 0f, 0f, 472f, 84f);
         UiKit.Paint(rect, new Color(0.95f, 0.6f, 0.15f), 14f);
         var button = rect.sceneObject.AddComponent<Button>();
         button.interactable = interactable;
         button.onClick.AddListener(() => Log.Info("gallery: clicked " + name));
-        var label = Label(rect.sceneObject, "Caption", caption, 34f, 0f, 0f, 472f, 84f);
+        var label = UiKit.Localize(Label(rect.sceneObject, "Caption", "", 34f, 0f, 0f, 472f, 84f), captionKey);
         label.alignment = TextAnchor.MiddleCenter;
         label.color = new Color(0.1f, 0.08f, 0.05f);
         label.raycastTarget = false;
         return button;
     }
 
-    private static void Heading(SceneObject parent, string text) =>
-        Label(parent, "Heading " + text, text, 28f, 0f, 0f, 472f, 40f).color = UiKit.Accent;
+    private static void Heading(SceneObject parent, string name, string key) =>
+        UiKit.Localize(Label(parent, "Heading " + name, "", 28f, 0f, 0f, 472f, 40f), key).color = UiKit.Accent;
 
     private static Text Label(SceneObject parent, string name, string text, float size, float x, float y, float width, float height)
     {

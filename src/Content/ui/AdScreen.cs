@@ -15,10 +15,10 @@ public static class AdScreen
     public const int SortingOrder = 100;
 
     /// <summary>The countdown's texts, made once, by the seconds left.</summary>
-    public static readonly NumberTexts CountdownTexts = new("Reward in ", 9);
+    public static readonly LocalizedNumberTexts CountdownTexts = new("ad.countdown", 9);
 
-    /// <summary>The countdown's text once the reward is earned.</summary>
-    public static readonly string RewardEarned = "Reward earned · 已获得奖励";
+    /// <summary>The key of the countdown's text once the reward is earned.</summary>
+    public const string RewardEarned = "ad.earned";
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Color Backdrop = Color.FromHex("#0B0D14");
@@ -33,7 +33,7 @@ public static class AdScreen
         // Opaque and catching the pointer, so nothing of the game under it can be clicked.
         UiKit.Paint(UiKit.Fill(canvas, "Backdrop"), Backdrop);
         SoundBank.EffectSource(canvas, SoundBank.WindowOpen).playOnAwake = true;
-        UiKit.Label(canvas, "Tag", "Advertisement · 广告", 30f, new Vector2(0f, 1f), new Vector2(36f, -28f), new Vector2(520f, 50f), TextAnchor.MiddleLeft).color = Steel;
+        UiKit.KeyLabel(canvas, "Tag", "ad.tag", 30f, new Vector2(0f, 1f), new Vector2(36f, -28f), new Vector2(520f, 50f), TextAnchor.MiddleLeft).color = Steel;
 
         var poster = UiKit.Box(canvas, "Poster", Center, new Vector2(0f, -10f), new Vector2(1240f, 680f));
         UiKit.Paint(poster, Poster, 36f);
@@ -41,12 +41,11 @@ public static class AdScreen
         Stripe(art, -300f, 0.9f);
         Stripe(art, -265f, 0.55f);
         Stripe(art, -230f, 0.3f);
-        var title = UiKit.Label(art, "Title", "THE ARMORY", 120f, Center, new Vector2(0f, 190f), new Vector2(1200f, 150f));
+        var title = UiKit.KeyLabel(art, "Title", "ad.title", 120f, Center, new Vector2(0f, 190f), new Vector2(1200f, 150f));
         title.color = Glow;
         title.outlineWidth = 4f;
-        UiKit.Label(art, "Slogan", "Bigger guns. Tougher hero. Every run.", 52f, Center, new Vector2(0f, 60f), new Vector2(1200f, 80f));
-        UiKit.Label(art, "SloganZh", "更强的武器 · 更强的英雄", 44f, Center, new Vector2(0f, -10f), new Vector2(1200f, 70f)).color = UiKit.Ink.WithAlpha(0.8f);
-        UiKit.Button(art, "Offer", "Learn more · 了解更多", Center, new Vector2(0f, -150f), new Vector2(560f, 110f), onClick);
+        UiKit.KeyLabel(art, "Slogan", "ad.slogan", 52f, Center, new Vector2(0f, 30f), new Vector2(1200f, 80f));
+        UiKit.KeyButton(art, "Offer", "ad.offer", Center, new Vector2(0f, -150f), new Vector2(560f, 110f), onClick);
 
         var countdown = UiKit.Label(canvas, "Countdown", CountdownTexts.For(5), 40f, new Vector2(1f, 1f), new Vector2(-36f, -28f), new Vector2(900f, 60f), TextAnchor.MiddleRight);
         countdown.wrap = false;
@@ -60,7 +59,7 @@ public static class AdScreen
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
 
-        var close = UiKit.BackButton(canvas, "Close", "Close · 关闭", new Vector2(1f, 1f), new Vector2(-36f, -100f), new Vector2(300f, 90f), onClose);
+        var close = UiKit.BackKeyButton(canvas, "Close", "ad.close", new Vector2(1f, 1f), new Vector2(-36f, -100f), new Vector2(300f, 90f), onClose);
         close.sceneObject.SetActive(false);
         return new AdScreenParts(canvas, countdown, fill, close);
     }

@@ -56,7 +56,7 @@ public static class CharacteristicsScreen
 
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
-        var title = UiKit.Label(face, "Title", "Characteristics · 角色属性", 56f, topLeft, new Vector2(40f, -26f), new Vector2(900f, 76f), TextAnchor.MiddleLeft);
+        var title = UiKit.KeyLabel(face, "Title", "panel.title", 56f, topLeft, new Vector2(40f, -26f), new Vector2(900f, 76f), TextAnchor.MiddleLeft);
         title.color = UiKit.Accent;
         UiKit.BackButton(face, CloseButton, "X", topRight, new Vector2(-26f, -22f), new Vector2(84f, 84f), window.Close);
 
@@ -79,7 +79,7 @@ public static class CharacteristicsScreen
         panel.horizontalCell = Resources.Load<Template<SceneObject>>(RowPath);
         panel.cellGameMenuPref = Resources.Load<Template<CellGameMenu>>(CellPath);
 
-        var hint = UiKit.Label(face, "Hint", "Each card upgrades once per opening by watching an advertisement · Tab / Y / Esc closes", 26f, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(1500f, 40f));
+        var hint = UiKit.KeyLabel(face, "Hint", "panel.hint", 26f, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(1500f, 40f));
         hint.color = SoftInk;
 
         shade.sceneObject.SetActive(false);
@@ -88,8 +88,13 @@ public static class CharacteristicsScreen
     }
 
     /// <summary>The play screen's button that opens the panel, under the pause button.</summary>
-    public static Button HudButton(SceneObject canvas, CharacteristicsWindow window) =>
-        UiKit.Button(canvas, OpenButton, "属性", new Vector2(1f, 1f), new Vector2(-24f, -128f), new Vector2(96f, 96f), window.Open);
+    public static Button HudButton(SceneObject canvas, CharacteristicsWindow window)
+    {
+        var button = UiKit.KeyButton(canvas, OpenButton, "panel.open", new Vector2(1f, 1f), new Vector2(-24f, -128f), new Vector2(96f, 96f), window.Open);
+        // Small enough for the English word to fit the square.
+        UiKit.Caption(button).fontSize = 28f;
+        return button;
+    }
 
     private static SceneObject Row()
     {
@@ -129,10 +134,10 @@ public static class CharacteristicsScreen
         cell.description.color = SoftInk;
         cell.level = UiKit.Label(obj, "Level", "", 24f, new Vector2(0f, 0f), new Vector2(136f, 12f), new Vector2(200f, 40f), TextAnchor.MiddleLeft);
 
-        var button = UiKit.Button(obj, UpgradeButton, "Upgrade · 升级", new Vector2(1f, 0f), new Vector2(-14f, 10f), new Vector2(176f, 44f), cell.LevelUpReward);
+        var button = UiKit.KeyButton(obj, UpgradeButton, "panel.upgrade", new Vector2(1f, 0f), new Vector2(-14f, 10f), new Vector2(176f, 44f), cell.LevelUpReward);
         var badge = UiKit.Box(button.sceneObject, "Ad", new Vector2(0f, 1f), new Vector2(-10f, 10f), new Vector2(40f, 22f));
         UiKit.Paint(badge, IconWell, 8f).raycastTarget = false;
-        UiKit.Label(badge.sceneObject, "Caption", "AD", 16f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 22f)).color = SoftInk;
+        UiKit.KeyLabel(badge.sceneObject, "Caption", "panel.ad", 16f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 22f)).color = SoftInk;
         cell.btnLevelUp = button;
         return cell;
     }

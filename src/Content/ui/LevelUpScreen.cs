@@ -50,11 +50,11 @@ public static class LevelUpScreen
         UiKit.Paint(panel, PanelColor, 36f);
         var face = panel.sceneObject;
         var top = new Vector2(0.5f, 1f);
-        var title = UiKit.Label(face, "Title", "Level up! · 升级！", 76f, top, new Vector2(0f, -24f), new Vector2(1200f, 100f));
+        var title = UiKit.KeyLabel(face, "Title", "levelup.title", 76f, top, new Vector2(0f, -24f), new Vector2(1200f, 100f));
         title.color = UiKit.Accent;
         title.outlineWidth = 3f;
-        UiKit.Label(face, "Subtitle", "Choose one improvement · 选择一项强化", 36f, top, new Vector2(0f, -116f), new Vector2(1200f, 50f));
-        var hint = UiKit.Label(face, "Hint", "Click a card, press 1 – 3, or pick with the arrows / stick and Enter / A", 28f, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(1400f, 44f));
+        UiKit.KeyLabel(face, "Subtitle", "levelup.subtitle", 36f, top, new Vector2(0f, -116f), new Vector2(1200f, 50f));
+        var hint = UiKit.KeyLabel(face, "Hint", "levelup.hint", 28f, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(1400f, 44f));
         hint.color = SoftInk;
 
         float step = CardSize.X + CardGap;
@@ -78,7 +78,7 @@ public static class LevelUpScreen
 
         var badge = UiKit.Box(panel.sceneObject, "LevelBadge", topLeft, Vector2.Zero, new Vector2(150f, 40f));
         UiKit.Paint(badge, UiKit.Accent, 20f).raycastTarget = false;
-        bar.levelText = UiKit.Label(badge.sceneObject, "Level", LevelWindowSlot.LevelLabel + 1, 26f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 40f));
+        bar.levelText = UiKit.Label(badge.sceneObject, "Level", Texts.Format(LevelWindowSlot.LevelKey, 1), 26f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 40f));
         bar.levelText.color = UiKit.ButtonInk;
 
         var track = UiKit.Box(panel.sceneObject, "Track", new Vector2(0f, 0.5f), new Vector2(166f, 0f), new Vector2(1574f, 20f));

@@ -113,4 +113,33 @@ public static class UiKit
         slider.handleRect = handle;
         return slider;
     }
+
+    // Shown texts by key: the label follows the current language and changes with it.
+
+    /// <summary>Keeps a label on the text of a key in the current language; returns the label.</summary>
+    public static Text Localize(Text label, string key, params object?[] args)
+    {
+        var localized = label.GetComponent<LocalizedText>() ?? label.sceneObject.AddComponent<LocalizedText>();
+        localized.Show(key, args);
+        return label;
+    }
+
+    /// <summary>A label showing the text of a key in the current language.</summary>
+    public static Text KeyLabel(SceneObject parent, string name, string key, float size, Vector2 anchor, Vector2 offset, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Localize(Label(parent, name, "", size, anchor, offset, box, alignment), key);
+
+    /// <summary>A button whose caption is the text of a key in the current language.</summary>
+    public static Button KeyButton(SceneObject parent, string name, string key, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick, ButtonSound.SoundType sound = ButtonSound.SoundType.Standart)
+    {
+        var button = Button(parent, name, "", anchor, offset, size, onClick, sound);
+        Localize(Caption(button), key);
+        return button;
+    }
+
+    /// <summary>A button that closes, goes back or leaves, whose caption is the text of a key.</summary>
+    public static Button BackKeyButton(SceneObject parent, string name, string key, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick) =>
+        KeyButton(parent, name, key, anchor, offset, size, onClick, ButtonSound.SoundType.Back);
+
+    /// <summary>The caption label of a button made here.</summary>
+    public static Text Caption(Button button) => button.sceneObject.transform.Find("Caption")!.sceneObject.GetComponent<Text>()!;
 }

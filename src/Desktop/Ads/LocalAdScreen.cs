@@ -1,5 +1,6 @@
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game;
 
 namespace Ringfall.Desktop;
 
@@ -30,7 +31,7 @@ internal sealed class LocalAdScreen
     /// <summary>The reward is earned: the bar is full and the close button appears.</summary>
     public void ShowClose()
     {
-        parts.Countdown.text = AdScreen.RewardEarned;
+        parts.Countdown.text = Texts.Get(AdScreen.RewardEarned);
         parts.Progress.fillAmount = 1f;
         parts.Close.sceneObject.SetActive(true);
     }

@@ -70,7 +70,20 @@ public sealed class RunReport
         // Where the run stands, to compare two runs of the same challenge and input.
         report.Set("stateHash", RunStateHash.Of(running ? area : null));
         report.Set("challenge", running && area!.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null);
+        report.Set("untranslatedTexts", Untranslated());
         return report;
+    }
+
+    // The distinct shown texts that had no entry in the current language, with the first few keys.
+    private static JsonObject Untranslated()
+    {
+        var keys = Texts.Untranslated;
+        var first = new JsonArray();
+        for (int i = 0; i < keys.Count && i < 10; i++)
+        {
+            first.Add(keys[i]);
+        }
+        return new JsonObject { ["count"] = keys.Count, ["first"] = first };
     }
 
     private static JsonArray Chosen(NewLevelWindow window)

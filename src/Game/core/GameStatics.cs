@@ -43,5 +43,6 @@ public static class GameStatics
         Texts.ResetForTests();
         RecordBook.ResetForTests();
         DailyChallenge.ResetForTests();
+        CatalogueTexts.ResetForTests();
     }
 }

@@ -22,13 +22,19 @@ public class LocalizedText : Component
         Apply();
     }
 
-    protected override void OnEnable()
+    private Action? applyHandler;
+
+    // Subscribed for the label's whole life rather than while enabled: windows that open at every level-up would
+    // otherwise make garbage each time, and a hidden label stays current all the same.
+    protected override void Awake()
     {
-        Texts.Changed += Apply;
-        Apply();
+        applyHandler ??= Apply;
+        Texts.Changed += applyHandler;
     }
 
-    protected override void OnDisable() => Texts.Changed -= Apply;
+    protected override void OnEnable() => Apply();
+
+    protected override void OnDestroy() => Texts.Changed -= applyHandler;
 
     private void Apply()
     {

@@ -25,8 +25,30 @@ public static class Texts
     private static string current = English;
     private static bool loaded;
 
+    // Kept in a list rather than a multicast delegate: every label subscribes, and adding to or removing from a
+    // delegate of many copies it, so building or taking down a window would make garbage by the label.
+    private static readonly List<Action> changedHandlers = new();
+    private static Action[] raising = new Action[64];
+    private static bool isRaising;
+
     /// <summary>Raised after the language changed, so every shown text can be set anew at once.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add
+        {
+            if (value != null)
+            {
+                changedHandlers.Add(value);
+            }
+        }
+        remove
+        {
+            if (value != null)
+            {
+                changedHandlers.Remove(value);
+            }
+        }
+    }
 
     /// <summary>The current language.</summary>
     public static string Current
@@ -80,7 +102,7 @@ public static class Texts
             return;
         }
         current = chosen;
-        Changed?.Invoke();
+        RaiseChanged();
     }
 
     /// <summary>Reads the stored language; none stored, or a value that is no language, means English.</summary>
@@ -96,7 +118,7 @@ public static class Texts
         if (chosen != current)
         {
             current = chosen;
-            Changed?.Invoke();
+            RaiseChanged();
         }
     }
 
@@ -106,7 +128,38 @@ public static class Texts
         current = English;
         untranslated.Clear();
         untranslatedInOrder.Clear();
-        Changed = null;
+        changedHandlers.Clear();
+    }
+
+    // Handlers run from a copy, so one that subscribes or leaves while the texts change does not upset the walk.
+    private static void RaiseChanged()
+    {
+        int count = changedHandlers.Count;
+        var copy = isRaising ? new Action[count] : raising;
+        if (copy.Length < count)
+        {
+            copy = raising = new Action[Math.Max(count, copy.Length * 2)];
+        }
+        changedHandlers.CopyTo(0, copy, 0, count);
+        bool outer = !isRaising;
+        isRaising = true;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var handler = copy[i];
+                // Not kept past the walk, so the copy holds no label of an unloaded scene.
+                copy[i] = null!;
+                handler();
+            }
+        }
+        finally
+        {
+            if (outer)
+            {
+                isRaising = false;
+            }
+        }
     }
 
     private static string Normalise(string language) => language == Chinese ? Chinese : English;

@@ -15,9 +15,11 @@ public class DailyRewards : Component
     /// <summary>The days of one streak.</summary>
     public const int Days = 7;
 
-    public const string ClaimText = "领取你的奖励！";
-    public const string WaitPrefix = "将在 ";
-    public const string WaitSuffix = " 后领取下一个奖励";
+    /// <summary>The key of the call to claim.</summary>
+    public const string ClaimKey = "daily.status.claim";
+
+    /// <summary>The key of the countdown to the next claim ({0}: hours, minutes and seconds left).</summary>
+    public const string WaitKey = "daily.status.wait";
 
     /// <summary>The text key of the line shown when a claim cannot be stored and is refused.</summary>
     public const string NotSavedKey = "daily.notSaved";
@@ -53,6 +55,7 @@ public class DailyRewards : Component
     private readonly ClaimRecord record = new();
     private readonly WaitForSeconds oneSecond = new(1f);
     private CoinFlight? coinFlight;
+    private Action? languageHandler;
 
     /// <summary>The days claimed in the current streak: the index of the next day to claim.</summary>
     public int currentStreak
@@ -89,6 +92,16 @@ public class DailyRewards : Component
     {
         ShowRefusal(false);
         StartCoroutine(IUpdateState());
+        UpdateCells();
+        languageHandler ??= OnLanguageChanged;
+        Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDisable() => Texts.Changed -= languageHandler;
+
+    private void OnLanguageChanged()
+    {
+        UpdateRewardsUI();
         UpdateCells();
     }
 
@@ -146,7 +159,7 @@ public class DailyRewards : Component
         }
         if (canClaimReward || lastClaimTime is not DateTime last)
         {
-            status.text = ClaimText;
+            status.text = Texts.Get(ClaimKey);
             return;
         }
         TimeSpan left = last.AddHours(claimCooldown) - Now;
@@ -156,7 +169,8 @@ public class DailyRewards : Component
         long seconds = left.Ticks > 0 ? (left.Ticks - 1) / TimeSpan.TicksPerSecond : 0;
         var shown = TimeSpan.FromSeconds(seconds);
         int hoursShown = shown.TotalHours >= 24.0 ? (int)shown.TotalHours : shown.Hours;
-        status.text = WaitPrefix + string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hoursShown, shown.Minutes, shown.Seconds) + WaitSuffix;
+        string clock = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hoursShown, shown.Minutes, shown.Seconds);
+        status.text = Texts.Format(WaitKey, clock);
     }
 
     /// <summary>Fills every day cell from the streak and the day amounts.</summary>

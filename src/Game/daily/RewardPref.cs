@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
@@ -8,7 +7,8 @@ namespace Ringfall.Game;
 /// <summary>One day cell of the daily window: its number, its amount, and the two marks of a claimed day.</summary>
 public class RewardPref : Component
 {
-    private static readonly CompositeFormat dayFormat = CompositeFormat.Parse("天数 {0}");
+    /// <summary>The key of a cell's day ({0}: the day, from 1).</summary>
+    public const string DayKey = "daily.day";
 
     public Text? dayText;
     public Text? rewardValue;
@@ -20,7 +20,7 @@ public class RewardPref : Component
     {
         if (dayText != null)
         {
-            dayText.text = string.Format(CultureInfo.InvariantCulture, dayFormat, day + 1);
+            dayText.text = Texts.Format(DayKey, day + 1);
         }
         if (rewardValue != null)
         {

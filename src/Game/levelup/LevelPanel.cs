@@ -9,11 +9,12 @@ public class LevelPanel : Component
     public Text? levelText;
     public Image? Scale;
 
-    private static readonly NumberTexts levelTexts = new(LevelWindowSlot.LevelLabel, LevelManager.MaxLevel);
 
     private PlayerCharacter? player;
     private Action<float, float, int>? progressHandler;
     private bool subscribed;
+    private int shownLevel = 1;
+    private Action? languageHandler;
 
     /// <summary>Follows the hero's progress from now on.</summary>
     public void Init()
@@ -29,9 +30,15 @@ public class LevelPanel : Component
         {
             Scale.fillAmount = exp >= exp_max ? 0f : exp / exp_max;
         }
+        shownLevel = level;
+        ShowLevel();
+    }
+
+    private void ShowLevel()
+    {
         if (levelText != null)
         {
-            levelText.text = levelTexts.For(level);
+            levelText.text = LevelWindowSlot.LevelTexts.For(shownLevel);
         }
     }
 
@@ -43,10 +50,16 @@ public class LevelPanel : Component
         }
     }
 
-    protected override void OnEnable() => Subscribe();
+    protected override void OnEnable()
+    {
+        Subscribe();
+        languageHandler ??= ShowLevel;
+        Texts.Changed += languageHandler;
+    }
 
     protected override void OnDisable()
     {
+        Texts.Changed -= languageHandler;
         // The hero's event would otherwise keep a panel of an unloaded scene.
         if (subscribed && player != null && progressHandler != null)
         {

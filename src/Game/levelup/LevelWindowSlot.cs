@@ -6,13 +6,13 @@ namespace Ringfall.Game;
 /// <summary>One offer of the level-up window: its icon, title, description and level, and the button that takes it.</summary>
 public class LevelWindowSlot : Component
 {
-    /// <summary>The level label's text before the number.</summary>
-    public const string LevelLabel = "等级：";
+    /// <summary>The key of the level label ("Level {0}").</summary>
+    public const string LevelKey = "label.level";
 
-    public const string NewWeaponKind = "New weapon · 新武器";
-    public const string NewSkillKind = "New skill · 新技能";
-    public const string UpgradeKind = "Upgrade · 升级";
-    public const string BoostKind = "Boost · 强化";
+    public const string NewWeaponKind = "levelup.kind.weapon";
+    public const string NewSkillKind = "levelup.kind.skill";
+    public const string UpgradeKind = "levelup.kind.upgrade";
+    public const string BoostKind = "levelup.kind.boost";
 
     public Text? title;
     public Text? description;
@@ -26,9 +26,12 @@ public class LevelWindowSlot : Component
     /// <summary>The digit key that takes this offer (0: none).</summary>
     public int shortcut;
 
-    private static readonly NumberTexts levelTexts = new(LevelLabel, Weapon.MAX_LEVEL);
+    /// <summary>The level label's texts, shared by the slots and the experience bar (which makes them at the run's start).</summary>
+    public static readonly LocalizedNumberTexts LevelTexts = new(LevelKey, LevelManager.MaxLevel);
 
     private Action? playSound;
+    private Action? languageHandler;
+    private int shownLevel;
     private Action? pressHandler;
     private GameResource? offered;
     private Action<GameResource>? chosen;
@@ -46,7 +49,6 @@ public class LevelWindowSlot : Component
         }
         if (btn != null)
         {
-            offered = improvement;
             chosen = callback;
             pressHandler ??= Take;
             btn.onClick.AddListener(pressHandler);
@@ -57,25 +59,63 @@ public class LevelWindowSlot : Component
         {
             logo.sprite = improvement.Logo;
         }
-        bool upgrade = improvement.IsWeapon && NewLevelWindow.HeldWeapon(GameArea.instance?.PlayerCharacter?.playerAttack, improvement.resourceType) != null;
+        offered = improvement;
+        shownLevel = level;
+        ShowDetails(description);
+    }
+
+    /// <summary>What kind of gain an offer is, as a text key: an upgrade of a held weapon, a new weapon or skill, a boost.</summary>
+    public static string KindKey(GameResource improvement, bool upgrade) => upgrade ? UpgradeKind : improvement switch
+    {
+        HandWeaponResource => NewWeaponKind,
+        AutoWeaponResource => NewSkillKind,
+        _ => BoostKind,
+    };
+
+    private void ShowDetails(string description)
+    {
+        if (offered == null)
+        {
+            return;
+        }
+        bool upgrade = offered.IsWeapon && NewLevelWindow.HeldWeapon(GameArea.instance?.PlayerCharacter?.playerAttack, offered.resourceType) != null;
         if (this.description != null)
         {
-            this.description.text = upgrade ? improvement.AdditionalDescription : description;
+            this.description.text = upgrade ? CatalogueTexts.AdditionalDescription(offered) : description;
         }
-        if (this.level != null)
+        if (level != null)
         {
-            this.level.text = upgrade ? levelTexts.For(level) : "";
+            level.text = upgrade ? LevelTexts.For(shownLevel) : "";
         }
         if (kind != null)
         {
-            kind.text = upgrade ? UpgradeKind : improvement switch
-            {
-                HandWeaponResource => NewWeaponKind,
-                AutoWeaponResource => NewSkillKind,
-                _ => BoostKind,
-            };
+            kind.text = Texts.Get(KindKey(offered, upgrade));
         }
     }
+
+    // An offer on show in another language is drawn again from its entry.
+    private void OnLanguageChanged()
+    {
+        if (offered == null)
+        {
+            return;
+        }
+        if (title != null)
+        {
+            title.text = CatalogueTexts.Name(offered);
+        }
+        ShowDetails(CatalogueTexts.MainDescription(offered));
+    }
+
+    // Subscribed for the slot's whole life, not per showing: adding to the event makes garbage, and the window
+    // shows its slots at every level-up.
+    protected override void Awake()
+    {
+        languageHandler ??= OnLanguageChanged;
+        Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDestroy() => Texts.Changed -= languageHandler;
 
     protected override void Update()
     {

@@ -55,6 +55,9 @@ public class NewLevelWindow : Component
             return;
         }
         Unsubscribe();
+        // The offers' texts are made with the run, not at the first level-up.
+        CatalogueTexts.Prepare(ImprovementManager.AllImprovements);
+        CatalogueTexts.Prepare(ImprovementManager.AllHandWeapons);
         openHandler ??= OpenWindow;
         charact.OnChangeLevel += openHandler;
         subscribedTo = charact;
@@ -90,7 +93,7 @@ public class NewLevelWindow : Component
             slot.sceneObject.SetActive(true);
             var held = imp.IsWeapon ? HeldWeapon(attack, imp.resourceType) : null;
             int level = held != null ? held.Level : imp.Level;
-            slot.Init(imp, imp.Name, imp.MainDescription, level, chooseHandler);
+            slot.Init(imp, CatalogueTexts.Name(imp), CatalogueTexts.MainDescription(imp), level, chooseHandler);
         }
     }
 

@@ -20,11 +20,21 @@ public class CellGameMenu : Component
     /// <summary>The card's <see cref="ResourceType"/>, as a number.</summary>
     public int resourceType;
 
+    /// <summary>The key of a regeneration value ("{0}/sec").</summary>
+    public const string RegenerationKey = "panel.regeneration";
+
+    /// <summary>The key of a weapon card's damage and attack speed.</summary>
+    public const string WeaponKey = "panel.weapon";
+
     /// <summary>False while an advertisement asked for by this card is pending.</summary>
     public bool canLevelUp = true;
 
     private Action? levelUpStep;
+    private Action? languageHandler;
     private bool subscribed;
+    private Weapon? shownWeapon;
+    private string? drawnLanguage;
+    private int shownIf;
 
     /// <summary>Whether the card still offers its upgrade.</summary>
     public bool CanUpgrade => btnLevelUp != null && btnLevelUp.sceneObject.activeSelf;
@@ -47,7 +57,7 @@ public class CellGameMenu : Component
             Log.Once(LogLevel.Error, "CellGameMenu.weapon:" + _weapon.resourceType, "CellGameMenu: no catalogue entry for " + _weapon.resourceType);
         }
         SetLogo(entry);
-        SetText(title, entry?.Name ?? _weapon.resourceType.ToString());
+        SetText(title, entry != null ? CatalogueTexts.Name(entry) : _weapon.resourceType.ToString());
         ShowWeapon(_weapon, _weapon.Level);
         if (_weapon.Level > Weapon.MAX_LEVEL - 1)
         {
@@ -65,7 +75,7 @@ public class CellGameMenu : Component
         {
             Log.Once(LogLevel.Error, "CellGameMenu.characteristic:" + Type, "CellGameMenu: no catalogue entry for " + Type);
         }
-        SetText(title, entry?.Name ?? Type.ToString());
+        SetText(title, entry != null ? CatalogueTexts.Name(entry) : Type.ToString());
         UpdateDesk();
         SetLogo(entry);
         SetText(level, "");
@@ -78,7 +88,7 @@ public class CellGameMenu : Component
         var c = Player.playerCharacteristics;
         string? text = Type switch
         {
-            ResourceType.increase_health_regeneration => Number(c.regeneration) + "/秒",
+            ResourceType.increase_health_regeneration => Texts.Format(RegenerationKey, c.regeneration),
             ResourceType.increase_crit_rate => Number(Round(c.critRate)) + "%",
             ResourceType.increase_crit_attack => "+" + Number(Round(c.critAttack)) + "%",
             ResourceType.increased_damage_rate_for_all_weapons => "+" + Number(Round((c.totalAttack - 1f) * 100f)) + "%",
@@ -177,8 +187,46 @@ public class CellGameMenu : Component
 
     private void ShowWeapon(Weapon weapon, int shownIf)
     {
-        SetText(level, shownIf <= 0 ? "" : LevelWindowSlot.LevelLabel + weapon.Level.ToString(CultureInfo.InvariantCulture));
-        SetText(description, "伤害：" + Number(weapon.Damage) + "攻速：" + Number(weapon.AttackSpeed) + "/秒");
+        shownWeapon = weapon;
+        this.shownIf = shownIf;
+        SetText(level, shownIf <= 0 ? "" : Texts.Format(LevelWindowSlot.LevelKey, weapon.Level));
+        SetText(description, Texts.Format(WeaponKey, weapon.Damage, weapon.AttackSpeed));
+    }
+
+    // A card on show in another language is drawn again from what it shows.
+    private void OnLanguageChanged()
+    {
+        GameResource? entry = ImprovementManager.GetResource(Type) ?? ImprovementManager.GetImprovementCharacteristics(Type);
+        if (entry != null)
+        {
+            SetText(title, CatalogueTexts.Name(entry));
+        }
+        if (shownWeapon != null && !shownWeapon.IsDestroyed)
+        {
+            ShowWeapon(shownWeapon, shownIf);
+        }
+        else
+        {
+            UpdateDesk();
+        }
+    }
+
+    // Subscribed for the card's whole life, not per showing: adding to the event makes garbage.
+    protected override void Awake()
+    {
+        languageHandler ??= OnLanguageChanged;
+        Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+
+    protected override void OnEnable()
+    {
+        // Drawn while hidden in another language, the card catches up as it shows.
+        if (drawnLanguage != null && drawnLanguage != Texts.Current)
+        {
+            OnLanguageChanged();
+        }
     }
 
     private void SetLogo(GameResource? entry)
@@ -189,8 +237,9 @@ public class CellGameMenu : Component
         }
     }
 
-    private static void SetText(Text? target, string value)
+    private void SetText(Text? target, string value)
     {
+        drawnLanguage = Texts.Current;
         if (target != null)
         {
             target.text = value;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
@@ -35,6 +34,7 @@ public class CharacteristicsPanel : Component
     public int upgradesGranted;
 
     private Action<CellGameMenu>? upgradedHandler;
+    private Action? languageHandler;
 
     /// <summary>Builds the panel for the run's start.</summary>
     public void Init() => UpdateInscription();
@@ -72,30 +72,41 @@ public class CharacteristicsPanel : Component
                 }
             }
         }
+        ShowSummary();
+    }
+
+    private void ShowSummary()
+    {
         if (text != null)
         {
-            text.text = Summary(Player.playerCharacteristics, hero?.playerAttack?.MainWeapon);
+            text.text = Summary(Player.playerCharacteristics, GameArea.instance?.PlayerCharacter?.playerAttack?.MainWeapon);
         }
     }
+
+    protected override void OnEnable()
+    {
+        languageHandler ??= ShowSummary;
+        Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDisable() => Texts.Changed -= languageHandler;
 
     /// <summary>The summary's lines: health, defense, regeneration, attack, attack speed, crits, speeds.</summary>
     public static string Summary(CharacterCharacteristics c, Weapon? mainWeapon)
     {
         float attack = c.totalAttack + (mainWeapon != null ? mainWeapon.Damage : 0f);
         var s = new StringBuilder(256);
-        s.Append("HP: ").Append(N(c.hp_Cur)).Append('/').Append(N(c.hp_Max)).Append('\n');
-        s.Append("Defense: ").Append(N(c.defense)).Append('\n');
-        s.Append("Regeneration: ").Append(N(c.regeneration)).Append("/sec.").Append('\n');
-        s.Append("Attack: ").Append(N(attack)).Append('\n');
-        s.Append("攻速：").Append(N(c.attackSpeed)).Append('\n');
-        s.Append("Crit.attack: ").Append(N(c.critAttack)).Append('\n');
-        s.Append("Crit.rate: ").Append(N(c.critRate)).Append('\n');
-        s.Append("移速：").Append(N(c.moveSpeed)).Append('\n');
-        s.Append("Rotation speed: ").Append(N(c.rotationSpeed)).Append('\n');
+        s.Append(Texts.Format("panel.summary.hp", c.hp_Cur, c.hp_Max)).Append('\n');
+        s.Append(Texts.Format("panel.summary.defense", c.defense)).Append('\n');
+        s.Append(Texts.Format("panel.summary.regeneration", c.regeneration)).Append('\n');
+        s.Append(Texts.Format("panel.summary.attack", attack)).Append('\n');
+        s.Append(Texts.Format("panel.summary.attackSpeed", c.attackSpeed)).Append('\n');
+        s.Append(Texts.Format("panel.summary.critAttack", c.critAttack)).Append('\n');
+        s.Append(Texts.Format("panel.summary.critRate", c.critRate)).Append('\n');
+        s.Append(Texts.Format("panel.summary.moveSpeed", c.moveSpeed)).Append('\n');
+        s.Append(Texts.Format("panel.summary.rotationSpeed", c.rotationSpeed)).Append('\n');
         return s.ToString();
     }
-
-    private static string N(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private void Clear()
     {

@@ -18,8 +18,8 @@ public class PlayerCharacter : Component
     /// <summary>Seconds of game time between two passes of the orb pull.</summary>
     public const float PullInterval = 0.25f;
 
-    /// <summary>The floating text of a level-up.</summary>
-    public const string LevelUpText = "LevelUp!";
+    /// <summary>The key of the floating text shown at a level-up.</summary>
+    public const string LevelUpKey = "popup.levelup";
 
     /// <summary>Reach, strength and stand-still seconds of the push-back after a revive.</summary>
     public const float PushBackRadius = 70f;
@@ -114,7 +114,7 @@ public class PlayerCharacter : Component
                 c.exp -= need;
                 c.OnChangeCharacteristics?.Invoke();
                 c.Level = c.level + 1;
-                TextPopup.Create(tr.position, LevelUpText, tr);
+                TextPopup.Create(tr.position, Texts.Get(LevelUpKey), tr);
                 levelUpEffect?.Play();
             }
         }

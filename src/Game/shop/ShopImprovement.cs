@@ -10,8 +10,12 @@ namespace Ringfall.Game;
 /// </summary>
 public class ShopImprovement : Component
 {
-    /// <summary>A cell to build: the upgrade and its title.</summary>
-    public readonly record struct CellEntry(ResourceType type, string title);
+    /// <summary>A cell to build: the upgrade and its title, as the shop's data writes it; the cell shows the title of its key.</summary>
+    public readonly record struct CellEntry(ResourceType type, string title)
+    {
+        /// <summary>The key of the shown title ("shop.cell.hp_max").</summary>
+        public string TitleKey => ShopImprovementCell.TitleKey(type);
+    }
 
     /// <summary>The characteristics tab, in the order shown.</summary>
     public static readonly CellEntry[] CharacteristicCells =
@@ -240,7 +244,7 @@ public class ShopImprovement : Component
         foreach (var entry in entries)
         {
             var cell = Instantiate(shopImprovementCell!, container.transform);
-            cell.Init(entry.type, entry.title);
+            cell.Init(entry.type, entry.TitleKey);
         }
     }
 

@@ -24,14 +24,19 @@ public class ShopImprovementCell : Component
     /// <summary>The level-1 item last shown for an upgrade not yet bought.</summary>
     public ItemCharacteristic characteristic;
 
-    /// <summary>Shows an upgrade: its title and icon, then its state.</summary>
+    private string titleKey = "";
+    private string? drawnLanguage;
+    private Action? languageHandler;
+
+    /// <summary>The key of a cell's title by its upgrade.</summary>
+    public static string TitleKey(ResourceType type) => "shop.cell." + type;
+
+    /// <summary>Shows an upgrade: the title of its key and its icon, then its state.</summary>
     public void Init(ResourceType _type, string _title)
     {
         type = _type;
-        if (title != null)
-        {
-            title.text = _title;
-        }
+        titleKey = _title;
+        ShowTitle();
         if (logo != null)
         {
             logo.sprite = ImprovementManager.GetImprovementCharacteristics(_type)?.Logo;
@@ -56,7 +61,7 @@ public class ShopImprovementCell : Component
             res = bought;
             if (level != null)
             {
-                level.text = "等级：" + bought.level.ToString(CultureInfo.InvariantCulture);
+                level.text = Texts.Format(LevelWindowSlot.LevelKey, bought.level);
             }
             ShopImprovement.Instance?.NotifyBuyItem();
             if (bought.level >= MenuCharacteristicsImprovement.MAX_LEVEL)
@@ -96,19 +101,16 @@ public class ShopImprovementCell : Component
                 or ResourceType.rocket_fire or ResourceType.satellite_laser or ResourceType.freeze_area
                 or ResourceType.shockwave or ResourceType.electro_sphere or ResourceType.acid_cloud or ResourceType.mines
                 or ResourceType.drone_rotating_blades or ResourceType.drone_machine_gun or ResourceType.drone_flamethrower
-                or ResourceType.drone_laser or ResourceType.turret_attack => "增加伤害 " + Number(v * 100f) + "%",
-            ResourceType.increases_health_regen_medkit => "增加医疗包的回复血量 " + Number(v) + " 单位",
-            ResourceType.hp_max => "将最大生命值增加" + Number(v) + "个单位",
-            ResourceType.hp_regeneration => "增加血量回复 " + Number(v) + "/秒.",
-            ResourceType.defense => "增加你的防御 " + Number(v) + " 单位",
-            ResourceType.total_damage => "增加你的总攻击 " + Number(v * 100f) + "%",
-            ResourceType.attack_speed => "增加攻速 " + Number(v * 100f) + "%",
-            ResourceType.crit_attack => "增加暴击伤害 " + Number(v) + "%",
-            ResourceType.crit_rate => "增加暴击率 " + Number(v) + "%",
-            ResourceType.move_speed => "增加移动速度 " + Number(v) + "%",
+                or ResourceType.drone_laser or ResourceType.turret_attack => Describe("damage", v * 100f),
+            ResourceType.increases_health_regen_medkit or ResourceType.hp_max or ResourceType.hp_regeneration
+                or ResourceType.defense or ResourceType.crit_attack or ResourceType.crit_rate
+                or ResourceType.move_speed => Describe(type.ToString(), v),
+            ResourceType.total_damage or ResourceType.attack_speed => Describe(type.ToString(), v * 100f),
             _ => "",
         };
     }
+
+    private static string Describe(string what, float number) => Texts.Format("shop.description." + what, Number(number));
 
     /// <summary>A plain decimal of at most seven significant digits without trailing zeros (0.0166, 8, 12.5).</summary>
     public static string Number(float value)
@@ -127,6 +129,49 @@ public class ShopImprovementCell : Component
             UpdateCell();
         }
     }
+
+    private void ShowTitle()
+    {
+        drawnLanguage = Texts.Current;
+        if (title != null)
+        {
+            title.text = titleKey.Length > 0 ? Texts.Get(titleKey) : "";
+        }
+    }
+
+    // A cell on show in another language is drawn again: its title, and the texts of its state.
+    private void OnLanguageChanged()
+    {
+        ShowTitle();
+        if (description != null)
+        {
+            description.text = GetDescription(type);
+        }
+        if (level != null)
+        {
+            level.text = Texts.Format(LevelWindowSlot.LevelKey, ShopImprovement.LevelBought(type));
+        }
+    }
+
+    // Subscribed for the cell's whole life, not per showing: the tabs show and hide their cells, and adding to the
+    // event makes garbage.
+    protected override void Awake()
+    {
+        languageHandler ??= OnLanguageChanged;
+        Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+
+    protected override void OnEnable()
+    {
+        // Drawn while hidden (the other tab) in another language, the cell catches up as it shows.
+        if (drawnLanguage != null && drawnLanguage != Texts.Current)
+        {
+            OnLanguageChanged();
+        }
+    }
+
 
     private void SetPrice(int amount)
     {

@@ -12,12 +12,13 @@ namespace Ringfall.Game;
 /// </summary>
 public class Tutorial : Component
 {
-    public const string HintCompaign = "Press Campaign to choose a level · 点击战役选择关卡";
-    public const string HintStart = "Press Start to play the level · 点击开始进入关卡";
-    public const string HintArmory = "You have money for an upgrade: open the Armory · 打开军械库购买升级";
-    public const string HintBuySkill = "Buy an upgrade for the hero · 为英雄购买一项升级";
-    public const string HintWeaponsTab = "Now open the Weapons tab · 打开武器页";
-    public const string HintBuyWeapon = "Buy a weapon upgrade · 购买一项武器升级";
+    // The hints' text keys.
+    public const string HintCompaign = "tutorial.compaign";
+    public const string HintStart = "tutorial.start";
+    public const string HintArmory = "tutorial.armory";
+    public const string HintBuySkill = "tutorial.buySkill";
+    public const string HintWeaponsTab = "tutorial.weaponsTab";
+    public const string HintBuyWeapon = "tutorial.buyWeapon";
 
     public Button? BtnCompaign;
     public SceneObject? containerBtnCompaign;
@@ -32,6 +33,9 @@ public class Tutorial : Component
 
     /// <summary>The line that tells the player what to press, on its box in the main window.</summary>
     public Text? hint;
+
+    /// <summary>The key of the hint shown now, or null.</summary>
+    public string? hintKey { get; private set; }
     public SceneObject? hintBox;
 
     public ISaveSystem saveSystemPlayer = new JSONSaveSystem();
@@ -274,10 +278,18 @@ public class Tutorial : Component
     {
         awaitedButton = button;
         awaitsPurchase = purchase;
+        hintKey = hintText;
         hintBox?.SetActive(hintText != null);
-        if (hint != null)
+        if (hint == null)
         {
-            hint.text = hintText ?? "";
+            return;
+        }
+        // The hint follows a language change while it shows.
+        var localized = hint.GetComponent<LocalizedText>() ?? hint.sceneObject.AddComponent<LocalizedText>();
+        localized.Show(hintText ?? "");
+        if (hintText == null)
+        {
+            hint.text = "";
         }
     }
 

@@ -7,9 +7,12 @@ namespace Ringfall.Game.Tests.Content;
 
 public class UiGallerySceneTests : GameTestFixture
 {
-    [Fact]
-    public void TheGalleryShowsEveryKindOfElementAndKeepsMoving()
+    [Theory]
+    [InlineData("zh", '界')]
+    [InlineData("en", 'G')]
+    public void TheGalleryShowsEveryKindOfElementAndKeepsMoving(string language, char titleMark)
     {
+        Texts.Set(language);
         RegisterContent();
         SceneManager.LoadSceneImmediate(UiGalleryScene.Name);
         Step(4f);
@@ -19,7 +22,7 @@ public class UiGallerySceneTests : GameTestFixture
         Assert.Equal(2, ui.worldCanvasCount);
         var items = ui.GetScreenCanvas(0).drawItems.ToArray();
         Assert.Contains(items, i => i.kind == UiDrawKind.Text && i.textLayout!.lineCount > 1);
-        Assert.Contains(items, i => i.kind == UiDrawKind.Text && i.textLayout![0].text.Contains('界'));
+        Assert.Contains(items, i => i.kind == UiDrawKind.Text && i.textLayout![0].text.Contains(titleMark));
         Assert.Contains(items, i => i.imageType == ImageType.Filled && i.fillMethod == FillMethod.Horizontal);
         Assert.Contains(items, i => i.imageType == ImageType.Filled && i.fillMethod == FillMethod.Radial360);
         Assert.Contains(items, i => i.sprite != null);

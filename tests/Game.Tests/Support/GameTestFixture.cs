@@ -15,6 +15,8 @@ public class GameTestFixture : IDisposable
     {
         GameStatics.ResetForTests();
         GameContent.ResetForTests();
+        // Every test starts with the game's own text tables, whatever an earlier test registered.
+        TextTables.Register();
         Preferences.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "ringfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);

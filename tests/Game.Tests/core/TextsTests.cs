@@ -49,4 +49,26 @@ public class TextsTests : GameTestFixture
         Texts.Load();
         Assert.Equal(expected, Texts.Current);
     }
+
+    [Fact]
+    public void LabelsComeAndGoWithoutGarbageAndOneLeavingDuringAChangeLetsTheOthersFollow()
+    {
+        var labels = Enumerable.Range(0, 50).Select(i => new SceneObject("Label" + i).AddComponent<Text>()).ToList();
+        var localized = labels.Select(l => l.sceneObject.AddComponent<LocalizedText>()).ToList();
+        localized.ForEach(l => l.Show("hello"));
+        Action leaving = null!;
+        leaving = () => Texts.Changed -= leaving;
+        Texts.Changed += leaving;
+        Action ignored = () => { };
+        Texts.Changed += ignored;
+        Texts.Changed -= ignored;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Texts.Changed += ignored;
+        Texts.Changed -= ignored;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Texts.Set(Texts.Chinese);
+        Assert.All(labels, l => Assert.Equal("你好", l.text));
+    }
 }

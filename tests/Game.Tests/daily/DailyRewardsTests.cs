@@ -9,6 +9,8 @@ public class DailyRewardsTests : DailyFixture
     [Fact]
     public void AFirstClaimPaysDayOneTicksItAndCountsDownFromJustUnderADay()
     {
+        // In Chinese the window says what the game always said.
+        Texts.Set(Texts.Chinese);
         OpenDaily(openWindow: false);
         Assert.True(MarkerShown);
         Click("DailyButton");
@@ -29,6 +31,10 @@ public class DailyRewardsTests : DailyFixture
         Clock.Advance(1.0 / 3600.0);
         Step(1f);
         Assert.Equal("将在 23:59:57 后领取下一个奖励", Status);
+        // Switched to English while open, the window reads in English at once.
+        Texts.Set(Texts.English);
+        Assert.Equal("Next reward in 23:59:57", Status);
+        Assert.Equal("Day 7", Daily.rewardPrefs[6].dayText!.text);
         Assert.False(MarkerShown);
         Click("DailyWindow/Panel/CloseButton");
         Assert.False(Daily.IsOpen);
@@ -48,11 +54,11 @@ public class DailyRewardsTests : DailyFixture
     }
 
     [Theory]
-    [InlineData(23.5, false, new[] { 1 }, "将在 00:29:59 后领取下一个奖励")]
-    [InlineData(24.0, true, new[] { 1 }, "领取你的奖励！")]
-    [InlineData(30.0, true, new[] { 1 }, "领取你的奖励！")]
-    [InlineData(48.0, true, new[] { 1 }, "领取你的奖励！")]
-    [InlineData(49.0, true, new int[0], "领取你的奖励！")]
+    [InlineData(23.5, false, new[] { 1 }, "Next reward in 00:29:59")]
+    [InlineData(24.0, true, new[] { 1 }, "Claim your reward!")]
+    [InlineData(30.0, true, new[] { 1 }, "Claim your reward!")]
+    [InlineData(48.0, true, new[] { 1 }, "Claim your reward!")]
+    [InlineData(49.0, true, new int[0], "Claim your reward!")]
     public void LaterTheStreakWaitsIsOpenOrIsBroken(double hours, bool claimable, int[] ticked, string status)
     {
         OpenDaily();
@@ -119,7 +125,7 @@ public class DailyRewardsTests : DailyFixture
         Click("DailyButton");
         Assert.Equal([1], Ticked);
         Assert.False(CanClaim);
-        Assert.Equal("将在 21:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 21:59:59", Status);
     }
 
     [Fact]

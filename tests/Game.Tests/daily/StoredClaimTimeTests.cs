@@ -39,7 +39,7 @@ public class StoredClaimTimeTests : DailyFixture
         OpenDaily();
 
         Assert.False(CanClaim);
-        Assert.Equal("将在 17:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 17:59:59", Status);
         Assert.Equal([1, 2, 3], Ticked);
         Assert.DoesNotContain(LogLines, l => l.level >= LogLevel.Warning && l.message.Contains("lastClaimedTime"));
     }
@@ -54,7 +54,7 @@ public class StoredClaimTimeTests : DailyFixture
         Step(3f);
 
         Assert.True(CanClaim);
-        Assert.Equal("领取你的奖励！", Status);
+        Assert.Equal("Claim your reward!", Status);
         Assert.Equal([1, 2, 3], Ticked);
         Assert.Single(LogLines, l => l.level == LogLevel.Warning && l.message.Contains("lastClaimedTime"));
 
@@ -64,14 +64,14 @@ public class StoredClaimTimeTests : DailyFixture
         Assert.Equal(4, StoredStreak);
         Later(1);
         Assert.False(CanClaim);
-        Assert.Equal("将在 22:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 22:59:59", Status);
     }
 
     // Ahead by less than a streak lasts: the clock was set back after a claim. It counts as a claim just made.
     [Theory]
-    [InlineData(1.0 / 3600.0, "将在 24:00:00 后领取下一个奖励")]
-    [InlineData(6.0, "将在 29:59:59 后领取下一个奖励")]
-    [InlineData(47.0, "将在 70:59:59 后领取下一个奖励")]
+    [InlineData(1.0 / 3600.0, "Next reward in 24:00:00")]
+    [InlineData(6.0, "Next reward in 29:59:59")]
+    [InlineData(47.0, "Next reward in 70:59:59")]
     public void ATimeAheadOfTheClockLocksTheClaimUntilItsCooldownHasPassed(double hoursAhead, string status)
     {
         Store("\"" + ClaimRecord.Write(Clock.now.UtcDateTime.AddHours(hoursAhead)) + "\"");
@@ -116,7 +116,7 @@ public class StoredClaimTimeTests : DailyFixture
         }
         Assert.Equal("2026-12-24T10:00:00.0000000Z", Prefs("lastClaimedTime"));
         Later(2);
-        Assert.Equal("将在 21:59:59 后领取下一个奖励", Status);
+        Assert.Equal("Next reward in 21:59:59", Status);
     }
 
     private void Store(string lastClaimedTimeJson)

@@ -13,13 +13,16 @@ public class LevelUpScreenTests : LevelUpFixture
         Assert.InRange(layout.lineCount, 0, maxLines);
     }
 
-    [Fact]
-    public void EveryOffersTextsFitTheirCardAsNewEntryAndAsUpgrade()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void EveryOffersTextsFitTheirCardAsNewEntryAndAsUpgrade(string language)
     {
+        Texts.Set(language);
         var slot = Window.slots[0];
         foreach (var entry in ImprovementManager.GetAllResources())
         {
-            slot.Init(entry, entry.Name, entry.MainDescription, 10, _ => { });
+            slot.Init(entry, CatalogueTexts.Name(entry), CatalogueTexts.MainDescription(entry), 10, _ => { });
             AssertFits(slot.title!, 1);
             AssertFits(slot.description!, 3);
             AssertFits(slot.kind!, 1);
@@ -32,8 +35,8 @@ public class LevelUpScreenTests : LevelUpFixture
         }
         foreach (var entry in ImprovementManager.GetAllResources().Where(e => e.IsWeapon && NewLevelWindow.HeldWeapon(Attack, e.resourceType) != null))
         {
-            slot.Init(entry, entry.Name, entry.MainDescription, 10, _ => { });
-            Assert.Equal(entry.AdditionalDescription, slot.description!.text);
+            slot.Init(entry, CatalogueTexts.Name(entry), CatalogueTexts.MainDescription(entry), 10, _ => { });
+            Assert.Equal(CatalogueTexts.AdditionalDescription(entry), slot.description!.text);
             AssertFits(slot.description, 3);
             AssertFits(slot.level!, 1);
         }

@@ -22,9 +22,16 @@ public class NewLevelWindowTests : LevelUpFixture
         Assert.Equal(3, Window.tmpImprovements.Count);
         for (int i = 0; i < 3; i++)
         {
-            Assert.Equal(Window.tmpImprovements[i].Name, Window.slots[i].title!.text);
+            Assert.Equal(CatalogueTexts.Name(Window.tmpImprovements[i]), Window.slots[i].title!.text);
             Assert.Same(Window.tmpImprovements[i].Logo, Window.slots[i].logo!.sprite);
         }
+        // The offers on show follow a language change: in Chinese they read as the catalogue writes them.
+        Texts.Set(Texts.Chinese);
+        Assert.Equal(Window.tmpImprovements.Select(e => e.Name), Window.slots.Select(s => s.title!.text));
+        Assert.Equal(
+            Window.tmpImprovements.Select(e => e.IsWeapon && NewLevelWindow.HeldWeapon(Attack, e.resourceType) != null ? e.AdditionalDescription : e.MainDescription),
+            Window.slots.Select(s => s.description!.text));
+        Texts.Set(Texts.English);
         // The offers stay as they are while the window waits.
         var offered = Window.tmpImprovements.ToList();
         Step(3f);

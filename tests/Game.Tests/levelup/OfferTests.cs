@@ -71,12 +71,9 @@ public class OfferTests : LevelUpFixture
                 }
             }
         }
-        var rifleEntry = Entry(ResourceType.AssaultRifle);
-        var shotgun = Entry(ResourceType.shotgun);
-        var defense = Entry(ResourceType.increase_defense);
-        Assert.Equal((rifleEntry.AdditionalDescription, "等级：" + rifleLevel, LevelWindowSlot.UpgradeKind), shown[ResourceType.AssaultRifle]);
-        Assert.Equal((shotgun.MainDescription, "", LevelWindowSlot.NewWeaponKind), shown[ResourceType.shotgun]);
-        Assert.Equal((defense.MainDescription, "", LevelWindowSlot.BoostKind), shown[ResourceType.increase_defense]);
+        Assert.Equal(("Damage and attack speed +5%", "Level " + rifleLevel, "Upgrade"), shown[ResourceType.AssaultRifle]);
+        Assert.Equal(("Gives you an extra weapon: a shotgun", "", "New weapon"), shown[ResourceType.shotgun]);
+        Assert.Equal(("Defense +1.5 units", "", "Boost"), shown[ResourceType.increase_defense]);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class CharacteristicsPanelTests : PanelFixture
     [InlineData(ResourceType.increase_crit_attack, "+0.38%")] // 0.375
     [InlineData(ResourceType.hp_max, "12.62/60")] // 12.625 of 60
     [InlineData(ResourceType.defense, "3")]
-    [InlineData(ResourceType.increase_health_regeneration, "0.5/秒")]
+    [InlineData(ResourceType.increase_health_regeneration, "0.5/sec")]
     [InlineData(ResourceType.move_speed, "6.5")]
     public void CharacteristicCardsShowTheHerosValues(ResourceType type, string expected)
     {
@@ -77,9 +77,13 @@ public class CharacteristicsPanelTests : PanelFixture
         Assert.True(CountLog("UpdateDesk " + type) >= 1);
     }
 
-    [Fact]
-    public void TheSummaryListsTheHerosCharacteristicsLineByLine()
+    // Chinese shows the summary exactly as the game always wrote it, English words throughout in English.
+    [Theory]
+    [InlineData("zh", "HP: 40/60\nDefense: 1.5\nRegeneration: 0.25/sec.\nAttack: {0}\n攻速：1\nCrit.attack: 50\nCrit.rate: 5\n移速：6\nRotation speed: 12\n")]
+    [InlineData("en", "HP: 40/60\nDefense: 1.5\nRegeneration: 0.25/sec.\nAttack: {0}\nAttack speed: 1\nCrit damage: 50\nCrit rate: 5\nMove speed: 6\nRotation speed: 12\n")]
+    public void TheSummaryListsTheHerosCharacteristicsLineByLine(string language, string expected)
     {
+        Texts.Set(language);
         Charact.hp_Cur = 40f;
         Charact.hp_Max = 60f;
         Charact.defense = 1.5f;
@@ -92,9 +96,7 @@ public class CharacteristicsPanelTests : PanelFixture
         Charact.rotationSpeed = 12f;
         Panel.UpdateInscription();
         string attack = (1.1f + Attack.MainWeapon!.Damage).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(
-            "HP: 40/60\nDefense: 1.5\nRegeneration: 0.25/sec.\nAttack: " + attack + "\n攻速：1\nCrit.attack: 50\nCrit.rate: 5\n移速：6\nRotation speed: 12\n",
-            Panel.text!.text);
+        Assert.Equal(expected.Replace("{0}", attack), Panel.text!.text);
     }
 
     [Fact]
@@ -106,9 +108,18 @@ public class CharacteristicsPanelTests : PanelFixture
         Panel.UpdateInscription();
         var card = Card(ResourceType.rocket_fire);
         var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.Equal("Level 9", card.level!.text);
+        Assert.Equal("Damage " + rockets.Damage.ToString(inv) + " · speed " + rockets.AttackSpeed.ToString(inv) + "/sec", card.description!.text);
+        Assert.Equal("Rocket launcher", card.title!.text);
+
+        // Switched to Chinese while shown, the card reads as the game always wrote it.
+        PanelWindow.Open();
+        card = Card(ResourceType.rocket_fire);
+        Texts.Set(Texts.Chinese);
         Assert.Equal("等级：9", card.level!.text);
         Assert.Equal("伤害：" + rockets.Damage.ToString(inv) + "攻速：" + rockets.AttackSpeed.ToString(inv) + "/秒", card.description!.text);
         Assert.Equal(Entry(ResourceType.rocket_fire).Name, card.title!.text);
+        Texts.Set(Texts.English);
         Assert.True(card.CanUpgrade);
 
         rockets.Level = 10;
@@ -182,7 +193,7 @@ public class CharacteristicsPanelTests : PanelFixture
         Assert.Equal(1, Ads.Shows);
         WatchAd();
         Assert.Equal(level + 1, mines.Level);
-        Assert.Equal("等级：" + (level + 1), card.level!.text);
+        Assert.Equal("Level " + (level + 1), card.level!.text);
         Assert.False(card.CanUpgrade);
 
         // Until the panel is rebuilt the card grants nothing more; rebuilt, it offers its upgrade again.

@@ -42,7 +42,7 @@ public class PlayerExperienceTests : PickupsFixture
         // The text rises over the hero, attached to him, and the burst plays.
         var popup = Hero.GetComponentInChildren<TextPopup>();
         Assert.NotNull(popup);
-        Assert.Equal("LevelUp!", popup!.text!.text);
+        Assert.Equal("Level up!", popup!.text!.text);
         Assert.True(Hero.levelUpEffect!.isPlaying);
         Step(1.2f);
         Assert.Null(Hero.GetComponentInChildren<TextPopup>());

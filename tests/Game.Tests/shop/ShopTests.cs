@@ -10,15 +10,15 @@ public class ShopTests : ShopFixture
         var shop = OpenShop(800);
         var cell = Cell(shop, ResourceType.hp_max);
         Assert.Equal("800", cell.price!.text);
-        Assert.Equal("将最大生命值增加5个单位", cell.description!.text);
+        Assert.Equal("Max health +5 units", cell.description!.text);
 
         Press(cell.btnBuy);
 
         Assert.Equal(0, PlayerInfo.Money);
         Assert.Equal(1, Level(ResourceType.hp_max));
         Assert.Equal("1100", cell.price.text);
-        Assert.Equal("将最大生命值增加10个单位", cell.description.text);
-        Assert.Equal("等级：1", cell.level!.text);
+        Assert.Equal("Max health +10 units", cell.description.text);
+        Assert.Equal("Level 1", cell.level!.text);
         Assert.False(shop.attentionWindowNoMoney!.activeSelf);
         // Written at once, not at the menu's exit.
         var saved = SavedProfile();
@@ -59,9 +59,9 @@ public class ShopTests : ShopFixture
         Press(cell.btnBuy);
 
         Assert.Equal(6000, PlayerInfo.Money);
-        Assert.Equal("等级：10", cell.level!.text);
+        Assert.Equal("Level 10", cell.level!.text);
         Assert.False(cell.btnBuy!.sceneObject.activeSelf);
-        Assert.Equal("增加暴击伤害 150%", cell.description!.text);
+        Assert.Equal("Critical damage +150%", cell.description!.text);
         // Asked again (the button is gone, so only by code), the top level is refused.
         Assert.False(shop.TryBuyResource(ResourceType.crit_attack));
         Assert.Equal(6000, PlayerInfo.Money);
@@ -82,29 +82,38 @@ public class ShopTests : ShopFixture
         Assert.Equal(18, weapons.childCount);
         var first = skills.GetChild(0).sceneObject.GetComponent<ShopImprovementCell>()!;
         var last = weapons.GetChild(17).sceneObject.GetComponent<ShopImprovementCell>()!;
-        Assert.Equal(("最大血量", ResourceType.hp_max), (first.title!.text, first.type));
-        Assert.Equal(("炮塔", ResourceType.turret_attack), (last.title!.text, last.type));
+        Assert.Equal(("Max health", ResourceType.hp_max), (first.title!.text, first.type));
+        Assert.Equal(("Turret", ResourceType.turret_attack), (last.title!.text, last.type));
         Assert.NotNull(first.logo!.sprite);
+
+        // The language changed while the armory is open: its cells read in the other one at once.
+        Texts.Set(Texts.Chinese);
+        Assert.Equal(("最大血量", "将最大生命值增加5个单位", "等级：0"), (first.title.text, first.description!.text, first.level!.text));
+        // The weapons tab was hidden meanwhile; it catches up as it shows.
+        Press(shop.WeaponBtn);
+        Assert.Equal("炮塔", last.title.text);
     }
 
     [Theory]
-    [InlineData(ResourceType.AssaultRifle, 0, "增加伤害 8%")]
-    [InlineData(ResourceType.FreezeGun, 2, "增加伤害 30%")]
-    [InlineData(ResourceType.turret_attack, 0, "增加伤害 8%")]
-    [InlineData(ResourceType.hp_regeneration, 0, "增加血量回复 0.0166/秒.")]
-    [InlineData(ResourceType.increases_health_regen_medkit, 1, "增加医疗包的回复血量 4 单位")]
-    [InlineData(ResourceType.defense, 0, "增加你的防御 3 单位")]
-    [InlineData(ResourceType.total_damage, 0, "增加你的总攻击 3%")]
-    [InlineData(ResourceType.attack_speed, 3, "增加攻速 12%")]
-    [InlineData(ResourceType.crit_rate, 0, "增加暴击率 3%")]
-    [InlineData(ResourceType.move_speed, 0, "增加移动速度 1.5%")]
-    [InlineData(ResourceType.turret_duration, 0, "")]
-    public void DescriptionsShowWhatTheNextLevelGives(ResourceType type, int bought, string expected)
+    [InlineData(ResourceType.AssaultRifle, 0, "增加伤害 8%", "Damage +8%")]
+    [InlineData(ResourceType.FreezeGun, 2, "增加伤害 30%", "Damage +30%")]
+    [InlineData(ResourceType.turret_attack, 0, "增加伤害 8%", "Damage +8%")]
+    [InlineData(ResourceType.hp_regeneration, 0, "增加血量回复 0.0166/秒.", "Health regeneration +0.0166/sec.")]
+    [InlineData(ResourceType.increases_health_regen_medkit, 1, "增加医疗包的回复血量 4 单位", "A medkit heals 4 more units")]
+    [InlineData(ResourceType.defense, 0, "增加你的防御 3 单位", "Your defense +3 units")]
+    [InlineData(ResourceType.total_damage, 0, "增加你的总攻击 3%", "Your total attack +3%")]
+    [InlineData(ResourceType.attack_speed, 3, "增加攻速 12%", "Attack speed +12%")]
+    [InlineData(ResourceType.crit_rate, 0, "增加暴击率 3%", "Critical hit chance +3%")]
+    [InlineData(ResourceType.move_speed, 0, "增加移动速度 1.5%", "Move speed +1.5%")]
+    [InlineData(ResourceType.turret_duration, 0, "", "")]
+    public void DescriptionsShowWhatTheNextLevelGives(ResourceType type, int bought, string chinese, string english)
     {
         RegisterContent();
         ImprovementManagerScript.Init();
         PlayerInfo.GameResourcesInfo = bought == 0 ? [] : [new GameResourcesInfoStruct(type, bought)];
-        Assert.Equal(expected, ShopImprovementCell.GetDescription(type));
+        Assert.Equal(english, ShopImprovementCell.GetDescription(type));
+        Texts.Set(Texts.Chinese);
+        Assert.Equal(chinese, ShopImprovementCell.GetDescription(type));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public class TutorialTests : ShopFixture
         Assert.Equal(1, (int)SavedProfile()["tutorialCurStep"]!);
         Assert.True(Lifted(tutorial.containerBtnCompaign!));
         Assert.Equal(tutorial.BtnCompaign, tutorial.awaitedButton);
-        Assert.Equal(Tutorial.HintCompaign, tutorial.hint!.text);
+        Assert.Equal("Press Campaign to choose a level", tutorial.hint!.text);
         Step(1f);
         Assert.True(tutorial.blackout!.activeInHierarchy);
         Assert.Equal(1f, tutorial.blackout.transform.localScale.X);
@@ -35,7 +35,7 @@ public class TutorialTests : ShopFixture
         }
         // The third press opened the window again; it is drawn over the dark and the hint points at Start.
         Assert.True(Lifted(tutorial.startWindow!));
-        Assert.Equal(Tutorial.HintStart, tutorial.hint.text);
+        Assert.Equal("Press Start to play the level", tutorial.hint.text);
         Assert.Same(tutorial.startWindow!.GetComponentInChildren<LevelSwitcher>()!.startBtn, tutorial.awaitedButton);
     }
 
