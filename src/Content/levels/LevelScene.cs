@@ -110,7 +110,7 @@ public static class LevelScene
     {
         var rect = UiKit.Box(canvas, "AttackButton", new Vector2(1f, 0f), new Vector2(-150f, 150f), new Vector2(190f, 190f));
         UiKit.Paint(rect, new Color(0.85f, 0.22f, 0.16f, 0.55f), cornerRadius: 95f);
-        UiKit.Label(rect.sceneObject, "Caption", "开火", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)).outlineWidth = 2f;
+        UiKit.LocalLabel(rect.sceneObject, "Caption", "hud.fire", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)).outlineWidth = 2f;
         rect.sceneObject.AddComponent<ButtonAttack>();
     }
 
@@ -153,7 +153,6 @@ public static class LevelScene
         // First child, so the buttons drawn after it take the pointer where they overlap its area.
         ScreenJoystick.Create(canvas);
         var topRight = new Vector2(1f, 1f);
-        area.fps = UiKit.Label(canvas, "FPS", "FPS: 0", 28f, new Vector2(0f, 0f), new Vector2(24f, 16f), new Vector2(240f, 40f), TextAnchor.MiddleLeft);
         UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(600f, 50f)).outlineWidth = 2f;
 
         var menu = canvas.AddComponent<GameMenu>();
@@ -163,6 +162,7 @@ public static class LevelScene
         AttackButton(canvas);
 
         WavePanels(canvas, area);
+        RunFigures(canvas, area);
         HeroHealth(canvas, area);
         area.levelPanel = LevelUpScreen.ExperienceBar(canvas);
 
@@ -170,6 +170,28 @@ public static class LevelScene
         menu.GameMenuWindow = PauseWindow(windows, menu);
         EndWindows.Build(windows, area.endGame!);
         area.newLevelWindow = LevelUpScreen.Window(windows);
+        // Over the pause window, which it returns to when closed.
+        menu.options = MenuWindows.OptionsWindow(windows);
+    }
+
+    // The kills and the money a win would pay by now, under the living enemies' count; the campaign's run time
+    // beside its wave counter.
+    private static void RunFigures(SceneObject canvas, GameArea area)
+    {
+        var hud = canvas.AddComponent<RunHud>();
+        var topLeft = new Vector2(0f, 1f);
+        var kills = UiKit.LocalLabel(canvas, "KillsCaption", "hud.kills", 30f, topLeft, new Vector2(24f, -110f), new Vector2(200f, 44f), TextAnchor.MiddleLeft);
+        kills.outlineWidth = 2f;
+        hud.kills = UiKit.Label(canvas, "Kills", "0", 30f, topLeft, new Vector2(224f, -110f), new Vector2(160f, 44f), TextAnchor.MiddleLeft);
+        hud.kills.outlineWidth = 2f;
+        var coin = UiKit.Box(canvas, "Coin", topLeft, new Vector2(28f, -162f), new Vector2(34f, 34f));
+        UiKit.Paint(coin, UiKit.Accent, 17f).raycastTarget = false;
+        hud.money = UiKit.Label(canvas, "RunMoney", "0", 30f, topLeft, new Vector2(76f, -156f), new Vector2(300f, 44f), TextAnchor.MiddleLeft);
+        hud.money.color = UiKit.Accent;
+        hud.money.outlineWidth = 2f;
+        var wavePanel = area.compaignMode!.panel!;
+        hud.time = UiKit.Label(wavePanel, "RunTime", "00 : 00", 32f, new Vector2(1f, 1f), new Vector2(190f, -4f), new Vector2(170f, 44f), TextAnchor.MiddleLeft);
+        hud.time.outlineWidth = 2f;
     }
 
     // The campaign's wave counter and bar and the survival countdown sit under the level's name, all of them under
@@ -204,14 +226,44 @@ public static class LevelScene
         survivalPanel.SetActive(false);
     }
 
-    // The blood that flashes over everything when the hero is hit; his bar hangs over his head.
+    // The blood that tints the screen's edges when the hero is hit, drawn first so the HUD and its buttons stay
+    // clear over it; his bar hangs over his head.
     private static void HeroHealth(SceneObject canvas, GameArea area)
     {
-        var blood = UiKit.Paint(UiKit.Fill(canvas, "BloodScreen"), Color.FromHex("#B0101A").WithAlpha(0f));
-        blood.raycastTarget = false;
-        var flash = blood.sceneObject.AddComponent<Ringfall.Engine.Animation.Animator>();
+        var blood = UiKit.Fill(canvas, "BloodScreen").sceneObject;
+        blood.transform.SetAsFirstSibling();
+        var group = blood.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        Vignette(blood, Color.FromHex("#B0101A"));
+        var flash = blood.AddComponent<Ringfall.Engine.Animation.Animator>();
         flash.runtimeAnimatorController = Resources.Load<Ringfall.Engine.Animation.AnimatorController>(AnimationAssets.BloodScreen);
         area.BloodScreen = flash;
+    }
+
+    // Bands along the four edges, each fainter toward the middle, so the tint fades out over a fifth of the screen.
+    private static void Vignette(SceneObject root, Color tint)
+    {
+        const int Steps = 6;
+        const float Band = 36f;
+        var dimmer = root.AddComponent<FlashDimmer>();
+        for (int step = 0; step < Steps; step++)
+        {
+            float inset = step * Band;
+            float alpha = 1f - step / (float)Steps;
+            alpha *= alpha;
+            Edge(root, dimmer, "Top", new Vector2(0.5f, 1f), new Vector2(0f, -inset), new Vector2(1920f - inset * 2f, Band), tint.WithAlpha(alpha));
+            Edge(root, dimmer, "Bottom", new Vector2(0.5f, 0f), new Vector2(0f, inset), new Vector2(1920f - inset * 2f, Band), tint.WithAlpha(alpha));
+            Edge(root, dimmer, "Left", new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(Band, 1080f - (inset + Band) * 2f), tint.WithAlpha(alpha));
+            Edge(root, dimmer, "Right", new Vector2(1f, 0.5f), new Vector2(-inset, 0f), new Vector2(Band, 1080f - (inset + Band) * 2f), tint.WithAlpha(alpha));
+        }
+    }
+
+    private static void Edge(SceneObject root, FlashDimmer dimmer, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color)
+    {
+        var image = UiKit.Paint(UiKit.Box(root, name, anchor, offset, size), color);
+        image.raycastTarget = false;
+        dimmer.Add(image);
     }
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)
@@ -219,12 +271,14 @@ public static class LevelScene
         var shade = UiKit.Shaded(canvas, "PauseWindow");
         var window = shade.sceneObject;
         var center = new Vector2(0.5f, 0.5f);
-        var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(720f, 620f));
-        var title = UiKit.Label(panel.sceneObject, "Title", "Pause · 暂停", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 90f));
+        var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(720f, 700f));
+        var title = UiKit.LocalLabel(panel.sceneObject, "Title", "pause.title", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(640f, 90f));
         title.color = UiKit.Accent;
-        UiKit.BackButton(panel.sceneObject, "Resume", "Resume", center, new Vector2(0f, 60f), new Vector2(480f, 100f), () => menu.SetGameMenu(false));
-        UiKit.Button(panel.sceneObject, "Restart", "Restart", center, new Vector2(0f, -70f), new Vector2(480f, 100f), menu.Restart);
-        UiKit.BackButton(panel.sceneObject, "Menu", "Menu", center, new Vector2(0f, -200f), new Vector2(480f, 100f), menu.ToMenu);
+        var back = ButtonSound.SoundType.Back;
+        UiKit.LocalButton(panel.sceneObject, "Resume", "pause.resume", center, new Vector2(0f, 110f), new Vector2(480f, 96f), () => menu.SetGameMenu(false), back);
+        UiKit.LocalButton(panel.sceneObject, "Options", "pause.options", center, new Vector2(0f, -10f), new Vector2(480f, 96f), menu.OpenOptions);
+        UiKit.LocalButton(panel.sceneObject, "Restart", "pause.restart", center, new Vector2(0f, -130f), new Vector2(480f, 96f), menu.Restart);
+        UiKit.LocalButton(panel.sceneObject, "Menu", "pause.menu", center, new Vector2(0f, -250f), new Vector2(480f, 96f), menu.ToMenu, back);
         window.SetActive(false);
         return window;
     }

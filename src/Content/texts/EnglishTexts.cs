@@ -8,5 +8,45 @@ public static class EnglishTexts
     {
         ["language.en"] = "English",
         ["language.zh"] = "中文",
+        // options window
+        ["options.title"] = "Options",
+        ["options.music"] = "Music",
+        ["options.sound"] = "Sound effects",
+        ["options.volume"] = "Volume",
+        ["options.screenShake"] = "Screen shake",
+        ["options.damageNumbers"] = "Damage numbers",
+        ["options.damageNumbers.full"] = "Full",
+        ["options.damageNumbers.compact"] = "Compact",
+        ["options.damageNumbers.off"] = "Off",
+        ["options.autoFire"] = "Auto-fire",
+        ["options.reduceFlashes"] = "Reduce flashes",
+        ["options.uiScale"] = "Interface size",
+        ["options.renderScale"] = "3D resolution",
+        ["options.percent"] = "{0} %",
+        ["options.language"] = "Language",
+        ["options.close"] = "Close",
+
+        // level selection
+        ["select.campaign"] = "Campaign",
+        ["select.campaignBlurb"] = "Ten levels, each closed by a boss wave.",
+        ["select.survival"] = "Survival",
+        ["select.survivalBlurb"] = "Hold out against the waves until the countdown runs out.",
+        ["select.levelNumber"] = "Level {0} / {1}",
+        ["select.start"] = "Start",
+        ["select.locked"] = "Locked",
+        ["select.lockedHint"] = "Win level {0} to open it",
+
+        // pause window
+        ["pause.title"] = "Pause",
+        ["pause.resume"] = "Resume",
+        ["pause.restart"] = "Restart",
+        ["pause.options"] = "Options",
+        ["pause.menu"] = "Menu",
+
+        // run HUD
+        ["hud.kills"] = "Kills: {0}",
+        ["hud.money"] = "{0}",
+        ["hud.time"] = "{0}",
+        ["hud.fire"] = "Fire",
     };
 }

@@ -8,8 +8,10 @@ namespace Ringfall.Content;
 /// <summary>Small builders for the screens' elements, in reference units (1920 x 1080) and one look.</summary>
 public static class UiKit
 {
-    public static readonly Color PanelColor = new(0.11f, 0.12f, 0.16f, 0.94f);
-    public static readonly Color Shade = new(0.02f, 0.02f, 0.04f, 0.62f);
+    // Windows are solid: nothing of the screen beneath shows through a panel, and the backdrop around it dims the
+    // rest far enough that its title and buttons no longer read as part of the window.
+    public static readonly Color PanelColor = new(0.11f, 0.12f, 0.16f, 1f);
+    public static readonly Color Shade = new(0.02f, 0.02f, 0.04f, 0.82f);
     public static readonly Color Accent = new(0.98f, 0.72f, 0.2f);
     public static readonly Color Ink = new(0.96f, 0.95f, 0.91f);
     public static readonly Color ButtonInk = new(0.12f, 0.09f, 0.05f);
@@ -44,7 +46,10 @@ public static class UiKit
         return rect;
     }
 
-    /// <summary>A box that fills its parent in the shade colour: it dims what lies behind a window and keeps it from the pointer.</summary>
+    /// <summary>
+    /// A box that fills its parent in the shade colour: the backdrop of a window. It dims what lies behind and, as
+    /// the topmost element under the pointer there, keeps every click and every key step from the controls beneath.
+    /// </summary>
     public static RectTransform Shaded(SceneObject parent, string name)
     {
         var shade = Fill(parent, name);
@@ -79,6 +84,30 @@ public static class UiKit
         label.alignment = alignment;
         label.raycastTarget = false;
         return label;
+    }
+
+    /// <summary>Keeps a label on a key's text in the current language (values fill its placeholders).</summary>
+    public static LocalizedText Localize(Text label, string key, params object?[] args)
+    {
+        var localized = label.sceneObject.GetComponent<LocalizedText>() ?? label.sceneObject.AddComponent<LocalizedText>();
+        localized.Show(key, args);
+        return localized;
+    }
+
+    /// <summary>A label on a key's text in the current language.</summary>
+    public static Text LocalLabel(SceneObject parent, string name, string key, float size, Vector2 anchor, Vector2 offset, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Label(parent, name, "", size, anchor, offset, box, alignment);
+        Localize(label, key);
+        return label;
+    }
+
+    /// <summary>A button whose caption is a key's text in the current language.</summary>
+    public static Button LocalButton(SceneObject parent, string name, string key, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick, ButtonSound.SoundType sound = ButtonSound.SoundType.Standart)
+    {
+        var button = Button(parent, name, "", anchor, offset, size, onClick, sound);
+        Localize(button.sceneObject.Children[0].GetComponent<Text>()!, key);
+        return button;
     }
 
     /// <summary>A rounded button with a caption that runs the action when clicked, and clicks (the back click for close, back and exit).</summary>

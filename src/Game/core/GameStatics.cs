@@ -38,6 +38,7 @@ public static class GameStatics
         DamagePopup.ResetForTests();
         CameraShake.ResetForTests();
         DisplaySettings.ResetForTests();
+        ControlSettings.ResetForTests();
         Texts.ResetForTests();
     }
 }
