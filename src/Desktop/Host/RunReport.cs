@@ -66,6 +66,7 @@ public sealed class RunReport
         var runs = world.GetSystem<RunHistory>()?.Runs();
         report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
         report.Set("runs", runs);
+        report.Set("settings", SettingsReport.Current());
         return report;
     }
 

@@ -89,6 +89,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame's world pass and its layers.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// The 3D view's share of the window's pixels on each side (0.5 to 1): below 1 the scene and its world-space
+    /// layers are drawn into a smaller picture that is scaled up to the window, the screen's layers at full size.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
+    private RenderTexture2D scaled;
+    private bool hasScaled;
+
     /// <summary>Looks drawn by the last frame (after culling).</summary>
     public int Instances { get; private set; }
 
@@ -107,7 +116,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float near = main?.nearClipPlane ?? 0.3f;
         float far = main?.farClipPlane ?? 300f;
         var view = new RenderView(pose, width, height, near, far);
-        Gather(render, pose, width / (float)Math.Max(1, height), height, near, far, lighting);
+        float share = Math.Clamp(RenderScale, 0.5f, 1f);
+        int drawWidth = share < 1f ? Math.Max(1, (int)(width * share)) : width;
+        int drawHeight = share < 1f ? Math.Max(1, (int)(height * share)) : height;
+        bool small = drawWidth != width || drawHeight != height;
+        if (small)
+        {
+            BeginScaled(drawWidth, drawHeight);
+            Raylib.ClearBackground(background);
+        }
+        var drawView = small ? new RenderView(pose, drawWidth, drawHeight, near, far) : view;
+        Gather(render, pose, drawWidth / (float)Math.Max(1, drawHeight), drawHeight, near, far, lighting);
 
         Rlgl.SetClipPlanes(near, far);
         var camera = new Camera3D
@@ -141,9 +160,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         for (int i = 0; i < Layers.Count; i++)
         {
-            Layers[i].DrawWorldSpace(view);
+            Layers[i].DrawWorldSpace(drawView);
         }
         Raylib.EndMode3D();
+        if (small)
+        {
+            EndScaled(width, height);
+            calls++;
+        }
         for (int i = 0; i < Layers.Count; i++)
         {
             Layers[i].DrawScreenSpace(view);
@@ -154,6 +178,31 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         DrawCalls = calls;
         return view;
+    }
+
+    // The picture of the smaller 3D view, made anew when the window's size or the share changes.
+    private void BeginScaled(int w, int h)
+    {
+        if (!hasScaled || scaled.Texture.Width != w || scaled.Texture.Height != h)
+        {
+            if (hasScaled)
+            {
+                Raylib.UnloadRenderTexture(scaled);
+            }
+            scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(scaled.Texture, TextureFilter.Bilinear);
+            hasScaled = true;
+        }
+        Raylib.BeginTextureMode(scaled);
+    }
+
+    private void EndScaled(int width, int height)
+    {
+        Raylib.EndTextureMode();
+        var texture = scaled.Texture;
+        // A render texture's rows run bottom-up.
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     // The colour behind the world, which the fog fades into.
@@ -298,5 +347,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         // Unloading a material unloads its shader and textures too.
         Raylib.UnloadMaterial(litMaterial);
         Raylib.UnloadMaterial(shadowMaterial);
+        if (hasScaled)
+        {
+            Raylib.UnloadRenderTexture(scaled);
+        }
     }
 }

@@ -85,7 +85,7 @@ public static class WindowHost
         var world = session.World;
         var input = world.GetOrAddSystem<InputSystem>();
         var overlay = new DebugOverlay();
-        // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
+        // The one frame counter: F3 shows the frame rate, frame time and draw calls.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
         long drawCallSum = 0;
@@ -151,6 +151,8 @@ public static class WindowHost
                     }
                 }
                 Application.SetFocus(Raylib.IsWindowFocused());
+                // The interface's size is the player's setting, applied from the next layout on.
+                UiScreen.interfaceScale = DisplaySettings.UiScale / 100f;
                 // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
                 input.Feed(InputReader.Read((float)real));
                 int loadsBefore = loads.Count;
@@ -169,13 +171,14 @@ public static class WindowHost
                     || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
+                renderer.RenderScale = DisplaySettings.RenderScale / 100f;
                 Raylib.BeginDrawing();
                 renderer.DrawWorld(world, width, height);
                 int drawCalls = renderer.DrawCalls + (showOverlay ? DebugOverlay.DrawCalls : 0);
                 overlay.Count(real, drawCalls);
                 if (showOverlay)
                 {
-                    overlay.Draw(font, height / 720f);
+                    overlay.Draw(font, height / 720f, width, height);
                 }
                 bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
                 if (shooting)
