@@ -95,7 +95,7 @@ public static class MenuWindows
 
         float left = -305f;
         float right = 305f;
-        float[] rows = { 190f, 94f, -2f, -98f, -194f };
+        float[] rows = { 200f, 104f, 8f, -88f, -184f };
         options.activeMusicsToggle = Switch(p, "MusicToggle", "options.music", new Vector2(left, rows[0]), options.SaveSettings);
         options.activeSoundsToggle = Switch(p, "SoundToggle", "options.sound", new Vector2(left, rows[1]), options.SaveSettings);
         options.screenShakeToggle = Switch(p, "ScreenShakeToggle", "options.screenShake", new Vector2(left, rows[2]), options.SaveDisplaySettings);
@@ -110,7 +110,8 @@ public static class MenuWindows
         options.languageStepper.wrap = true;
         options.damageNumbersStepper.wrap = true;
 
-        UiKit.LocalButton(p, "CloseButton", "options.close", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(420f, 90f), () => options.SetOpen(false), ButtonSound.SoundType.Back);
+        // Under the right column: a step right from the switches' column meets the row beside it, not this.
+        UiKit.LocalButton(p, "CloseButton", "options.close", new Vector2(0.5f, 0f), new Vector2(right, 30f), new Vector2(420f, 84f), () => options.SetOpen(false), ButtonSound.SoundType.Back);
         window.SetActive(false);
         return options;
     }
