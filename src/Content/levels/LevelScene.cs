@@ -106,12 +106,12 @@ public static class LevelScene
     }
 
     // Lower right, where the thumb that does not steer rests; it also takes the attack keys and the bot.
-    private static void AttackButton(SceneObject canvas)
+    private static ButtonAttack AttackButton(SceneObject canvas)
     {
         var rect = UiKit.Box(canvas, "AttackButton", new Vector2(1f, 0f), new Vector2(-150f, 150f), new Vector2(190f, 190f));
         UiKit.Paint(rect, new Color(0.85f, 0.22f, 0.16f, 0.55f), cornerRadius: 95f);
         UiKit.LocalLabel(rect.sceneObject, "Caption", "hud.fire", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)).outlineWidth = 2f;
-        rect.sceneObject.AddComponent<ButtonAttack>();
+        return rect.sceneObject.AddComponent<ButtonAttack>();
     }
 
     private static GameArea Run(LevelTheme theme, PlayerCharacter hero)
@@ -151,7 +151,7 @@ public static class LevelScene
         // The arrow keys walk the hero here; only the windows above are reached by keys and gamepad.
         canvas.GetComponent<Canvas>()!.navigable = false;
         // First child, so the buttons drawn after it take the pointer where they overlap its area.
-        ScreenJoystick.Create(canvas);
+        var joystick = ScreenJoystick.Create(canvas);
         var topRight = new Vector2(1f, 1f);
         UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(600f, 50f)).outlineWidth = 2f;
 
@@ -159,7 +159,12 @@ public static class LevelScene
         canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
         UiKit.Button(canvas, "PauseButton", "II", topRight, new Vector2(-24f, -20f), new Vector2(96f, 96f), () => menu.SetGameMenu(true));
         CharacteristicsScreen.HudButton(canvas, CharacteristicsScreen.Build(area));
-        AttackButton(canvas);
+        var fire = AttackButton(canvas);
+        var touch = canvas.AddComponent<TouchControlsVisibility>();
+        touch.joystick = joystick;
+        touch.joystickGroup = joystick.sceneObject.AddComponent<CanvasGroup>();
+        touch.fireButton = fire;
+        touch.fireGroup = fire.sceneObject.AddComponent<CanvasGroup>();
 
         WavePanels(canvas, area);
         RunFigures(canvas, area);
@@ -180,9 +185,9 @@ public static class LevelScene
     {
         var hud = canvas.AddComponent<RunHud>();
         var topLeft = new Vector2(0f, 1f);
-        var kills = UiKit.LocalLabel(canvas, "KillsCaption", "hud.kills", 30f, topLeft, new Vector2(24f, -110f), new Vector2(200f, 44f), TextAnchor.MiddleLeft);
+        var kills = UiKit.LocalLabel(canvas, "KillsCaption", "hud.kills", 30f, topLeft, new Vector2(24f, -110f), new Vector2(110f, 44f), TextAnchor.MiddleLeft);
         kills.outlineWidth = 2f;
-        hud.kills = UiKit.Label(canvas, "Kills", "0", 30f, topLeft, new Vector2(224f, -110f), new Vector2(160f, 44f), TextAnchor.MiddleLeft);
+        hud.kills = UiKit.Label(canvas, "Kills", "0", 30f, topLeft, new Vector2(140f, -110f), new Vector2(160f, 44f), TextAnchor.MiddleLeft);
         hud.kills.outlineWidth = 2f;
         var coin = UiKit.Box(canvas, "Coin", topLeft, new Vector2(28f, -162f), new Vector2(34f, 34f));
         UiKit.Paint(coin, UiKit.Accent, 17f).raycastTarget = false;

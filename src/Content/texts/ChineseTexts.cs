@@ -44,9 +44,7 @@ public static class ChineseTexts
         ["pause.menu"] = "菜单",
 
         // run HUD
-        ["hud.kills"] = "击杀：{0}",
-        ["hud.money"] = "{0}",
-        ["hud.time"] = "{0}",
+        ["hud.kills"] = "击杀",
         ["hud.fire"] = "开火",
     };
 }

@@ -44,9 +44,7 @@ public static class EnglishTexts
         ["pause.menu"] = "Menu",
 
         // run HUD
-        ["hud.kills"] = "Kills: {0}",
-        ["hud.money"] = "{0}",
-        ["hud.time"] = "{0}",
+        ["hud.kills"] = "Kills",
         ["hud.fire"] = "Fire",
     };
 }

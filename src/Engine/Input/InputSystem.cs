@@ -63,6 +63,9 @@ public sealed class InputSystem : WorldSystem
     /// <summary>The joystick's vertical axis, -1 (toward the camera) to 1 (away from it).</summary>
     public float vertical => joystick.Y;
 
+    /// <summary>Whether the keyboard or a gamepad drives the hero in this frame's reading (a walking key, the stick or an attack key).</summary>
+    public bool devicesDriving => devices.keys != Vector2.Zero || devices.stick != Vector2.Zero || devices.attack;
+
     /// <summary>Whether the attack control is held on any device or on screen.</summary>
     public bool attackHeld => devices.attack || screenAttack;
 

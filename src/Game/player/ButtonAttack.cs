@@ -16,6 +16,9 @@ public class ButtonAttack : MonoCache, IPointerDownHandler, IPointerUpHandler
     private bool pointerHeld;
     private bool controlHeld;
 
+    /// <summary>Whether the pointer holds the on-screen button.</summary>
+    public bool isPointerHeld => pointerHeld;
+
     protected override void Awake()
     {
         controls ??= GameInput.system;
