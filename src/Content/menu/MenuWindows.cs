@@ -15,6 +15,11 @@ public static class MenuWindows
     /// <summary>A mode's start panel: the level's picture between the paging arrows, its name, and the start button or the lock.</summary>
     public static LevelSwitcher StartPanel(SceneObject window, string name, string headingKey, string blurbKey, MainMenu menu, out Image panel)
     {
+        // The start window is a window like the others: a dimmed backdrop keeps the menu beneath from the pointer.
+        if (window.GetComponent<Image>() == null && window.GetComponent<RectTransform>() is { } backdrop)
+        {
+            UiKit.Paint(backdrop, UiKit.Shade);
+        }
         var rect = UiKit.Box(window, name, Center, new Vector2(0f, 50f), new Vector2(1440f, 600f));
         panel = UiKit.Paint(rect, UiKit.PanelColor, 28f);
         var p = rect.sceneObject;

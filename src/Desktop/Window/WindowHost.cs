@@ -70,7 +70,8 @@ public static class WindowHost
             renderer.Layers.Add(effects);
             renderer.Layers.Add(new UiRenderer(session.World, font, sprites));
             using var audio = AudioPlayer.Open(options.Mute);
-            return Loop(session, options, renderer, font, sprites, audio, error);
+            using var taps = TapWatcher.Open();
+            return Loop(session, options, renderer, font, sprites, audio, taps, error);
         }
         finally
         {
@@ -78,7 +79,7 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, SpriteTextures sprites, AudioPlayer? audio, TextWriter error)
+    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, SpriteTextures sprites, AudioPlayer? audio, TapWatcher? taps, TextWriter error)
     {
         // Without a sound card the voices are followed silently, so the report can say that they started.
         var silent = audio == null ? new SilentAudio() : null;
@@ -154,7 +155,7 @@ public static class WindowHost
                 // The interface's size is the player's setting, applied from the next layout on.
                 UiScreen.interfaceScale = DisplaySettings.UiScale / 100f;
                 // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
-                input.Feed(InputReader.Read((float)real));
+                input.Feed(InputReader.Read((float)real, taps));
                 int loadsBefore = loads.Count;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
                 audio?.Update(AudioSystem.Of(world));

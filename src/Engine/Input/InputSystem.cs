@@ -112,6 +112,11 @@ public sealed class InputSystem : WorldSystem
         devices = reading;
         SetScreenSize(width, height);
         pointer.Feed(reading.pointer, reading.pointerDown, reading.wheel);
+        if (reading.pointerTap && !reading.pointerDown && !pointer.pressed)
+        {
+            // A tap that came and went between two readings is a click all the same.
+            pointer.Click(reading.pointer);
+        }
         // Like the pointer's edges, the key's press holds until the frame ends.
         cancelPressed |= reading.cancel;
         submitPressed |= reading.submit;
