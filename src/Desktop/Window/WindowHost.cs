@@ -68,6 +68,8 @@ public static class WindowHost
             using var sprites = new SpriteTextures();
             using var effects = new EffectsRenderer(session.World, sprites);
             renderer.Layers.Add(effects);
+            DisplaySettings.Changed += () => effects.FlashStrength = DisplaySettings.FlashStrength;
+            effects.FlashStrength = DisplaySettings.FlashStrength;
             renderer.Layers.Add(new UiRenderer(session.World, font, sprites));
             using var audio = AudioPlayer.Open(options.Mute);
             using var taps = TapWatcher.Open();
