@@ -240,35 +240,41 @@ public static class LevelScene
         var group = blood.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
-        Vignette(blood, Color.FromHex("#B0101A"));
+        Vignette(blood, Color.FromHex("#C0101C"));
         var flash = blood.AddComponent<Ringfall.Engine.Animation.Animator>();
         flash.runtimeAnimatorController = Resources.Load<Ringfall.Engine.Animation.AnimatorController>(AnimationAssets.BloodScreen);
         area.BloodScreen = flash;
     }
 
-    // Bands along the four edges, each fainter toward the middle, so the tint fades out over a fifth of the screen.
+    // One picture that is clear in the middle and thickens toward the four edges, stretched over the screen.
     private static void Vignette(SceneObject root, Color tint)
     {
-        const int Steps = 6;
-        const float Band = 36f;
-        var dimmer = root.AddComponent<FlashDimmer>();
-        for (int step = 0; step < Steps; step++)
-        {
-            float inset = step * Band;
-            float alpha = 1f - step / (float)Steps;
-            alpha *= alpha;
-            Edge(root, dimmer, "Top", new Vector2(0.5f, 1f), new Vector2(0f, -inset), new Vector2(1920f - inset * 2f, Band), tint.WithAlpha(alpha));
-            Edge(root, dimmer, "Bottom", new Vector2(0.5f, 0f), new Vector2(0f, inset), new Vector2(1920f - inset * 2f, Band), tint.WithAlpha(alpha));
-            Edge(root, dimmer, "Left", new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(Band, 1080f - (inset + Band) * 2f), tint.WithAlpha(alpha));
-            Edge(root, dimmer, "Right", new Vector2(1f, 0.5f), new Vector2(-inset, 0f), new Vector2(Band, 1080f - (inset + Band) * 2f), tint.WithAlpha(alpha));
-        }
+        var image = UiKit.Paint(UiKit.Fill(root, "Edges"), tint);
+        image.sprite = VignetteSprite.Value;
+        image.raycastTarget = false;
+        root.AddComponent<FlashDimmer>().Add(image);
     }
 
-    private static void Edge(SceneObject root, FlashDimmer dimmer, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color)
+    private static readonly Lazy<Sprite> VignetteSprite = new(() => EdgeSprite(128, 72, 0.24f));
+
+    // White whose alpha is 1 at the edges and falls to 0 a given share of the half-size inside them.
+    private static Sprite EdgeSprite(int width, int height, float reach)
     {
-        var image = UiKit.Paint(UiKit.Box(root, name, anchor, offset, size), color);
-        image.raycastTarget = false;
-        dimmer.Add(image);
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                float u = MathF.Abs((x + 0.5f) / width * 2f - 1f);
+                float v = MathF.Abs((y + 0.5f) / height * 2f - 1f);
+                float inside = MathF.Min(1f - u, 1f - v);
+                float a = Math.Clamp(1f - inside / reach, 0f, 1f);
+                int i = (y * width + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)(a * a * 255f);
+            }
+        }
+        return new Sprite("HitVignette", width, height, rgba);
     }
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)
