@@ -18,6 +18,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private const int BatchCount = KindCount * 2;
     private const float ShadowLift = 0.02f;
 
+    // Added to a look's code in its placement: the shader draws it see-through.
+    private const float FadedCode = 4f;
+
     // Looks thinner than this many pixels on screen take the coarse mesh.
     private const float CoarseBelowPixels = 20f;
 
@@ -230,6 +233,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float ground = lighting?.groundHeight ?? 0f;
         var looks = render.Looks;
         int drawn = 0;
+        // The sight line from the eye to the hero's middle, when the game keeps his place up to date.
+        var player = ShaderGlobals.GetGlobalVector(PlayerPositionId);
+        bool hasPlayer = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
+        Vector3 sightEnd = new(player.X, player.Y + 1f, player.Z);
         for (int i = 0; i < looks.Count; i++)
         {
             var look = looks[i];
@@ -259,10 +266,34 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 batch = batches[b];
             }
             var color = look.color;
-            batch[counts[b]++] = Encode(w, color.r, color.g, color.b, 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f);
+            float code = 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f;
+            if (hasPlayer && look.fadesOverPlayer && Hides(eye, sightEnd, centre, reach))
+            {
+                code += FadedCode;
+            }
+            batch[counts[b]++] = Encode(w, color.r, color.g, color.b, code);
             drawn++;
         }
         Instances = drawn;
+    }
+
+    // Whether a look of a reach stands across the sight line, short of its end.
+    internal static bool Hides(Vector3 eye, Vector3 target, Vector3 centre, float reach)
+    {
+        Vector3 line = target - eye;
+        float length = line.LengthSquared();
+        if (length < 1e-6f)
+        {
+            return false;
+        }
+        float t = Vector3.Dot(centre - eye, line) / length;
+        if (t <= 0f || t >= 0.97f)
+        {
+            return false;
+        }
+        Vector3 nearest = eye + line * t;
+        float clear = reach * 0.7f + 0.6f;
+        return Vector3.DistanceSquared(nearest, centre) < clear * clear;
     }
 
     private void AddShadow(MeshLook look, Vector3 centre, float ground, float strength, in ViewFrustum frustum)
