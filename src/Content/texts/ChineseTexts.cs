@@ -46,5 +46,20 @@ public static class ChineseTexts
         // run HUD
         ["hud.kills"] = "击杀",
         ["hud.fire"] = "开火",
+
+        // enemy lineup
+        ["lineup.Robber"] = "劫匪",
+        ["lineup.Farmer"] = "农夫",
+        ["lineup.Soldier"] = "士兵",
+        ["lineup.Mechanic"] = "机修工",
+        ["lineup.Businessman"] = "商人",
+        ["lineup.Firefighter"] = "消防员",
+        ["lineup.Santa"] = "圣诞老人",
+        ["lineup.Mountie"] = "骑警",
+        ["lineup.Streetman"] = "街头混混",
+        ["lineup.Industrial"] = "工人",
+        ["lineup.ExplodingDynamite"] = "炸药狂",
+        ["lineup.ExplodingToxin"] = "毒气自爆者",
+        ["lineup.boss"] = "首领 {0}",
     };
 }

@@ -46,5 +46,20 @@ public static class EnglishTexts
         // run HUD
         ["hud.kills"] = "Kills",
         ["hud.fire"] = "Fire",
+
+        // enemy lineup
+        ["lineup.Robber"] = "Robber",
+        ["lineup.Farmer"] = "Farmer",
+        ["lineup.Soldier"] = "Soldier",
+        ["lineup.Mechanic"] = "Mechanic",
+        ["lineup.Businessman"] = "Businessman",
+        ["lineup.Firefighter"] = "Firefighter",
+        ["lineup.Santa"] = "Santa",
+        ["lineup.Mountie"] = "Mounted police",
+        ["lineup.Streetman"] = "Street thug",
+        ["lineup.Industrial"] = "Worker",
+        ["lineup.ExplodingDynamite"] = "Dynamiter",
+        ["lineup.ExplodingToxin"] = "Toxic bomber",
+        ["lineup.boss"] = "Boss {0}",
     };
 }
