@@ -49,6 +49,12 @@ public static class LevelScene
         light.fogStart = 24f;
         light.fogEnd = 62f;
         light.shadowStrength = 0.5f;
+        // Dark lava and green swamp ground swallow the figures: a light along their outlines keeps them readable.
+        if (theme.Scenery is SceneryKind.Inferno or SceneryKind.Swamp)
+        {
+            light.rimStrength = theme.Scenery == SceneryKind.Inferno ? 0.9f : 0.7f;
+            light.rimColor = theme.Scenery == SceneryKind.Inferno ? new Color(1f, 0.82f, 0.55f) : new Color(0.95f, 0.95f, 0.8f);
+        }
         return light;
     }
 

@@ -43,6 +43,7 @@ internal static class LookShaders
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec4 playerPos;
+        uniform vec4 rimLight;
         out vec4 finalColor;
 
         uniform sampler2D texture0;
@@ -90,6 +91,12 @@ internal static class LookShaders
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base * (ambient + sunColor * diffuse);
             lit = mix(lit, base, fragColor.a);
+            if (rimLight.a > 0.0 && pattern < 0.5)
+            {
+                // Faces turned away from the eye catch an outline light: a figure's silhouette reads on dark ground.
+                float facing = clamp(dot(n, normalize(viewPos - fragPosition)), 0.0, 1.0);
+                lit += rimLight.rgb * rimLight.a * pow(1.0 - facing, 2.0);
+            }
             float fog = smoothstep(fogRange.x, fogRange.y, length(fragPosition - viewPos));
             finalColor = vec4(mix(lit, fogColor, fog), 1.0);
         }

@@ -45,6 +45,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
     private readonly int playerPosLoc;
+    private readonly int rimLightLoc;
 
     // Where the hero publishes its place.
     private static readonly int PlayerPositionId = PlayerShaderPropertiesSetter.SP_PlayerWorldPosition;
@@ -73,6 +74,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         fogColorLoc = Raylib.GetShaderLocation(litShader, "fogColor");
         fogRangeLoc = Raylib.GetShaderLocation(litShader, "fogRange");
         playerPosLoc = Raylib.GetShaderLocation(litShader, "playerPos");
+        rimLightLoc = Raylib.GetShaderLocation(litShader, "rimLight");
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = litShader;
         noise = NoiseTexture.Create();
@@ -347,6 +349,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         bool fresh = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
         Vector3 at = RenderView.ToRaylib(new Vector3(player.X, player.Y, player.Z));
         Raylib.SetShaderValue(litShader, playerPosLoc, new Vector4(at, fresh ? 1f : 0f), ShaderUniformDataType.Vec4);
+        var rim = lighting?.rimColor ?? EngineColor.white;
+        Raylib.SetShaderValue(litShader, rimLightLoc, new Vector4(rim.r, rim.g, rim.b, lighting?.rimStrength ?? 0f), ShaderUniformDataType.Vec4);
         SetVec3(shadowShader, shadowViewPosLoc, eye);
         Raylib.SetShaderValue(shadowShader, shadowFogRangeLoc, fog, ShaderUniformDataType.Vec2);
     }
