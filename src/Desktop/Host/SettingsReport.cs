@@ -7,7 +7,15 @@ namespace Ringfall.Desktop;
 internal static class SettingsReport
 {
     /// <summary>The settings as they stand now.</summary>
-    public static JsonObject Current() => new()
+    public static JsonObject Current()
+    {
+        // A scene that never opened the options (a level opened on its own) still reports the stored switches;
+        // every change is stored as it is made, so reading them back loses nothing.
+        new PlayerPrefSaveOptions().Load();
+        return Fields();
+    }
+
+    private static JsonObject Fields() => new()
     {
         ["language"] = Texts.Current,
         ["autoFire"] = ControlSettings.AutoFire,
