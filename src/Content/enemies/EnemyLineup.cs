@@ -1,10 +1,14 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Content;
 
-/// <summary>A scene that shows the whole roster side by side, each kind in its gait: the ordinary kinds in front, the bosses behind.</summary>
+/// <summary>
+/// A scene that shows the whole roster side by side, each kind in its gait and named over its head in the current
+/// language: the ordinary kinds in front, the bosses (half again their kind's size) behind.
+/// </summary>
 public static class EnemyLineup
 {
     /// <summary>The scene's name.</summary>
@@ -25,13 +29,13 @@ public static class EnemyLineup
         slab.center = new Vector3(0f, -0.5f, 0f);
         slab.size = new Vector3(80f, 1f, 80f);
 
-        Row(EnemyPaths.Kinds, z: 3f, spacing: 1.7f);
+        Row(EnemyPaths.Kinds, z: 3f, spacing: 1.7f, i => "lineup." + EnemyPaths.Kinds[i][(EnemyPaths.Kinds[i].IndexOf('/') + 1)..]);
         var bosses = new string[10];
         for (int level = 1; level <= 10; level++)
         {
             bosses[level - 1] = EnemyPaths.Boss(level);
         }
-        Row(bosses, z: -2.5f, spacing: 2.1f);
+        Row(bosses, z: -2.5f, spacing: 2.1f, _ => "lineup.boss");
 
         new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var view = new SceneObject("Lineup Camera");
@@ -40,7 +44,7 @@ public static class EnemyLineup
         view.AddComponent<VirtualCamera>().fieldOfView = 50f;
     }
 
-    private static void Row(string[] paths, float z, float spacing)
+    private static void Row(string[] paths, float z, float spacing, Func<int, string> nameKey)
     {
         float left = -(paths.Length - 1) * spacing * 0.5f;
         for (int i = 0; i < paths.Length; i++)
@@ -48,8 +52,30 @@ public static class EnemyLineup
             var template = Resources.Load<Template<Enemy>>(paths[i]);
             if (template != null)
             {
-                Component.Instantiate(template, new Vector3(left + spacing * i, 0f, z), Quaternion.Identity);
+                var enemy = Component.Instantiate(template, new Vector3(left + spacing * i, 0f, z), Quaternion.Identity);
+                // Clear of the head and its hat, however tall the kind.
+                var body = enemy.GetComponent<CapsuleCollider>();
+                float top = body != null ? body.center.Y + body.height * 0.5f : 2f;
+                NameTag(enemy.sceneObject, nameKey(i), top + 0.7f, i + 1);
             }
         }
+    }
+
+    // A world text over the figure's head, turned to the camera.
+    private static void NameTag(SceneObject owner, string key, float height, int number)
+    {
+        var holder = new SceneObject("NameTag");
+        holder.SetParent(owner, worldPositionStays: false);
+        holder.transform.localPosition = new Vector3(0f, height, 0f);
+        var panel = new SceneObject("Canvas");
+        panel.SetParent(holder, worldPositionStays: false);
+        panel.transform.localScale = new Vector3(0.01f);
+        panel.AddComponent<RectTransform>().sizeDelta = new Vector2(260f, 70f);
+        var canvas = panel.AddComponent<Canvas>();
+        canvas.renderMode = CanvasRenderMode.WorldSpace;
+        canvas.billboard = true;
+        var label = UiKit.Label(panel, "Name", "", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 70f));
+        label.outlineWidth = 2f;
+        UiKit.Localize(label, key, number);
     }
 }

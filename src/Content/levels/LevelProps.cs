@@ -39,7 +39,7 @@ public static class LevelProps
         var shade = Color.Lerp(Leaf, LeafLight, Scatter.Unit(seed, 2));
         MineProps.Add(tree, PrimitiveKind.Cone, shade, new Vector3(0f, size * 1.55f, 0f), new Vector3(size * 1.3f, size * 1.3f, size * 1.3f));
         MineProps.Add(tree, PrimitiveKind.Cone, Color.Lerp(shade, LeafLight, 0.4f), new Vector3(0f, size * 2.2f, 0f), new Vector3(size * 0.9f, size * 1f, size * 0.9f));
-        return Solid(tree, new Vector3(size * 0.5f, size * 2f, size * 0.5f));
+        return Tall(Solid(tree, new Vector3(size * 0.5f, size * 2f, size * 0.5f)));
     }
 
     /// <summary>A pine with snow on its tiers.</summary>
@@ -54,7 +54,21 @@ public static class LevelProps
             MineProps.Add(tree, PrimitiveKind.Cone, Leaf, new Vector3(0f, y, 0f), new Vector3(width, size * 0.9f, width));
             MineProps.Add(tree, PrimitiveKind.Cone, Snow, new Vector3(0f, y + size * 0.22f, 0f), new Vector3(width * 0.62f, size * 0.5f, width * 0.62f));
         }
-        return Solid(tree, new Vector3(size * 0.5f, size * 2.4f, size * 0.5f));
+        return Tall(Solid(tree, new Vector3(size * 0.5f, size * 2.4f, size * 0.5f)));
+    }
+
+    private static readonly List<MeshLook> looks = new();
+
+    // Tall scenery turns see-through while it hides the hero from the camera.
+    private static SceneObject Tall(SceneObject prop)
+    {
+        looks.Clear();
+        prop.GetComponentsInChildren(looks, includeInactive: true);
+        foreach (var look in looks)
+        {
+            look.fadesOverPlayer = true;
+        }
+        return prop;
     }
 
     /// <summary>A bare, leaning tree for the swamp.</summary>
@@ -64,7 +78,7 @@ public static class LevelProps
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(0f, size, 0f), new Vector3(size * 0.25f, size * 2f, size * 0.25f), Rotation.Euler(0f, 0f, 8f));
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(size * 0.35f, size * 1.5f, 0f), new Vector3(size * 0.12f, size * 0.9f, size * 0.12f), Rotation.Euler(0f, 0f, -50f));
         MineProps.Add(tree, PrimitiveKind.Cylinder, Bark, new Vector3(-size * 0.3f, size * 1.8f, 0f), new Vector3(size * 0.1f, size * 0.7f, size * 0.1f), Rotation.Euler(0f, 0f, 45f));
-        return Solid(tree, new Vector3(size * 0.5f, size * 2f, size * 0.5f));
+        return Tall(Solid(tree, new Vector3(size * 0.5f, size * 2f, size * 0.5f)));
     }
 
     /// <summary>A round hay bale lying on its side.</summary>

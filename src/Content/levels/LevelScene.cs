@@ -49,6 +49,12 @@ public static class LevelScene
         light.fogStart = 24f;
         light.fogEnd = 62f;
         light.shadowStrength = 0.5f;
+        // Dark lava and green swamp ground swallow the figures: a light along their outlines keeps them readable.
+        if (theme.Scenery is SceneryKind.Inferno or SceneryKind.Swamp)
+        {
+            light.rimStrength = theme.Scenery == SceneryKind.Inferno ? 0.9f : 0.7f;
+            light.rimColor = theme.Scenery == SceneryKind.Inferno ? new Color(1f, 0.82f, 0.55f) : new Color(0.95f, 0.95f, 0.8f);
+        }
         return light;
     }
 
@@ -106,12 +112,12 @@ public static class LevelScene
     }
 
     // Lower right, where the thumb that does not steer rests; it also takes the attack keys and the bot.
-    private static void AttackButton(SceneObject canvas)
+    private static ButtonAttack AttackButton(SceneObject canvas)
     {
         var rect = UiKit.Box(canvas, "AttackButton", new Vector2(1f, 0f), new Vector2(-150f, 150f), new Vector2(190f, 190f));
         UiKit.Paint(rect, new Color(0.85f, 0.22f, 0.16f, 0.55f), cornerRadius: 95f);
-        UiKit.Label(rect.sceneObject, "Caption", "开火", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)).outlineWidth = 2f;
-        rect.sceneObject.AddComponent<ButtonAttack>();
+        UiKit.KeyLabel(rect.sceneObject, "Caption", "hud.fire", 40f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)).outlineWidth = 2f;
+        return rect.sceneObject.AddComponent<ButtonAttack>();
     }
 
     private static GameArea Run(LevelTheme theme, PlayerCharacter hero)
@@ -151,18 +157,25 @@ public static class LevelScene
         // The arrow keys walk the hero here; only the windows above are reached by keys and gamepad.
         canvas.GetComponent<Canvas>()!.navigable = false;
         // First child, so the buttons drawn after it take the pointer where they overlap its area.
-        ScreenJoystick.Create(canvas);
+        var joystick = ScreenJoystick.Create(canvas);
         var topRight = new Vector2(1f, 1f);
-        area.fps = UiKit.Label(canvas, "FPS", "FPS: 0", 28f, new Vector2(0f, 0f), new Vector2(24f, 16f), new Vector2(240f, 40f), TextAnchor.MiddleLeft);
-        UiKit.Label(canvas, "LevelName", area.GetLevelName() + " · " + area.NumberLevel, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(600f, 50f)).outlineWidth = 2f;
+        var levelBadge = UiKit.Label(canvas, "LevelName", "", 34f, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(600f, 50f));
+        levelBadge.outlineWidth = 2f;
+        UiKit.Localize(levelBadge, "hud.level", new TextKey(LevelPictures.NameKey(area.NumberLevel)), area.NumberLevel);
 
         var menu = canvas.AddComponent<GameMenu>();
         canvas.AddComponent<PauseShortcuts>().gameMenu = menu;
         UiKit.Button(canvas, "PauseButton", "II", topRight, new Vector2(-24f, -20f), new Vector2(96f, 96f), () => menu.SetGameMenu(true));
         CharacteristicsScreen.HudButton(canvas, CharacteristicsScreen.Build(area));
-        AttackButton(canvas);
+        var fire = AttackButton(canvas);
+        var touch = canvas.AddComponent<TouchControlsVisibility>();
+        touch.joystick = joystick;
+        touch.joystickGroup = joystick.sceneObject.AddComponent<CanvasGroup>();
+        touch.fireButton = fire;
+        touch.fireGroup = fire.sceneObject.AddComponent<CanvasGroup>();
 
         WavePanels(canvas, area);
+        RunFigures(canvas, area);
         HeroHealth(canvas, area);
         area.levelPanel = LevelUpScreen.ExperienceBar(canvas);
 
@@ -170,6 +183,28 @@ public static class LevelScene
         menu.GameMenuWindow = PauseWindow(windows, menu);
         EndWindows.Build(windows, area.endGame!);
         area.newLevelWindow = LevelUpScreen.Window(windows);
+        // Over the pause window, which it returns to when closed.
+        menu.options = MenuWindows.OptionsWindow(windows);
+    }
+
+    // The kills and the money a win would pay by now, under the living enemies' count; the campaign's run time
+    // beside its wave counter.
+    private static void RunFigures(SceneObject canvas, GameArea area)
+    {
+        var hud = canvas.AddComponent<RunHud>();
+        var topLeft = new Vector2(0f, 1f);
+        var kills = UiKit.KeyLabel(canvas, "KillsCaption", "hud.kills", 30f, topLeft, new Vector2(24f, -110f), new Vector2(110f, 44f), TextAnchor.MiddleLeft);
+        kills.outlineWidth = 2f;
+        hud.kills = UiKit.Label(canvas, "Kills", "0", 30f, topLeft, new Vector2(140f, -110f), new Vector2(160f, 44f), TextAnchor.MiddleLeft);
+        hud.kills.outlineWidth = 2f;
+        var coin = UiKit.Box(canvas, "Coin", topLeft, new Vector2(28f, -162f), new Vector2(34f, 34f));
+        UiKit.Paint(coin, UiKit.Accent, 17f).raycastTarget = false;
+        hud.money = UiKit.Label(canvas, "RunMoney", "0", 30f, topLeft, new Vector2(76f, -156f), new Vector2(300f, 44f), TextAnchor.MiddleLeft);
+        hud.money.color = UiKit.Accent;
+        hud.money.outlineWidth = 2f;
+        var wavePanel = area.compaignMode!.panel!;
+        hud.time = UiKit.Label(wavePanel, "RunTime", "00 : 00", 32f, new Vector2(1f, 1f), new Vector2(190f, -4f), new Vector2(170f, 44f), TextAnchor.MiddleLeft);
+        hud.time.outlineWidth = 2f;
     }
 
     // The campaign's wave counter and bar and the survival countdown sit under the level's name, all of them under
@@ -204,14 +239,50 @@ public static class LevelScene
         survivalPanel.SetActive(false);
     }
 
-    // The blood that flashes over everything when the hero is hit; his bar hangs over his head.
+    // The blood that tints the screen's edges when the hero is hit, drawn first so the HUD and its buttons stay
+    // clear over it; his bar hangs over his head.
     private static void HeroHealth(SceneObject canvas, GameArea area)
     {
-        var blood = UiKit.Paint(UiKit.Fill(canvas, "BloodScreen"), Color.FromHex("#B0101A").WithAlpha(0f));
-        blood.raycastTarget = false;
-        var flash = blood.sceneObject.AddComponent<Ringfall.Engine.Animation.Animator>();
+        var blood = UiKit.Fill(canvas, "BloodScreen").sceneObject;
+        blood.transform.SetAsFirstSibling();
+        var group = blood.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        Vignette(blood, Color.FromHex("#C0101C"));
+        var flash = blood.AddComponent<Ringfall.Engine.Animation.Animator>();
         flash.runtimeAnimatorController = Resources.Load<Ringfall.Engine.Animation.AnimatorController>(AnimationAssets.BloodScreen);
         area.BloodScreen = flash;
+    }
+
+    // One picture that is clear in the middle and thickens toward the four edges, stretched over the screen.
+    private static void Vignette(SceneObject root, Color tint)
+    {
+        var image = UiKit.Paint(UiKit.Fill(root, "Edges"), tint);
+        image.sprite = VignetteSprite.Value;
+        image.raycastTarget = false;
+        root.AddComponent<FlashDimmer>().Add(image);
+    }
+
+    private static readonly Lazy<Sprite> VignetteSprite = new(() => EdgeSprite(128, 72, 0.24f));
+
+    // White whose alpha is 1 at the edges and falls to 0 a given share of the half-size inside them.
+    private static Sprite EdgeSprite(int width, int height, float reach)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                float u = MathF.Abs((x + 0.5f) / width * 2f - 1f);
+                float v = MathF.Abs((y + 0.5f) / height * 2f - 1f);
+                float inside = MathF.Min(1f - u, 1f - v);
+                float a = Math.Clamp(1f - inside / reach, 0f, 1f);
+                int i = (y * width + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)(a * a * 255f);
+            }
+        }
+        return new Sprite("HitVignette", width, height, rgba);
     }
 
     private static SceneObject PauseWindow(SceneObject canvas, GameMenu menu)
@@ -219,12 +290,14 @@ public static class LevelScene
         var shade = UiKit.Shaded(canvas, "PauseWindow");
         var window = shade.sceneObject;
         var center = new Vector2(0.5f, 0.5f);
-        var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(720f, 620f));
-        var title = UiKit.Label(panel.sceneObject, "Title", "Pause · 暂停", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 90f));
+        var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(720f, 700f));
+        var title = UiKit.KeyLabel(panel.sceneObject, "Title", "pause.title", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(640f, 90f));
         title.color = UiKit.Accent;
-        UiKit.BackButton(panel.sceneObject, "Resume", "Resume", center, new Vector2(0f, 60f), new Vector2(480f, 100f), () => menu.SetGameMenu(false));
-        UiKit.Button(panel.sceneObject, "Restart", "Restart", center, new Vector2(0f, -70f), new Vector2(480f, 100f), menu.Restart);
-        UiKit.BackButton(panel.sceneObject, "Menu", "Menu", center, new Vector2(0f, -200f), new Vector2(480f, 100f), menu.ToMenu);
+        var back = ButtonSound.SoundType.Back;
+        UiKit.KeyButton(panel.sceneObject, "Resume", "pause.resume", center, new Vector2(0f, 110f), new Vector2(480f, 96f), () => menu.SetGameMenu(false), back);
+        UiKit.KeyButton(panel.sceneObject, "Options", "pause.options", center, new Vector2(0f, -10f), new Vector2(480f, 96f), menu.OpenOptions);
+        UiKit.KeyButton(panel.sceneObject, "Restart", "pause.restart", center, new Vector2(0f, -130f), new Vector2(480f, 96f), menu.Restart);
+        UiKit.KeyButton(panel.sceneObject, "Menu", "pause.menu", center, new Vector2(0f, -250f), new Vector2(480f, 96f), menu.ToMenu, back);
         window.SetActive(false);
         return window;
     }

@@ -13,10 +13,10 @@ public static class VolumeRow
     /// <summary>Adds the row at an offset from the panel's centre; the slider stores what it is set to.</summary>
     public static Slider Add(SceneObject panel, Vector2 offset, Options options)
     {
-        var row = UiKit.Box(panel, "MasterVolume", Center, offset, new Vector2(600f, 96f));
+        var row = UiKit.Box(panel, "MasterVolume", Center, offset, ChoiceRow.Size);
         UiKit.Paint(row, new Color(1f, 1f, 1f, 0.06f), 16f).raycastTarget = false;
-        UiKit.Label(row.sceneObject, "Caption", "音量 · Volume", 38f, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(220f, 60f), TextAnchor.MiddleLeft);
-        var slider = UiKit.Slider(row.sceneObject, "VolumeSlider", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(320f, 40f));
+        UiKit.KeyLabel(row.sceneObject, "Caption", "options.volume", 36f, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(240f, 60f), TextAnchor.MiddleLeft);
+        var slider = UiKit.Slider(row.sceneObject, "VolumeSlider", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(290f, 36f));
         slider.onValueChanged.AddListener(options.SaveMasterVolume);
         return slider;
     }

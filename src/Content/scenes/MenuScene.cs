@@ -51,8 +51,8 @@ public static class MenuScene
         ChallengeEntry.Build(canvas);
         var startWindow = UiKit.Fill(canvas, "StartWindow").sceneObject;
         menu.startWindow = startWindow;
-        var compaign = MenuWindows.StartPanel(startWindow, "CompaignPanel", "Campaign · 战役", "Ten levels, each closed by a boss wave.", menu, out var compaignPanel);
-        var survival = MenuWindows.StartPanel(startWindow, "SurvivalPanel", "Survival · 生存", "Hold out against the waves until the countdown runs out.", menu, out var survivalPanel);
+        var compaign = MenuWindows.StartPanel(startWindow, "CompaignPanel", "select.campaign", "select.campaignBlurb", menu, out var compaignPanel);
+        var survival = MenuWindows.StartPanel(startWindow, "SurvivalPanel", "select.survival", "select.survivalBlurb", menu, out var survivalPanel);
         menu.compaign = compaignPanel;
         menu.survival = survivalPanel;
         startWindow.SetActive(false);

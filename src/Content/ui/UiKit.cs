@@ -8,8 +8,10 @@ namespace Ringfall.Content;
 /// <summary>Small builders for the screens' elements, in reference units (1920 x 1080) and one look.</summary>
 public static class UiKit
 {
-    public static readonly Color PanelColor = new(0.11f, 0.12f, 0.16f, 0.94f);
-    public static readonly Color Shade = new(0.02f, 0.02f, 0.04f, 0.62f);
+    // Windows are solid: nothing of the screen beneath shows through a panel, and the backdrop around it dims the
+    // rest far enough that its title and buttons no longer read as part of the window.
+    public static readonly Color PanelColor = new(0.11f, 0.12f, 0.16f, 1f);
+    public static readonly Color Shade = new(0.02f, 0.02f, 0.04f, 0.82f);
     public static readonly Color Accent = new(0.98f, 0.72f, 0.2f);
     public static readonly Color Ink = new(0.96f, 0.95f, 0.91f);
     public static readonly Color ButtonInk = new(0.12f, 0.09f, 0.05f);
@@ -44,7 +46,10 @@ public static class UiKit
         return rect;
     }
 
-    /// <summary>A box that fills its parent in the shade colour: it dims what lies behind a window and keeps it from the pointer.</summary>
+    /// <summary>
+    /// A box that fills its parent in the shade colour: the backdrop of a window. It dims what lies behind and, as
+    /// the topmost element under the pointer there, keeps every click and every key step from the controls beneath.
+    /// </summary>
     public static RectTransform Shaded(SceneObject parent, string name)
     {
         var shade = Fill(parent, name);

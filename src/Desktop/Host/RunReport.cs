@@ -71,6 +71,8 @@ public sealed class RunReport
         report.Set("stateHash", RunStateHash.Of(running ? area : null));
         report.Set("challenge", running && area!.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null);
         report.Set("untranslatedTexts", Untranslated());
+
+        report.Set("settings", SettingsReport.Current());
         return report;
     }
 

@@ -39,6 +39,9 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
     public int DrawCalls { get; private set; }
 
     /// <inheritdoc/>
+    /// <summary>How much of a flash shows: the bursts and sparks of blasts and the lines of beams (a third with "reduce flashes" on).</summary>
+    public float FlashStrength { get; set; } = 1f;
+
     public void DrawWorldSpace(in RenderView view)
     {
         var effects = EffectsSystem.Of(world);
@@ -61,6 +64,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
         {
             var effect = particleEffects[e];
             var settings = effect.settings;
+            float flash = settings.kind is ParticleEmitterKind.Burst or ParticleEmitterKind.Sparks ? FlashStrength : 1f;
             batch.Use(settings.sprite != null ? sprites.Get(settings.sprite) : spot.Id);
             var particles = effect.particles;
             for (int i = 0; i < particles.Length; i++)
@@ -78,7 +82,7 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
                 QuadBatch.Quad(
                     RenderView.ToRaylib(corners[0] + shift), RenderView.ToRaylib(corners[1] + shift), RenderView.ToRaylib(corners[2] + shift), RenderView.ToRaylib(corners[3] + shift),
                     new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(0f, 0f),
-                    RayColors.From(p.color));
+                    RayColors.From(flash < 1f ? p.color.WithAlpha(p.color.a * flash) : p.color));
             }
         }
         if (lines.Length > 0 || trails.Length > 0)
@@ -95,7 +99,8 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
                 float t = n > 1 ? i / (float)(n - 1) : 0f;
                 points[i] = line.GetWorldPosition(i);
                 widths[i] = line.startWidth + (line.endWidth - line.startWidth) * t;
-                colors[i] = RayColors.From(EngineColor.Lerp(line.startColor, line.endColor, t));
+                var color = EngineColor.Lerp(line.startColor, line.endColor, t);
+                colors[i] = RayColors.From(FlashStrength < 1f ? color.WithAlpha(color.a * FlashStrength) : color);
             }
             Ribbon(n, line.loop, camera.position);
         }

@@ -43,6 +43,7 @@ internal static class LookShaders
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec4 playerPos;
+        uniform vec4 rimLight;
         out vec4 finalColor;
 
         uniform sampler2D texture0;
@@ -54,8 +55,16 @@ internal static class LookShaders
             // Flat faces: the normal of the triangle under this pixel, turned toward the viewer.
             vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
             if (dot(n, viewPos - fragPosition) < 0.0) n = -n;
+            // Scenery between the camera and the hero keeps one pixel in three, a screen door he shows through.
+            float pattern = fragPattern;
+            if (pattern > 3.5)
+            {
+                pattern -= 4.0;
+                vec2 cell = floor(gl_FragCoord.xy);
+                if (mod(cell.x + cell.y * 2.0, 3.0) > 0.5) discard;
+            }
             vec3 base = fragColor.rgb;
-            if (fragPattern > 0.5 && fragPattern < 1.5)
+            if (pattern > 0.5 && pattern < 1.5)
             {
                 vec2 q = fragPosition.xz / 5.0;
                 vec2 f = fract(q);
@@ -63,7 +72,7 @@ internal static class LookShaders
                 base *= 0.95 + 0.07 * hash(floor(q));
                 base *= mix(0.9, 1.0, smoothstep(0.0, 0.02, edge));
             }
-            else if (fragPattern > 1.5)
+            else if (pattern > 1.5)
             {
                 float broad = texture(texture0, fragPosition.xz * 0.037).r;
                 float grain = texture(texture0, fragPosition.xz * 0.31 + vec2(fragPosition.y * 0.37, 0.0)).r;
@@ -71,7 +80,7 @@ internal static class LookShaders
                 base *= mix(1.05, 0.86, smoothstep(0.46, 0.6, broad));
                 base *= 0.9 + 0.18 * grain;
             }
-            if (fragPattern > 0.5 && playerPos.w > 0.5 && fragPosition.y < 0.05)
+            if (pattern > 0.5 && playerPos.w > 0.5 && fragPosition.y < 0.05)
             {
                 // A soft light ring on the floor around the hero, so he is easy to find in a crowd.
                 float d = distance(fragPosition.xz, playerPos.xz);
@@ -82,6 +91,12 @@ internal static class LookShaders
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base * (ambient + sunColor * diffuse);
             lit = mix(lit, base, fragColor.a);
+            if (rimLight.a > 0.0 && pattern < 0.5)
+            {
+                // Faces turned away from the eye catch an outline light: a figure's silhouette reads on dark ground.
+                float facing = clamp(dot(n, normalize(viewPos - fragPosition)), 0.0, 1.0);
+                lit += rimLight.rgb * rimLight.a * pow(1.0 - facing, 2.0);
+            }
             float fog = smoothstep(fogRange.x, fogRange.y, length(fragPosition - viewPos));
             finalColor = vec4(mix(lit, fogColor, fog), 1.0);
         }

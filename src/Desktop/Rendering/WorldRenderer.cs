@@ -18,6 +18,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private const int BatchCount = KindCount * 2;
     private const float ShadowLift = 0.02f;
 
+    // Added to a look's code in its placement: the shader draws it see-through.
+    private const float FadedCode = 4f;
+
     // Looks thinner than this many pixels on screen take the coarse mesh.
     private const float CoarseBelowPixels = 20f;
 
@@ -42,6 +45,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
     private readonly int playerPosLoc;
+    private readonly int rimLightLoc;
 
     // Where the hero publishes its place.
     private static readonly int PlayerPositionId = PlayerShaderPropertiesSetter.SP_PlayerWorldPosition;
@@ -70,6 +74,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         fogColorLoc = Raylib.GetShaderLocation(litShader, "fogColor");
         fogRangeLoc = Raylib.GetShaderLocation(litShader, "fogRange");
         playerPosLoc = Raylib.GetShaderLocation(litShader, "playerPos");
+        rimLightLoc = Raylib.GetShaderLocation(litShader, "rimLight");
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = litShader;
         noise = NoiseTexture.Create();
@@ -89,6 +94,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame's world pass and its layers.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// The 3D view's share of the window's pixels on each side (0.5 to 1): below 1 the scene and its world-space
+    /// layers are drawn into a smaller picture that is scaled up to the window, the screen's layers at full size.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
+    private RenderTexture2D scaled;
+    private bool hasScaled;
+
     /// <summary>Looks drawn by the last frame (after culling).</summary>
     public int Instances { get; private set; }
 
@@ -107,7 +121,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float near = main?.nearClipPlane ?? 0.3f;
         float far = main?.farClipPlane ?? 300f;
         var view = new RenderView(pose, width, height, near, far);
-        Gather(render, pose, width / (float)Math.Max(1, height), height, near, far, lighting);
+        float share = Math.Clamp(RenderScale, 0.5f, 1f);
+        int drawWidth = share < 1f ? Math.Max(1, (int)(width * share)) : width;
+        int drawHeight = share < 1f ? Math.Max(1, (int)(height * share)) : height;
+        bool small = drawWidth != width || drawHeight != height;
+        if (small)
+        {
+            BeginScaled(drawWidth, drawHeight);
+            Raylib.ClearBackground(background);
+        }
+        var drawView = small ? new RenderView(pose, drawWidth, drawHeight, near, far) : view;
+        Gather(render, pose, drawWidth / (float)Math.Max(1, drawHeight), drawHeight, near, far, lighting);
 
         Rlgl.SetClipPlanes(near, far);
         var camera = new Camera3D
@@ -141,9 +165,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         for (int i = 0; i < Layers.Count; i++)
         {
-            Layers[i].DrawWorldSpace(view);
+            Layers[i].DrawWorldSpace(drawView);
         }
         Raylib.EndMode3D();
+        if (small)
+        {
+            EndScaled(width, height);
+            calls++;
+        }
         for (int i = 0; i < Layers.Count; i++)
         {
             Layers[i].DrawScreenSpace(view);
@@ -154,6 +183,31 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         DrawCalls = calls;
         return view;
+    }
+
+    // The picture of the smaller 3D view, made anew when the window's size or the share changes.
+    private void BeginScaled(int w, int h)
+    {
+        if (!hasScaled || scaled.Texture.Width != w || scaled.Texture.Height != h)
+        {
+            if (hasScaled)
+            {
+                Raylib.UnloadRenderTexture(scaled);
+            }
+            scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(scaled.Texture, TextureFilter.Bilinear);
+            hasScaled = true;
+        }
+        Raylib.BeginTextureMode(scaled);
+    }
+
+    private void EndScaled(int width, int height)
+    {
+        Raylib.EndTextureMode();
+        var texture = scaled.Texture;
+        // A render texture's rows run bottom-up.
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     // The colour behind the world, which the fog fades into.
@@ -181,6 +235,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float ground = lighting?.groundHeight ?? 0f;
         var looks = render.Looks;
         int drawn = 0;
+        // The sight line from the eye to the hero's middle, when the game keeps his place up to date.
+        var player = ShaderGlobals.GetGlobalVector(PlayerPositionId);
+        bool hasPlayer = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
+        Vector3 sightEnd = new(player.X, player.Y + 1f, player.Z);
         for (int i = 0; i < looks.Count; i++)
         {
             var look = looks[i];
@@ -210,10 +268,34 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 batch = batches[b];
             }
             var color = look.color;
-            batch[counts[b]++] = Encode(w, color.r, color.g, color.b, 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f);
+            float code = 1f + (int)look.pattern + Math.Clamp(look.emission, 0f, 1f) * 0.99f;
+            if (hasPlayer && look.fadesOverPlayer && Hides(eye, sightEnd, centre, reach))
+            {
+                code += FadedCode;
+            }
+            batch[counts[b]++] = Encode(w, color.r, color.g, color.b, code);
             drawn++;
         }
         Instances = drawn;
+    }
+
+    // Whether a look of a reach stands across the sight line, short of its end.
+    internal static bool Hides(Vector3 eye, Vector3 target, Vector3 centre, float reach)
+    {
+        Vector3 line = target - eye;
+        float length = line.LengthSquared();
+        if (length < 1e-6f)
+        {
+            return false;
+        }
+        float t = Vector3.Dot(centre - eye, line) / length;
+        if (t <= 0f || t >= 0.97f)
+        {
+            return false;
+        }
+        Vector3 nearest = eye + line * t;
+        float clear = reach * 0.7f + 0.6f;
+        return Vector3.DistanceSquared(nearest, centre) < clear * clear;
     }
 
     private void AddShadow(MeshLook look, Vector3 centre, float ground, float strength, in ViewFrustum frustum)
@@ -267,6 +349,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         bool fresh = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
         Vector3 at = RenderView.ToRaylib(new Vector3(player.X, player.Y, player.Z));
         Raylib.SetShaderValue(litShader, playerPosLoc, new Vector4(at, fresh ? 1f : 0f), ShaderUniformDataType.Vec4);
+        var rim = lighting?.rimColor ?? EngineColor.white;
+        Raylib.SetShaderValue(litShader, rimLightLoc, new Vector4(rim.r, rim.g, rim.b, lighting?.rimStrength ?? 0f), ShaderUniformDataType.Vec4);
         SetVec3(shadowShader, shadowViewPosLoc, eye);
         Raylib.SetShaderValue(shadowShader, shadowFogRangeLoc, fog, ShaderUniformDataType.Vec2);
     }
@@ -298,5 +382,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         // Unloading a material unloads its shader and textures too.
         Raylib.UnloadMaterial(litMaterial);
         Raylib.UnloadMaterial(shadowMaterial);
+        if (hasScaled)
+        {
+            Raylib.UnloadRenderTexture(scaled);
+        }
     }
 }

@@ -4,7 +4,10 @@ using EngineColor = Ringfall.Engine.Color;
 
 namespace Ringfall.Desktop;
 
-/// <summary>The frame-rate text in the top left corner, averaged over half a second, written without allocating.</summary>
+/// <summary>
+/// The frame counter (F3): frame rate, frame time and draw calls averaged over half a second, written without
+/// allocating, in the lower right corner above the fire button, clear of the HUD's level badge and counters.
+/// </summary>
 internal sealed class DebugOverlay
 {
     private readonly char[] text = new char[64];
@@ -42,13 +45,18 @@ internal sealed class DebugOverlay
     }
 
     /// <summary>Draws the text.</summary>
-    public void Draw(GameFont font, float scale)
+    public void Draw(GameFont font, float scale, int width, int height)
     {
         float size = MathF.Round(20f * scale);
         var line = text.AsSpan(0, length);
         var extent = font.Measure(line, size);
-        Raylib.DrawRectangleRounded(new Rectangle(8, 8, extent.X + 20, size * 1.2f + 8), 0.35f, 6, new Raylib_cs.Color(20, 16, 12, 150));
-        font.Draw(line, new Vector2(18, 10 + size * 0.1f), size, new EngineColor(1f, 0.97f, 0.9f));
+        float boxWidth = extent.X + 20;
+        float boxHeight = size * 1.2f + 8;
+        // Above the fire button, which takes the lowest 245 of the screen's 1080 reference rows.
+        float x = width - boxWidth - 8;
+        float y = height - boxHeight - height * 0.25f;
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, boxWidth, boxHeight), 0.35f, 6, new Raylib_cs.Color(20, 16, 12, 150));
+        font.Draw(line, new Vector2(x + 10, y + 2 + size * 0.1f), size, new EngineColor(1f, 0.97f, 0.9f));
     }
 
     private static int Write(Span<char> into, string s)

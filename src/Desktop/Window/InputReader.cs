@@ -13,7 +13,7 @@ internal static class InputReader
     private static readonly NavigationRepeat navigation = new();
 
     /// <summary>Reads the devices now; the frame's real length paces the repeat of a held navigation direction.</summary>
-    public static DeviceInput Read(float frameSeconds)
+    public static DeviceInput Read(float frameSeconds, TapWatcher? taps = null)
     {
         var reading = new DeviceInput
         {
@@ -30,6 +30,12 @@ internal static class InputReader
             screenWidth = Raylib.GetScreenWidth(),
             screenHeight = Raylib.GetScreenHeight(),
         };
+        // A tap the button's state never showed; taps elsewhere on the screen are not ours.
+        if (taps != null && taps.TakeTap() && !reading.pointerDown && !Raylib.IsMouseButtonReleased(MouseButton.Left)
+            && Raylib.IsWindowFocused() && Inside(reading.pointer, reading.screenWidth, reading.screenHeight))
+        {
+            reading.pointerTap = true;
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.Tab))
         {
             reading.Press(DeviceButton.Tab);
@@ -68,6 +74,8 @@ internal static class InputReader
         held = MoveDirections.FromStick(pad);
         return held != MoveDirection.None ? held : MoveDirections.FromStick(stick);
     }
+
+    private static bool Inside(Vector2 point, int width, int height) => point.X >= 0 && point.Y >= 0 && point.X < width && point.Y < height;
 
     private static int Digit()
     {

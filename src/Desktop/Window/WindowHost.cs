@@ -68,9 +68,12 @@ public static class WindowHost
             using var sprites = new SpriteTextures();
             using var effects = new EffectsRenderer(session.World, sprites);
             renderer.Layers.Add(effects);
+            DisplaySettings.Changed += () => effects.FlashStrength = DisplaySettings.FlashStrength;
+            effects.FlashStrength = DisplaySettings.FlashStrength;
             renderer.Layers.Add(new UiRenderer(session.World, font, sprites));
             using var audio = AudioPlayer.Open(options.Mute);
-            return Loop(session, options, renderer, font, sprites, audio, error);
+            using var taps = TapWatcher.Open();
+            return Loop(session, options, renderer, font, sprites, audio, taps, error);
         }
         finally
         {
@@ -78,14 +81,14 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, SpriteTextures sprites, AudioPlayer? audio, TextWriter error)
+    private static int Loop(GameSession session, LaunchOptions options, WorldRenderer renderer, GameFont font, SpriteTextures sprites, AudioPlayer? audio, TapWatcher? taps, TextWriter error)
     {
         // Without a sound card the voices are followed silently, so the report can say that they started.
         var silent = audio == null ? new SilentAudio() : null;
         var world = session.World;
         var input = world.GetOrAddSystem<InputSystem>();
         var overlay = new DebugOverlay();
-        // The levels show their own frame rate; F3 adds the frame time and draw calls for whoever wants them.
+        // The one frame counter: F3 shows the frame rate, frame time and draw calls.
         bool showOverlay = options.Stress;
         var stats = new FrameStats();
         long drawCallSum = 0;
@@ -151,8 +154,10 @@ public static class WindowHost
                     }
                 }
                 Application.SetFocus(Raylib.IsWindowFocused());
+                // The interface's size is the player's setting, applied from the next layout on.
+                UiScreen.interfaceScale = DisplaySettings.UiScale / 100f;
                 // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
-                input.Feed(InputReader.Read((float)real));
+                input.Feed(InputReader.Read((float)real, taps));
                 int loadsBefore = loads.Count;
                 world.Frame((float)Math.Min(real, MaxFrameSeconds));
                 audio?.Update(AudioSystem.Of(world));
@@ -169,13 +174,14 @@ public static class WindowHost
                     || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
+                renderer.RenderScale = DisplaySettings.RenderScale / 100f;
                 Raylib.BeginDrawing();
                 renderer.DrawWorld(world, width, height);
                 int drawCalls = renderer.DrawCalls + (showOverlay ? DebugOverlay.DrawCalls : 0);
                 overlay.Count(real, drawCalls);
                 if (showOverlay)
                 {
-                    overlay.Draw(font, height / 720f);
+                    overlay.Draw(font, height / 720f, width, height);
                 }
                 bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
                 if (shooting)

@@ -20,6 +20,9 @@ public struct DeviceInput
     /// <summary>Whether the main pointer button is held.</summary>
     public bool pointerDown;
 
+    /// <summary>Whether the main button went down and up again since the last reading, too fast for the held state to show (a touchpad tap).</summary>
+    public bool pointerTap;
+
     /// <summary>Wheel movement since the last reading (positive: away from the user).</summary>
     public float wheel;
 

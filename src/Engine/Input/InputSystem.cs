@@ -63,6 +63,9 @@ public sealed class InputSystem : WorldSystem
     /// <summary>The joystick's vertical axis, -1 (toward the camera) to 1 (away from it).</summary>
     public float vertical => joystick.Y;
 
+    /// <summary>Whether the keyboard or a gamepad drives the hero in this frame's reading (a walking key, the stick or an attack key).</summary>
+    public bool devicesDriving => devices.keys != Vector2.Zero || devices.stick != Vector2.Zero || devices.attack;
+
     /// <summary>Whether the attack control is held on any device or on screen.</summary>
     public bool attackHeld => devices.attack || screenAttack;
 
@@ -109,6 +112,11 @@ public sealed class InputSystem : WorldSystem
         devices = reading;
         SetScreenSize(width, height);
         pointer.Feed(reading.pointer, reading.pointerDown, reading.wheel);
+        if (reading.pointerTap && !reading.pointerDown && !pointer.pressed)
+        {
+            // A tap that came and went between two readings is a click all the same.
+            pointer.Click(reading.pointer);
+        }
         // Like the pointer's edges, the key's press holds until the frame ends.
         cancelPressed |= reading.cancel;
         submitPressed |= reading.submit;

@@ -30,6 +30,9 @@ public sealed class MeshLook : Component
     /// <summary>Whether a soft round shadow is laid on the ground under the look.</summary>
     public bool castsShadow { get; set; }
 
+    /// <summary>Whether the look turns see-through while it stands between the camera and the player (tall scenery).</summary>
+    public bool fadesOverPlayer { get; set; }
+
     /// <summary>Radius of the ground shadow; 0 takes half the look's larger horizontal size.</summary>
     public float shadowRadius { get; set; }
 

@@ -46,6 +46,15 @@ public sealed class SceneLighting : Component
     /// <summary>Darkness of ground shadows right under their caster, 0 to 1.</summary>
     public float shadowStrength { get; set; } = 0.45f;
 
+    /// <summary>
+    /// Strength of a light along the outlines of plain-coloured looks (the figures), 0 for none: on dark or green
+    /// ground it keeps them standing out.
+    /// </summary>
+    public float rimStrength { get; set; }
+
+    /// <summary>The colour of that outline light.</summary>
+    public Color rimColor { get; set; } = new(1f, 0.95f, 0.85f);
+
     protected internal override void OnEnable() => sceneObject.world.GetOrAddSystem<RenderSystem>().SetLighting(this);
 
     protected internal override void OnDisable() => sceneObject.world.GetOrAddSystem<RenderSystem>().ClearLighting(this);

@@ -62,7 +62,7 @@ public sealed class Canvas : Component
         {
             if (renderMode == CanvasRenderMode.ScreenSpace)
             {
-                return referenceResolution;
+                return referenceResolution / UiScreen.interfaceScale;
             }
             var rect = GetComponent<RectTransform>();
             return rect == null ? Vector2.Zero : rect.sizeDelta;

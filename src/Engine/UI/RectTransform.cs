@@ -114,7 +114,7 @@ public sealed class RectTransform : Component
     {
         if (canvas != null && canvas.isRootCanvas && canvas.renderMode == CanvasRenderMode.ScreenSpace)
         {
-            return canvas.referenceResolution;
+            return canvas.size;
         }
         if (sceneObject.parent == null || ParentRect() == null)
         {

@@ -44,6 +44,12 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     /// <summary>Units kept in view around the chosen control (about one row, so the next step finds its neighbours).</summary>
     public float selectionMargin { get; set; }
 
+    /// <summary>Whether a vertical scroll bar shows along the right edge while the content is cut (made at start).</summary>
+    public bool showScrollBar { get; set; } = true;
+
+    /// <summary>The scroll bar, once made.</summary>
+    public ScrollBar? scrollBar { get; private set; }
+
     /// <summary>The listeners told of every move, with the scroll offset (x right, y down, in units).</summary>
     public UiValueEvent<Vector2> onValueChanged { get; } = new();
 
@@ -110,6 +116,15 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         if (GetComponent<RectMask>() == null)
         {
             sceneObject.AddComponent<RectMask>();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected internal override void Start()
+    {
+        if (showScrollBar && vertical && scrollBar == null)
+        {
+            scrollBar = ScrollBar.Create(this, new Color(1f, 1f, 1f, 0.1f), new Color(1f, 1f, 1f, 0.55f));
         }
     }
 

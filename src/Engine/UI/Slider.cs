@@ -7,7 +7,7 @@ namespace Ringfall.Engine.UI;
 /// left and right while the keyboard or gamepad has it chosen. It sizes its fill and places its handle to show the
 /// value, and tells the listeners of every change.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler
+public sealed class Slider : Selectable, IDragHandler, IStepNavigable
 {
     private float current;
     private float min;

@@ -40,8 +40,8 @@ internal sealed class UiNavigation
             Select(null);
         }
         var move = input.navigatePressed;
-        // A chosen slider takes left and right for its value; up and down still move the choice.
-        if (move != MoveDirection.None && !(chosen is Slider slider && slider.Move(move)))
+        // A chosen slider or stepper takes left and right for its value; up and down still move the choice.
+        if (move != MoveDirection.None && !(chosen is IStepNavigable stepping && stepping.Move(move)))
         {
             Step(move, hovered);
         }

@@ -13,6 +13,20 @@ public static class UiScreen
     public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
 
     private static ITextMeasurer? measurer;
+    private static float userScale = 1f;
+
+    /// <summary>
+    /// The player's size of the interface (1 is the reference; 0.75 to 1.5): every screen canvas is laid out on the
+    /// reference rectangle shrunk by it, so what is anchored to an edge stays at that edge and all of it grows.
+    /// </summary>
+    public static float interfaceScale
+    {
+        get => userScale;
+        set => userScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.75f, 1.5f);
+    }
+
+    /// <summary>The layout size of screen canvases: the reference size shrunk by the interface scale.</summary>
+    public static Vector2 layoutSize => ReferenceSize / userScale;
 
     private static InputSystem Input => World.Current.GetOrAddSystem<InputSystem>();
 
@@ -63,6 +77,7 @@ public static class UiScreen
     public static void Reset()
     {
         measurer = null;
+        userScale = 1f;
         if (World.HasCurrent)
         {
             Input.SetScreenSize(InputSystem.DefaultScreenWidth, InputSystem.DefaultScreenHeight);
@@ -70,11 +85,12 @@ public static class UiScreen
     }
 
     private static float ScaleOf(InputSystem input) =>
-        MathF.Min(input.screenWidth / ReferenceSize.X, input.screenHeight / ReferenceSize.Y);
+        MathF.Min(input.screenWidth / ReferenceSize.X, input.screenHeight / ReferenceSize.Y) * userScale;
 
     private static Vector2 OffsetOf(InputSystem input)
     {
         float s = ScaleOf(input);
-        return new Vector2((input.screenWidth - ReferenceSize.X * s) * 0.5f, (input.screenHeight - ReferenceSize.Y * s) * 0.5f);
+        Vector2 layout = layoutSize;
+        return new Vector2((input.screenWidth - layout.X * s) * 0.5f, (input.screenHeight - layout.Y * s) * 0.5f);
     }
 }

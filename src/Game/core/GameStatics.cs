@@ -40,6 +40,7 @@ public static class GameStatics
         DamagePopup.ResetForTests();
         CameraShake.ResetForTests();
         DisplaySettings.ResetForTests();
+        ControlSettings.ResetForTests();
         Texts.ResetForTests();
         RecordBook.ResetForTests();
         DailyChallenge.ResetForTests();

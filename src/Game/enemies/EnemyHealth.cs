@@ -150,7 +150,7 @@ public class EnemyHealth : CharacterHealth
         Vector3 position = self.tr.position;
         bool critical = criticalHit;
         criticalHit = false;
-        DamagePopup.Create(position + PopupHeight, value, critical);
+        DamagePopup.Create(position + PopupHeight, value, critical, this);
         if (charact.hp_Cur > 0f)
         {
             charact.HP_Cur = Math.Clamp(charact.hp_Cur - value, 0f, charact.hp_Cur);

@@ -5,17 +5,18 @@ namespace Ringfall.Game;
 
 /// <summary>
 /// Pages through the ten campaign levels, showing each one's picture and name; locked levels can be looked at
-/// but show no start button. Starting loads the chosen level's scene in the mode already set on the core.
+/// but show no start button: their picture is greyed under a padlock, with a hint of the level to win. Starting
+/// loads the chosen level's scene in the mode already set on the core. Keys and gamepad start on Start, or on the
+/// arrows while the level shown is locked.
 /// </summary>
 public class LevelSwitcher : Component
 {
     /// <summary>The number of campaign levels.</summary>
     public const int LevelCount = 10;
 
-    private static readonly string[] titles = MakeTitles();
-
     public Sprite?[] levelSprites = Array.Empty<Sprite?>();
-    public string[] levelNames = Array.Empty<string>();
+    /// <summary>The text keys of the levels' names, in level order.</summary>
+    public string[] levelNameKeys = Array.Empty<string>();
     public Image? imageLevel;
     public Text? title;
     public Text? levelName;
@@ -23,6 +24,18 @@ public class LevelSwitcher : Component
 
     /// <summary>Shown instead of the start button while the chosen level is locked.</summary>
     public SceneObject? lockedNote;
+
+    /// <summary>The padlock over a locked level's picture.</summary>
+    public SceneObject? lockedPicture;
+
+    /// <summary>The hint under the lock: the level to win first.</summary>
+    public LocalizedText? lockedHint;
+
+    /// <summary>The level's number and the count, in the current language.</summary>
+    public LocalizedText? titleText;
+
+    public Button? previousBtn;
+    public Button? nextBtn;
 
     /// <summary>The tint of a locked level's picture.</summary>
     public Color lockedTint = new(0.42f, 0.42f, 0.46f);
@@ -38,6 +51,7 @@ public class LevelSwitcher : Component
     {
         curChooseLevel = Math.Clamp(PlayerInfo.lastCompletedLevel, 0, LevelCount - 1);
         ShowLevel();
+        Focus(IsChosenLevelOpen ? startBtn : Arrow());
     }
 
     /// <summary>Chooses the next level, if there is one.</summary>
@@ -75,32 +89,49 @@ public class LevelSwitcher : Component
     {
         if (levelName != null)
         {
-            levelName.text = curChooseLevel < levelNames.Length ? levelNames[curChooseLevel] : "";
+            // Through the label's own lookup, so the name follows a change of language while the window is open.
+            var shown = levelName.GetComponent<LocalizedText>() ?? levelName.sceneObject.AddComponent<LocalizedText>();
+            shown.Show(curChooseLevel < levelNameKeys.Length ? levelNameKeys[curChooseLevel] : "");
         }
         if (imageLevel != null)
         {
             imageLevel.sprite = curChooseLevel < levelSprites.Length ? levelSprites[curChooseLevel] : null;
         }
-        if (title != null)
+        if (titleText != null)
         {
-            title.text = titles[curChooseLevel];
+            titleText.Show("select.levelNumber", curChooseLevel + 1, LevelCount);
+        }
+        else if (title != null)
+        {
+            title.text = Texts.Format("select.levelNumber", curChooseLevel + 1, LevelCount);
         }
         bool open = IsChosenLevelOpen;
         if (imageLevel != null)
         {
             imageLevel.color = open ? Color.white : lockedTint;
         }
+        bool startWasChosen = startBtn != null && Selected() == startBtn;
         startBtn?.sceneObject.SetActive(open);
         lockedNote?.SetActive(!open);
+        lockedPicture?.SetActive(!open);
+        // The level to win first is the one before this.
+        lockedHint?.Show("select.lockedHint", curChooseLevel);
+        if (startWasChosen && !open)
+        {
+            Focus(Arrow());
+        }
     }
 
-    private static string[] MakeTitles()
+    // The arrow that pages on: the next one, or the previous one on the last level.
+    private Button? Arrow() => curChooseLevel < LevelCount - 1 ? nextBtn ?? previousBtn : previousBtn ?? nextBtn;
+
+    private Selectable? Selected() => World.Current.GetSystem<UiSystem>()?.selected;
+
+    private void Focus(Selectable? control)
     {
-        var texts = new string[LevelCount];
-        for (int i = 0; i < LevelCount; i++)
+        if (control != null && control.sceneObject.activeInHierarchy)
         {
-            texts[i] = "Level " + (i + 1) + " / " + LevelCount;
+            UiSystem.Of(World.Current).Select(control);
         }
-        return texts;
     }
 }

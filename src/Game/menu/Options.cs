@@ -6,8 +6,9 @@ namespace Ringfall.Game;
 
 /// <summary>
 /// The options window: the music and sound-effects switches, kept in the preference store and applied through the
-/// audio manager (straight to the mixer when there is none); the master volume; and the "screen shake" and "damage
-/// numbers" switches. The volume and the display switches are stored under keys of their own.
+/// audio manager (straight to the mixer when there is none); the master volume; the display settings (screen shake,
+/// damage numbers, reduce flashes, interface size, 3D view size), auto-fire and the language. Everything but the two
+/// sound switches is stored under keys of its own, and every change is applied at once.
 /// </summary>
 public class Options : Component
 {
@@ -17,7 +18,21 @@ public class Options : Component
     public Toggle? activeSoundsToggle;
     public Slider? masterVolumeSlider;
     public Toggle? screenShakeToggle;
-    public Toggle? damageNumbersToggle;
+    public Stepper? damageNumbersStepper;
+    public Toggle? autoFireToggle;
+    public Toggle? reduceFlashesToggle;
+    public Stepper? uiScaleStepper;
+    public Stepper? renderScaleStepper;
+    public Stepper? languageStepper;
+
+    /// <summary>The interface sizes offered, in percent.</summary>
+    public static readonly int[] UiScales = { 75, 100, 125, 150 };
+
+    /// <summary>The 3D view sizes offered, in percent of the window's pixels.</summary>
+    public static readonly int[] RenderScales = { 50, 60, 70, 80, 90, 100 };
+
+    /// <summary>The languages offered, in the stepper's order.</summary>
+    public static readonly string[] Languages = { Texts.English, Texts.Chinese };
 
     /// <summary>The options saver.</summary>
     public ISaveSystem svO = new PlayerPrefSaveOptions();
@@ -49,8 +64,47 @@ public class Options : Component
         AudioManager.Instance?.SetMasterVolume(volume);
         masterVolumeSlider?.SetValueWithoutNotify(volume);
         DisplaySettings.Load();
+        ControlSettings.Load();
         screenShakeToggle?.SetIsOnWithoutNotify(DisplaySettings.ScreenShake);
-        damageNumbersToggle?.SetIsOnWithoutNotify(DisplaySettings.DamageNumbers);
+        damageNumbersStepper?.SetIndexWithoutNotify((int)DisplaySettings.DamageNumberMode);
+        reduceFlashesToggle?.SetIsOnWithoutNotify(DisplaySettings.ReduceFlashes);
+        uiScaleStepper?.SetIndexWithoutNotify(Nearest(UiScales, DisplaySettings.UiScale));
+        renderScaleStepper?.SetIndexWithoutNotify(Nearest(RenderScales, DisplaySettings.RenderScale));
+        autoFireToggle?.SetIsOnWithoutNotify(ControlSettings.AutoFire);
+        languageStepper?.SetIndexWithoutNotify(Array.IndexOf(Languages, Texts.Current) is var at && at >= 0 ? at : 0);
+    }
+
+    /// <summary>Takes the chosen language and shows every text in it at once.</summary>
+    public void SaveLanguage()
+    {
+        if (languageStepper != null)
+        {
+            Texts.Set(Languages[Math.Clamp(languageStepper.index, 0, Languages.Length - 1)]);
+        }
+    }
+
+    /// <summary>Takes the auto-fire switch's state and stores it.</summary>
+    public void SaveControlSettings()
+    {
+        if (autoFireToggle != null)
+        {
+            ControlSettings.AutoFire = autoFireToggle.isOn;
+        }
+        ControlSettings.Save();
+    }
+
+    // The offered value closest to a stored one (a value stored by hand may lie between them).
+    private static int Nearest(int[] offered, int value)
+    {
+        int best = 0;
+        for (int i = 1; i < offered.Length; i++)
+        {
+            if (Math.Abs(offered[i] - value) < Math.Abs(offered[best] - value))
+            {
+                best = i;
+            }
+        }
+        return best;
     }
 
     /// <summary>Takes the slider's volume, applies and stores it.</summary>
@@ -60,16 +114,28 @@ public class Options : Component
         MasterVolumePref.Save(volume);
     }
 
-    /// <summary>Takes the display switches' states and stores them under their own key.</summary>
+    /// <summary>Takes the display settings' states and stores them.</summary>
     public void SaveDisplaySettings()
     {
         if (screenShakeToggle != null)
         {
             DisplaySettings.ScreenShake = screenShakeToggle.isOn;
         }
-        if (damageNumbersToggle != null)
+        if (damageNumbersStepper != null)
         {
-            DisplaySettings.DamageNumbers = damageNumbersToggle.isOn;
+            DisplaySettings.DamageNumberMode = (DamageNumberMode)damageNumbersStepper.index;
+        }
+        if (reduceFlashesToggle != null)
+        {
+            DisplaySettings.ReduceFlashes = reduceFlashesToggle.isOn;
+        }
+        if (uiScaleStepper != null)
+        {
+            DisplaySettings.UiScale = UiScales[Math.Clamp(uiScaleStepper.index, 0, UiScales.Length - 1)];
+        }
+        if (renderScaleStepper != null)
+        {
+            DisplaySettings.RenderScale = RenderScales[Math.Clamp(renderScaleStepper.index, 0, RenderScales.Length - 1)];
         }
         DisplaySettings.Save();
     }

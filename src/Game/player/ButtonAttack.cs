@@ -5,7 +5,8 @@ namespace Ringfall.Game;
 
 /// <summary>
 /// The attack control: a press on the on-screen button starts the hero's firing and its release stops it. The
-/// keys, mouse button, gamepad and bot that the host maps to the attack control work it the same way.
+/// keys, mouse button, gamepad and bot that the host maps to the attack control work it the same way. With
+/// auto-fire on, a target in reach holds it too.
 /// </summary>
 public class ButtonAttack : MonoCache, IPointerDownHandler, IPointerUpHandler
 {
@@ -14,6 +15,9 @@ public class ButtonAttack : MonoCache, IPointerDownHandler, IPointerUpHandler
 
     private bool pointerHeld;
     private bool controlHeld;
+
+    /// <summary>Whether the pointer holds the on-screen button.</summary>
+    public bool isPointerHeld => pointerHeld;
 
     protected override void Awake()
     {
@@ -39,7 +43,7 @@ public class ButtonAttack : MonoCache, IPointerDownHandler, IPointerUpHandler
 
     public override void OnTick()
     {
-        bool held = controls != null && controls.attackHeld;
+        bool held = (controls != null && controls.attackHeld) || AutoTarget();
         if (held == controlHeld)
         {
             return;
@@ -50,6 +54,8 @@ public class ButtonAttack : MonoCache, IPointerDownHandler, IPointerUpHandler
             Attack()?.SetAttackState(held);
         }
     }
+
+    private static bool AutoTarget() => ControlSettings.AutoFire && Attack()?.currentEnemy is { } enemy && !enemy.IsDestroyed;
 
     private static PlayerAttack? Attack() => GameArea.instance?.PlayerCharacter?.playerAttack;
 }

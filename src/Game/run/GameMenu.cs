@@ -2,10 +2,19 @@ using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
-/// <summary>The in-run pause window and its actions, bound to the window's buttons.</summary>
+/// <summary>The in-run pause window and its actions, bound to the window's buttons; its Options button opens the options window over it.</summary>
 public class GameMenu : Component
 {
     public SceneObject? GameMenuWindow;
+
+    /// <summary>The options window the pause window opens; it shows over the pause window and returns to it.</summary>
+    public Options? options;
+
+    /// <summary>Whether the options window is open over the pause window.</summary>
+    public bool IsOptionsOpen => options != null && options.IsOpen;
+
+    /// <summary>Opens the options window over the pause window.</summary>
+    public void OpenOptions() => options?.SetOpen(true);
 
     /// <summary>Whether the pause window is showing.</summary>
     public bool IsOpen => GameMenuWindow != null && GameMenuWindow.activeSelf;
@@ -14,6 +23,10 @@ public class GameMenu : Component
     public void SetGameMenu(bool value)
     {
         GameMenuWindow?.SetActive(value);
+        if (!value)
+        {
+            options?.SetOpen(false);
+        }
         if (value)
         {
             RunSounds.Play(RunSound.Pause);

@@ -20,7 +20,12 @@ public class PauseShortcuts : Component
         {
             return;
         }
-        if (gameMenu.IsOpen)
+        if (gameMenu.IsOptionsOpen)
+        {
+            // Esc backs out of the options window to the pause window first.
+            gameMenu.options!.SetOpen(false);
+        }
+        else if (gameMenu.IsOpen)
         {
             gameMenu.SetGameMenu(false);
         }

@@ -9,7 +9,9 @@ namespace Ringfall.Game;
 /// <summary>
 /// A floating damage number from the pool, turned at creation to the camera's view of the hero. Bigger hits show
 /// bigger numbers and critical ones stand out in their own colour; its rise animation hands it back to the pool at
-/// its end. The "damage numbers" setting switches them off.
+/// its end. The "damage numbers" setting shows every hit to three decimals (full), whole numbers with the hits on
+/// one enemy within <see cref="MergeSeconds"/> of its number's first showing added into that one rising number
+/// (compact), or none (off).
 /// </summary>
 public class DamagePopup : Component, IPooledObject
 {
@@ -25,7 +27,16 @@ public class DamagePopup : Component, IPooledObject
     /// <summary>The colour of a critical hit's number.</summary>
     public static readonly Color CriticalColor = Color.FromHex("#FF4A2E");
 
+    /// <summary>How long after a compact number first shows the next hits on the same enemy still add to it.</summary>
+    public const float MergeSeconds = 0.3f;
+
     private static readonly DamageTexts texts = new();
+
+    // The compact number rising over each enemy hit lately; made with room for a crowd so merging makes no garbage.
+    private static readonly Dictionary<object, DamagePopup> rising = new(512, ReferenceEqualityComparer.Instance);
+
+    private object? source;
+    private float startedAt;
 
     // As long as a number gets: its layout has room for any.
     private const string WarmText = "-0000000.000";
@@ -70,11 +81,25 @@ public class DamagePopup : Component, IPooledObject
     public static DamagePopup? Create(Vector3 position, float damage) => Create(position, damage, false);
 
     /// <summary>Shows a damage number at a point, marked when the hit was critical.</summary>
-    public static DamagePopup? Create(Vector3 position, float damage, bool critical)
+    public static DamagePopup? Create(Vector3 position, float damage, bool critical) => Create(position, damage, critical, null);
+
+    /// <summary>
+    /// Shows a damage number for a hit on a source (the enemy hit); in the compact form a hit on a source whose
+    /// number showed less than <see cref="MergeSeconds"/> ago adds to that number instead.
+    /// </summary>
+    public static DamagePopup? Create(Vector3 position, float damage, bool critical, object? source)
     {
-        if (!DisplaySettings.DamageNumbers)
+        var mode = DisplaySettings.DamageNumberMode;
+        if (mode == DamageNumberMode.Off)
         {
             return null;
+        }
+        bool compact = mode == DamageNumberMode.Compact;
+        if (compact && source != null && rising.TryGetValue(source, out var open) && open.IsRisingFor(source))
+        {
+            open.critical |= critical;
+            open.Setup(open.damage + damage);
+            return open;
         }
         var pooler = ObjectPooler.Instance;
         if (pooler == null || pooler.IsDestroyed)
@@ -88,10 +113,36 @@ public class DamagePopup : Component, IPooledObject
             return null;
         }
         popup.critical = critical;
+        popup.compactText = compact;
         popup.Setup(damage);
+        popup.Forget();
+        if (compact && source != null)
+        {
+            popup.source = source;
+            popup.startedAt = GameTime.time;
+            rising[source] = popup;
+        }
         shown++;
         return popup;
     }
+
+    /// <summary>Whether the number is shown in the compact form.</summary>
+    public bool compactText;
+
+    private bool IsRisingFor(object hit) =>
+        ReferenceEquals(source, hit) && !IsDestroyed && sceneObject.activeInHierarchy && GameTime.time - startedAt < MergeSeconds;
+
+    // A number handed back (or taken again for another hit) no longer rises for its old enemy.
+    private void Forget()
+    {
+        if (source != null && rising.TryGetValue(source, out var held) && ReferenceEquals(held, this))
+        {
+            rising.Remove(source);
+        }
+        source = null;
+    }
+
+    protected override void OnDisable() => Forget();
 
     /// <summary>Makes the text of a damage ahead of its first hit.</summary>
     public static void Prepare(float damage) => texts.For(damage);
@@ -107,7 +158,7 @@ public class DamagePopup : Component, IPooledObject
         {
             return;
         }
-        text.text = texts.For(damage);
+        text.text = compactText ? texts.ForWhole(damage) : texts.For(damage);
         float size = SizeOf(damage);
         text.fontSize = critical ? size * CriticalGrowth : size;
         text.color = critical ? CriticalColor : normalColor;
@@ -134,5 +185,9 @@ public class DamagePopup : Component, IPooledObject
         }
     }
 
-    internal static void ResetForTests() => shown = 0;
+    internal static void ResetForTests()
+    {
+        shown = 0;
+        rising.Clear();
+    }
 }

@@ -12,6 +12,7 @@ public sealed class DamageTexts
     public const int Capacity = 4096;
 
     private readonly Dictionary<long, string> made = new(256);
+    private readonly Dictionary<int, string> wholes = new(256);
 
     /// <summary>The text of a damage: rounded to 3 decimals, halves to even, written as a plain decimal number.</summary>
     public string For(float damage)
@@ -26,6 +27,27 @@ public sealed class DamageTexts
         if (made.Count < Capacity)
         {
             made.Add(key, written);
+        }
+        return written;
+    }
+
+    /// <summary>The text of a damage as a whole number (halves to even); a hit that did any damage shows at least 1.</summary>
+    public string ForWhole(float damage)
+    {
+        double rounded = Math.Round((double)damage, MidpointRounding.ToEven);
+        int whole = (int)Math.Clamp(rounded, int.MinValue, int.MaxValue);
+        if (whole == 0 && damage > 0f)
+        {
+            whole = 1;
+        }
+        if (wholes.TryGetValue(whole, out var known))
+        {
+            return known;
+        }
+        string written = whole.ToString(CultureInfo.InvariantCulture);
+        if (wholes.Count < Capacity)
+        {
+            wholes.Add(whole, written);
         }
         return written;
     }

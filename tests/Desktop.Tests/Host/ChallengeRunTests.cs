@@ -49,14 +49,15 @@ public sealed class ChallengeRunTests : HeadlessSessionTest
         var again = ChallengeRun("2027-01-04", "bb");
         var other = ChallengeRun("2027-01-05", "c");
 
-        Assert.Equal("LevelMine3", (string?)first["scene"]);
+        // The level the run began on: a run that was lost early goes on in the menu's next run.
+        Assert.Equal(3, (int)first["runs"]![0]!["level"]!);
         Assert.Equal("2027-01-04", (string?)first["challenge"]);
         Assert.Equal("survival", (string?)first["runs"]![0]!["mode"]);
         Assert.True((int)first["kills"]! > 0, "the bot fought: " + first["kills"]);
         Assert.Matches("^[0-9a-f]{16}$", (string?)first["stateHash"]);
         Assert.Equal((string?)first["stateHash"], (string?)again["stateHash"]);
         Assert.Equal((int)first["kills"]!, (int)again["kills"]!);
-        Assert.Equal("LevelMine9", (string?)other["scene"]);
+        Assert.Equal(9, (int)other["runs"]![0]!["level"]!);
         Assert.NotEqual((string?)first["stateHash"], (string?)other["stateHash"]);
     }
 }

@@ -32,6 +32,8 @@ public sealed class LevelMine1Tests : IDisposable
         var hero = SceneObject.FindWithTag("Player")!;
         var input = world.GetOrAddSystem<InputSystem>();
         var cameras = world.GetOrAddSystem<CameraSystem>();
+        // Auto-fire would turn him to the first enemy in reach; this is about walking alone.
+        ControlSettings.AutoFire = false;
         world.Step(0.5f);
         Vector3 start = hero.transform.position;
         Vector3 cameraOffset = cameras.pose.position - start;

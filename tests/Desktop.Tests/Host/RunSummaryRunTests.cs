@@ -19,6 +19,9 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
         var area = GameArea.instance!;
         var hero = area.PlayerCharacter!;
         hero.health!.Immortality = true;
+        // The bot holds the attack control itself; with auto-fire on as well the rifle clears the small first waves
+        // before the turret has a target in its reach, and the test would prove nothing about the turret.
+        ControlSettings.AutoFire = false;
         // The rifle, the turret and the machine-gun drone all fire the pool's shared bullets; the laser and flame
         // drones carry hand weapons of their own. Each must be counted for itself.
         var attack = hero.playerAttack!;

@@ -256,4 +256,28 @@ public class PointerTests
 
         public void OnPointerClick(PointerEventData eventData) => Calls.Add("click");
     }
+
+    [Fact]
+    public void ATapThatCameAndWentBetweenTwoReadingsIsOneClickWhereThePointerIs()
+    {
+        using var ui = new UiFixture();
+        var input = ui.World.GetOrAddSystem<InputSystem>();
+        var button = ui.ButtonBox(ui.Canvas.sceneObject, "Button", 100, 100, 200, 80);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        ui.Frame();
+
+        // The held state never showed the button down: only the tap says it was pressed.
+        input.Feed(new DeviceInput { pointer = new Vector2(150, 120), pointerTap = true });
+        ui.Frame();
+        Assert.Equal(1, clicks);
+        Assert.False(input.pointerDown);
+
+        // Elsewhere a tap clicks nothing, and a reading without one clicks nothing more.
+        input.Feed(new DeviceInput { pointer = new Vector2(500, 500), pointerTap = true });
+        ui.Frame();
+        input.Feed(new DeviceInput { pointer = new Vector2(150, 120) });
+        ui.Frame();
+        Assert.Equal(1, clicks);
+    }
 }

@@ -21,7 +21,7 @@ public class LevelSelectionTests : MenuFixture
 
         var switcher = Switcher();
         Assert.Equal(opened, switcher.curChooseLevel);
-        Assert.Equal(LevelPictures.Names[opened], switcher.levelName!.text);
+        Assert.Equal(LevelPictures.Name(opened + 1), switcher.levelName!.text);
         Assert.Same(LevelPictures.All[opened], switcher.imageLevel!.sprite);
         Assert.Equal("Level " + (opened + 1) + " / 10", switcher.title!.text);
         Assert.True(Shown(Campaign + "StartButton"));
@@ -41,7 +41,7 @@ public class LevelSelectionTests : MenuFixture
 
         Click(Campaign + "PictureFrame/Next");
         Assert.Equal(1, switcher.curChooseLevel);
-        Assert.Equal("农场", switcher.levelName!.text);
+        Assert.Equal("Farm", switcher.levelName!.text);
         Assert.False(Shown(Campaign + "StartButton"));
         Assert.True(Shown(Campaign + "Locked"));
         Assert.NotEqual(Color.white, switcher.imageLevel!.color);
@@ -51,8 +51,12 @@ public class LevelSelectionTests : MenuFixture
             Click(Campaign + "PictureFrame/Next");
         }
         Assert.Equal(9, switcher.curChooseLevel);
-        Assert.Equal("地狱", switcher.levelName.text);
+        Assert.Equal("Inferno", switcher.levelName.text);
         Assert.False(Shown(Campaign + "StartButton"));
+
+        // A change of language while the window is open renames the level at once.
+        Texts.Set(Texts.Chinese);
+        Assert.Equal("地狱", switcher.levelName.text);
     }
 
     [Fact]

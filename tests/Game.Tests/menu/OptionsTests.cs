@@ -54,16 +54,16 @@ public class OptionsTests : MenuFixture
         Click("OptionsButton");
         var options = menu.options!;
         Assert.True(options.screenShakeToggle!.isOn);
-        Assert.True(options.damageNumbersToggle!.isOn);
+        Assert.Equal((int)DamageNumberMode.Full, options.damageNumbersStepper!.index);
 
-        options.damageNumbersToggle.isOn = false;
+        options.damageNumbersStepper.index = (int)DamageNumberMode.Off;
         Assert.False(DisplaySettings.DamageNumbers);
         Assert.True(DisplaySettings.ScreenShake);
         Click("OptionsWindow/Panel/CloseButton");
         Preferences.Reset(); // read back from the file
         Click("OptionsButton");
 
-        Assert.False(options.damageNumbersToggle.isOn);
+        Assert.Equal((int)DamageNumberMode.Off, options.damageNumbersStepper.index);
         Assert.True(options.screenShakeToggle.isOn);
         Assert.True(options.activeMusicsToggle!.isOn);
     }

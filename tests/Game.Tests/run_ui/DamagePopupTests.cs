@@ -94,6 +94,47 @@ public class DamagePopupTests : EnemyFixture
     }
 
     [Fact]
+    public void CompactNumbersAreWholeAndMergeTheHitsOnOneEnemyWithinAShortWhile()
+    {
+        var first = Spawn(new Vector3(6f, 0f, 0f), health: 1e6f);
+        var second = Spawn(new Vector3(-6f, 0f, 0f), health: 1e6f);
+        Frame();
+        DisplaySettings.DamageNumberMode = DamageNumberMode.Compact;
+
+        WeaponHits.Damage(first.enemyHealth!, 10.4f, ResourceType.AssaultRifle);
+        Step(0.1f);
+        WeaponHits.Damage(first.enemyHealth!, 5.3f, ResourceType.AssaultRifle, null, critical: true);
+        WeaponHits.Damage(second.enemyHealth!, 0.2f, ResourceType.AssaultRifle);
+        var popups = Handed(ObjectType.DamagePopup).Select(p => p.GetComponent<DamagePopup>()!).ToList();
+
+        // One rising number per enemy: the first one's two hits add up, rounded whole, marked by its critical.
+        Assert.Equal(2, popups.Count);
+        var merged = popups.Single(p => p.damage > 1f);
+        Assert.Equal("16", merged.text!.text);
+        Assert.True(merged.critical);
+        Assert.Equal("1", popups.Single(p => p.damage < 1f).text!.text);
+
+        // Past the window a hit on the same enemy starts a number of its own.
+        Step(0.25f);
+        WeaponHits.Damage(first.enemyHealth!, 3f, ResourceType.AssaultRifle);
+        Assert.Equal(3, Handed(ObjectType.DamagePopup).Count());
+        Assert.Equal("16", merged.text!.text);
+    }
+
+    [Fact]
+    public void TheFullFormShowsEveryHitOnItsOwn()
+    {
+        var enemy = Spawn(new Vector3(6f, 0f, 0f), health: 1e6f);
+        Frame();
+        DisplaySettings.DamageNumberMode = DamageNumberMode.Full;
+
+        WeaponHits.Damage(enemy.enemyHealth!, 10.4f, ResourceType.AssaultRifle);
+        WeaponHits.Damage(enemy.enemyHealth!, 5.25f, ResourceType.AssaultRifle);
+
+        Assert.Equal(new[] { "10.4", "5.25" }, Handed(ObjectType.DamagePopup).Select(p => p.GetComponent<DamagePopup>()!.text!.text).OrderBy(t => t, StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void AnEnemysBarShowsAtAHitGlidesAndHidesAgain()
     {
         var enemy = Spawn(new Vector3(6f, 0f, 0f), health: 100f);

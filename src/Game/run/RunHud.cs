@@ -1,0 +1,54 @@
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The run's own figures on the HUD: the kills, the money a win would pay by now, and (campaign) the time the run
+/// has lasted. Each text is written only when its figure changes, from texts made ahead, so a frame makes no garbage.
+/// </summary>
+public class RunHud : MonoCache
+{
+    private const int MadeAhead = 5000;
+
+    private static readonly NumberTexts numbers = new("", MadeAhead);
+    private static readonly CountdownTexts times = new();
+
+    public Text? kills;
+    public Text? money;
+
+    /// <summary>The campaign's run time; the survival countdown stands there instead.</summary>
+    public Text? time;
+
+    private int shownKills = -1;
+    private int shownMoney = -1;
+    private int shownSeconds = -1;
+
+    protected override void Awake() => times.Cover(30f * 60f);
+
+    public override void OnTick()
+    {
+        var area = GameArea.instance;
+        if (area == null)
+        {
+            return;
+        }
+        int killed = area.MonstersKilled;
+        if (killed != shownKills && kills != null)
+        {
+            shownKills = killed;
+            kills.text = numbers.For(killed);
+        }
+        int earned = RunReward.ForWin(killed, RunReward.LevelCoefficient(area.NumberLevel));
+        if (earned != shownMoney && money != null)
+        {
+            shownMoney = earned;
+            money.text = numbers.For(earned);
+        }
+        int seconds = (int)area.globalTimeCounter;
+        if (seconds != shownSeconds && time != null)
+        {
+            shownSeconds = seconds;
+            time.text = times.For(seconds);
+        }
+    }
+}
