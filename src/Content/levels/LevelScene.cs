@@ -212,7 +212,7 @@ public static class LevelScene
     private static void WavePanels(SceneObject canvas, GameArea area)
     {
         var top = new Vector2(0.5f, 1f);
-        area.enemySpawner!.EnemyCounter = UiKit.Label(canvas, "EnemyCounter", "Count enemy: 0", 30f, new Vector2(0f, 1f), new Vector2(24f, -64f), new Vector2(360f, 44f), TextAnchor.MiddleLeft);
+        area.enemySpawner!.EnemyCounter = UiKit.Label(canvas, "EnemyCounter", Texts.Format(EnemySpawner.CounterKey, 0), 30f, new Vector2(0f, 1f), new Vector2(24f, -64f), new Vector2(360f, 44f), TextAnchor.MiddleLeft);
         area.enemySpawner.EnemyCounter.outlineWidth = 2f;
 
         var compaign = area.compaignMode!;

@@ -352,5 +352,8 @@ public static class EnglishTexts
 
         // the level badge on the HUD
         ["hud.level"] = "{0} · {1}",
+
+        // the living-enemy counter on the HUD
+        ["hud.enemies"] = "Enemies: {0}",
     };
 }

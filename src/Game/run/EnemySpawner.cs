@@ -24,7 +24,11 @@ public class EnemySpawner : Component
     /// <summary>Copies readied beyond a template's share of the living, for the bodies lying 4 to 7 s before they go back.</summary>
     public const float LyingBodies = 0.25f;
 
-    private static readonly NumberTexts counterTexts = new("Count enemy: ", 200);
+    /// <summary>The text key of the living-enemy counter ({0}: the count).</summary>
+    public const string CounterKey = "hud.enemies";
+
+    private static readonly LocalizedNumberTexts counterTexts = new(CounterKey, 200);
+    private Action? languageHandler;
 
     public float circleWidth;
     public float outerBoundaries;
@@ -123,6 +127,20 @@ public class EnemySpawner : Component
         EnemiesSpawned.Add(enemy);
         SpawnedInRun++;
         ChangeEnemyCount();
+    }
+
+    // The counter shows its caption in the chosen language, also when it changes while the run is paused.
+    protected override void Awake()
+    {
+        base.Awake();
+        languageHandler ??= ChangeEnemyCount;
+        Texts.Changed += languageHandler;
+    }
+
+    protected override void OnDestroy()
+    {
+        Texts.Changed -= languageHandler;
+        base.OnDestroy();
     }
 
     /// <summary>Shows the number of living enemies.</summary>

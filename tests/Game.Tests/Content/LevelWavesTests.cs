@@ -72,7 +72,7 @@ public class LevelWavesTests : GameTestFixture
         var spawned = area.enemySpawner!.EnemiesSpawned;
         Assert.NotEmpty(spawned);
         Assert.All(spawned, e => Assert.True(MathF.Abs(e.transform.position.X) < 28.5f && MathF.Abs(e.transform.position.Z) < 28.5f, "outside the walls: " + e.transform.position));
-        Assert.Equal("Count enemy: " + spawned.Count, area.enemySpawner.EnemyCounter!.text);
+        Assert.Equal("Enemies: " + spawned.Count, area.enemySpawner.EnemyCounter!.text);
         Assert.True(area.compaignMode!.panel!.activeInHierarchy);
         Assert.False(area.survivalMode!.panel!.activeInHierarchy);
         Assert.Equal("01/" + Level(number).WavesCompaign.Count, area.compaignMode.counter!.text);

@@ -62,7 +62,7 @@ public class EnemyHealthTests : EnemyFixture
         var enemy = Spawn(new Vector3(5f, 0f, 3f), exp: 7f);
         var other = Spawn(new Vector3(-9f, 0f, 0f));
         Frame();
-        Assert.Equal("Count enemy: 2", Spawner.EnemyCounter!.text);
+        Assert.Equal("Enemies: 2", Spawner.EnemyCounter!.text);
         int checks = CountLog("CheckEndGame Survival");
 
         enemy.enemyHealth!.GetDamage(4f);
@@ -72,7 +72,7 @@ public class EnemyHealthTests : EnemyFixture
         Assert.Equal(1, Area.MonstersKilled);
         Assert.Equal(checks + 1, CountLog("CheckEndGame Survival"));
         Assert.Equal(new[] { other }, Spawner.EnemiesSpawned);
-        Assert.Equal("Count enemy: 1", Spawner.EnemyCounter.text);
+        Assert.Equal("Enemies: 1", Spawner.EnemyCounter.text);
         Assert.Equal(0, enemy.anim!.GetInteger("MoveType"));
         var orb = Assert.Single(Handed(ObjectType.Exp));
         Assert.Equal(7f, orb.GetComponent<ExperienceDrop>()!.value);

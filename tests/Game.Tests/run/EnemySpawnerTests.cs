@@ -24,7 +24,7 @@ public class EnemySpawnerTests : RunFixture
         Step(10f);
         Assert.Equal(100, Spawner.EnemiesSpawned.Count);
         Assert.Equal(100, Spawner.CurCountSpawnTotal);
-        Assert.Equal("Count enemy: 100", Counter);
+        Assert.Equal("Enemies: 100", Counter);
         Assert.All(Spawner.EnemiesSpawned, e => Assert.Same(Area.EnemyContainer, e.sceneObject.parent));
 
         Step(5f);
@@ -33,12 +33,16 @@ public class EnemySpawnerTests : RunFixture
 
         Spawner.EnemiesSpawned.RemoveAt(0);
         Spawner.ChangeEnemyCount();
-        Assert.Equal("Count enemy: 99", Counter);
+        Assert.Equal("Enemies: 99", Counter);
         Step(0.1f); // the routine's next step
         Assert.Equal(100, Spawner.EnemiesSpawned.Count);
         Assert.Equal(99, Spawner.CurCountSpawnTotal);
-        Assert.Equal("Count enemy: 100", Counter);
+        Assert.Equal("Enemies: 100", Counter);
         Assert.Equal(101, Spawner.SpawnedInRun);
+
+        // The caption follows a change of language at once, without waiting for the next death.
+        Texts.Set(Texts.Chinese);
+        Assert.Equal("敌人数量：100", Counter);
     }
 
     [Fact]
@@ -75,7 +79,7 @@ public class EnemySpawnerTests : RunFixture
         Assert.Null(boss.sceneObject.parent);
         Assert.Equal(3, Spawner.EnemiesSpawned.Count);
         Assert.Equal(5 - 2, Spawner.CurCountSpawnTotal);
-        Assert.Equal("Count enemy: 3", Counter);
+        Assert.Equal("Enemies: 3", Counter);
         Assert.Equal(3, Spawner.SpawnedInRun);
 
         PlaceEnemies(97, 30f);
