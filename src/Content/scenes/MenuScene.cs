@@ -71,7 +71,9 @@ public static class MenuScene
             menu.ChangeIsOpenStartWindow(false);
             survival.OpenLastCompleteLevel();
         });
-        DailyWindow.Build(canvas, menu);
+        var daily = DailyWindow.Build(canvas, menu);
+        // The button sits under the start window's backdrop, which takes the clicks meant for it while that is open.
+        canvas.Children.First(c => c.name == "DailyButton").SetSiblingIndex(startWindow.GetSiblingIndex());
         UiKit.KeyLabel(canvas, "Hint", "menu.hint", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
 
         var shortcuts = controller.AddComponent<MenuShortcuts>();

@@ -49,6 +49,22 @@ public class WindowFocusTests : MenuFixture
     }
 
     [Fact]
+    public void TheLevelSelectionsBackdropCoversTheDailyButton()
+    {
+        // Past the tutorial, whose darkening would take the click first.
+        OpenMenu(lastCompletedLevel: 3, tutorialCurStep: 6);
+        Click("CompaignButton");
+        Frame();
+        var daily = UiScreen.ToPixels(Element("DailyButton").GetComponent<RectTransform>()!.canvasRect.center);
+
+        var hit = Ui.RaycastAt(UiScreen.ToReference(daily));
+        Assert.True(Inside(hit, "StartWindow"), "hit " + hit?.name + " under " + hit?.parent?.name);
+        GameInput.system.pointer.Click(daily);
+        Frame();
+        Assert.False(Shown("DailyWindow"));
+    }
+
+    [Fact]
     public void KeysReachEveryRowOfTheOptionsWindow()
     {
         var menu = OpenMenu(tutorialCurStep: 2);
