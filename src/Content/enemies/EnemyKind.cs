@@ -23,6 +23,9 @@ public sealed record EnemyKind
     public float Experience { get; init; }
     public float Reach { get; init; } = 1.7f;
 
+    /// <summary>Factor on the damage of the kind's straight missiles.</summary>
+    public float Strength { get; init; } = 1f;
+
     /// <summary>Kilograms of the living body, for how crowds push each other.</summary>
     public float Mass { get; init; } = 70f;
 

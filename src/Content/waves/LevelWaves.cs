@@ -20,7 +20,7 @@ public static class LevelWaves
     {
         // The first level stays the robbers' own: survival draws on its closing mix from the first wave, so the
         // stink bombs of a farmer in six, not two in six, are what a first run learns to dodge.
-        new(1, 300f, [4, 6, 9, 12, 16, 21, 27, 34, 44, 60],
+        new(1, 300f, [8, 10, 12, 15, 19, 24, 30, 37, 46, 60],
             opening: Mix((Robber, 1)),
             middle: Mix((Robber, 3), (Farmer, 1)),
             closing: Mix((Robber, 4), (Farmer, 1), (Soldier, 1))),
@@ -28,7 +28,7 @@ public static class LevelWaves
             opening: Mix((Farmer, 2), (Robber, 1)),
             middle: Mix((Farmer, 3), (Robber, 1), (Mechanic, 1)),
             closing: Mix((Farmer, 3), (Robber, 1), (Mechanic, 1), (Mountie, 1))),
-        new(3, 360f, [6, 9, 12, 16, 21, 27, 34, 42, 52, 64, 78],
+        new(3, 360f, [8, 9, 12, 16, 21, 27, 34, 42, 52, 64, 78],
             opening: Mix((Robber, 2), (ExplodingToxin, 1)),
             middle: Mix((ExplodingToxin, 2), (Robber, 2), (Farmer, 1)),
             closing: Mix((ExplodingToxin, 3), (Robber, 1), (Mechanic, 1), (Soldier, 1))),
@@ -80,9 +80,9 @@ public static class LevelWaves
     private static LevelParams Build(LevelWavePlan plan)
     {
         var level = new LevelParams("Level" + plan.level);
-        var opening = Templates(plan.opening);
-        var middle = Templates(plan.middle);
-        var closing = Templates(plan.closing);
+        var opening = Templates(plan.opening, plan.level);
+        var middle = Templates(plan.middle, plan.level);
+        var closing = Templates(plan.closing, plan.level);
         int count = plan.counts.Length;
         for (int i = 0; i < count; i++)
         {
@@ -103,13 +103,13 @@ public static class LevelWaves
         return level;
     }
 
-    private static List<Template<Enemy>> Templates((string path, int weight)[] mix)
+    private static List<Template<Enemy>> Templates((string path, int weight)[] mix, int level)
     {
-        // A kind listed twice is drawn twice as often.
+        // A kind listed twice is drawn twice as often; each level fields the kinds as its difficulty makes them.
         var templates = new List<Template<Enemy>>();
         foreach (var (path, weight) in mix)
         {
-            var template = Resources.Load<Template<Enemy>>(path);
+            var template = Resources.Load<Template<Enemy>>(LevelDifficulties.PathOf(path, level));
             for (int i = 0; template != null && i < weight; i++)
             {
                 templates.Add(template);

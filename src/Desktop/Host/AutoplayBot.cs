@@ -19,6 +19,10 @@ public sealed class AutoplayBot : WorldSystem
     private const float ChaseDistance = 3.5f;
     private const float OutrunMargin = 0.4f;
 
+    // An enemy further than this is out of the weapons' reach (10): the bot walks toward the nearest to fight it.
+    private const float EngageDistance = 8.5f;
+    private const float EngageWeight = 0.7f;
+
     private InputSystem? input;
     private readonly MenuBot menuBot = new();
     private readonly EndRunBot endRun = new();
@@ -31,7 +35,27 @@ public sealed class AutoplayBot : WorldSystem
     private readonly LevelUpPicker levelUps = new();
     private readonly PanelBot panel = new();
 
+    private long stepTicks;
+
+    /// <summary>Lives after a revive, for the report.</summary>
+    public ReviveLives Revives { get; } = new();
+
+    /// <summary>The bot's own milliseconds since the last call, so the host can keep them out of the game's frame time.</summary>
+    public double TakeStepMs()
+    {
+        double ms = stepTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        stepTicks = 0;
+        return ms;
+    }
+
     public override void OnInput()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Step();
+        stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+    }
+
+    private void Step()
     {
         input ??= world.GetOrAddSystem<InputSystem>();
         float dt = world.Time.unscaledDeltaTime;
@@ -57,6 +81,7 @@ public sealed class AutoplayBot : WorldSystem
         Vector3 hero = area.PlayerCharacter.transform.position;
         var enemies = area.enemySpawner?.EnemiesSpawned;
         float nearest = float.MaxValue;
+        Vector3 nearestAt = hero;
         bool chased = false;
         var charact = area.PlayerCharacter.charact;
         // Firing slows the hero; an enemy that would then clearly outrun him is run from at full speed first.
@@ -66,7 +91,11 @@ public sealed class AutoplayBot : WorldSystem
             for (int i = 0; i < enemies.Count; i++)
             {
                 float distance = Vectors.Flat(hero - enemies[i].transform.position).Length();
-                nearest = MathF.Min(nearest, distance);
+                if (distance < nearest)
+                {
+                    nearest = distance;
+                    nearestAt = enemies[i].transform.position;
+                }
                 chased |= distance < ChaseDistance && enemies[i].charact.moveSpeed > firingSpeed + OutrunMargin;
             }
         }
@@ -84,6 +113,11 @@ public sealed class AutoplayBot : WorldSystem
         {
             goal = OrbSeeker.Seek(hero, area);
         }
+        if (goal == Vector3.Zero && nearest > EngageDistance && nearest < float.MaxValue)
+        {
+            // Nothing to fetch and nobody in reach: close in on the nearest, the crowd's cost keeps him off its arms.
+            goal = Vectors.NormalizedOrZero(Vectors.Flat(nearestAt - hero)) * EngageWeight;
+        }
         if (goal == Vector3.Zero)
         {
             goal = new Vector3(MathF.Cos(wanderAngle), 0f, MathF.Sin(wanderAngle)) * WanderWeight;
@@ -95,6 +129,7 @@ public sealed class AutoplayBot : WorldSystem
         {
             reviveLeft = PlayerHealth.RebirthGrace;
         }
+        Revives.Watch(area, dead);
         wasDead = dead;
         reviveLeft -= world.Time.deltaTime;
         bool fearless = reviveLeft > 0f;

@@ -66,6 +66,12 @@ public sealed class RunReport
         var runs = world.GetSystem<RunHistory>()?.Runs();
         report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
         report.Set("runs", runs);
+        // The autoplay bot's measures: its own time per frame, the campaign it got through, its lives after revives.
+        var bot = world.GetSystem<AutoplayBot>();
+        report.Set("botMsMedian", bot != null ? Rounded(stats.BotPercentile(50), 4) : null);
+        report.Set("lastCompletedLevel", PlayerInfo.lastCompletedLevel);
+        report.Set("revives", bot?.Revives.Count);
+        report.Set("reviveLifeSecondsMedian", Rounded(bot?.Revives.Median(), 2));
         return report;
     }
 

@@ -34,7 +34,7 @@ public class LevelWavesTests : GameTestFixture
     [Fact]
     public void LaterLevelsAreHarderAndEachFavoursItsOwnKind()
     {
-        var favourites = new List<Template<Enemy>>();
+        var favourites = new List<string>();
         int lastTotal = 0;
         float lastSurvival = 0f;
         for (int number = 1; number <= 10; number++)
@@ -50,7 +50,7 @@ public class LevelWavesTests : GameTestFixture
                 .SelectMany(w => w.enemies.Select(t => (t, weight: (double)w.CountEnemies / w.enemies.Count)))
                 .GroupBy(x => x.t)
                 .OrderByDescending(g => g.Sum(x => x.weight))
-                .First().Key;
+                .First().Key.name;
             favourites.Add(favourite);
         }
         Assert.Equal(10, favourites.Distinct().Count());
