@@ -38,6 +38,15 @@ public static class EnemyArms
             _ when kind.Path == EnemyPaths.Boss(6) => Meat<SoldierAttack>(figure, enemy, hand, _ => { }),
             _ => Melee(figure, enemy),
         };
+        if (attack is EnemyAttackBehaviour thrower)
+        {
+            thrower.delayBetweenTryRangeAttackMin *= kind.Pause;
+            thrower.delayBetweenTryRangeAttackMax *= kind.Pause;
+        }
+        if (attack is EnemyMeleeBallisticRangeAttack meat)
+        {
+            meat.delayBetweenTryRangeAttack *= kind.Pause;
+        }
         enemy.enemyAttack = attack;
     }
 

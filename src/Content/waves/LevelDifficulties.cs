@@ -14,16 +14,16 @@ public static class LevelDifficulties
     // every level although each level's curve asks for more.
     private static readonly LevelDifficulty[] levels =
     [
-        new(Health: 0.7f, Blow: 0.6f, Speed: 0.7f, Missile: 0.6f, Experience: 6.5f),
-        new(Health: 0.6f, Blow: 0.7f, Speed: 0.75f, Missile: 0.7f, Experience: 7.5f),
-        new(Health: 0.8f, Blow: 0.8f, Speed: 0.78f, Missile: 0.8f, Experience: 8f),
-        new(Health: 0.55f, Blow: 0.9f, Speed: 0.81f, Missile: 0.9f, Experience: 6.5f),
-        new(Health: 0.46f, Blow: 1f, Speed: 0.84f, Missile: 1f, Experience: 8f),
-        new(Health: 0.75f, Blow: 1.1f, Speed: 0.87f, Missile: 1.1f, Experience: 8.5f),
-        new(Health: 0.68f, Blow: 1.2f, Speed: 0.9f, Missile: 1.2f, Experience: 8.5f),
-        new(Health: 0.78f, Blow: 1.3f, Speed: 0.93f, Missile: 1.3f, Experience: 8.5f),
-        new(Health: 0.7f, Blow: 1.4f, Speed: 0.96f, Missile: 1.4f, Experience: 9.5f),
-        new(Health: 0.68f, Blow: 1.5f, Speed: 1f, Missile: 1.5f, Experience: 8f),
+        new(Health: 0.7f, Blow: 0.59f, Speed: 0.68f, Missile: 0.59f, Pauses: 1.6f, Experience: 8.5f),
+        new(Health: 0.57f, Blow: 0.66f, Speed: 0.76f, Missile: 0.66f, Pauses: 1.5f, Experience: 8f),
+        new(Health: 0.77f, Blow: 0.63f, Speed: 0.89f, Missile: 0.63f, Pauses: 1.4f, Experience: 8.5f),
+        new(Health: 0.62f, Blow: 0.65f, Speed: 0.74f, Missile: 0.65f, Pauses: 1.3f, Experience: 7.5f),
+        new(Health: 0.38f, Blow: 0.81f, Speed: 0.89f, Missile: 0.81f, Pauses: 1.25f, Experience: 8f),
+        new(Health: 0.56f, Blow: 0.88f, Speed: 0.74f, Missile: 0.88f, Pauses: 1.3f, Experience: 8.5f),
+        new(Health: 0.67f, Blow: 1.01f, Speed: 0.85f, Missile: 1.01f, Pauses: 1.2f, Experience: 8.5f),
+        new(Health: 0.62f, Blow: 1.34f, Speed: 0.89f, Missile: 1.34f, Pauses: 1.15f, Experience: 8.5f),
+        new(Health: 0.4f, Blow: 1.15f, Speed: 0.92f, Missile: 1.15f, Pauses: 1.1f, Experience: 9.5f),
+        new(Health: 0.52f, Blow: 1.1f, Speed: 1f, Missile: 1.1f, Pauses: 1f, Experience: 8f),
     ];
 
     /// <summary>The difficulty of level 1 to 10.</summary>

@@ -19,6 +19,9 @@ public sealed class AutoplayBot : WorldSystem
     private const float ChaseDistance = 3.5f;
     private const float OutrunMargin = 0.4f;
 
+    // After a revive's shield is over the bot goes on running, at full speed, this much longer before it fights again.
+    private const float ReviveRunSeconds = 4f;
+
     // An enemy further than this is out of the weapons' reach (10): the bot walks toward the nearest to fight it.
     private const float EngageDistance = 8.5f;
     private const float EngageWeight = 0.7f;
@@ -28,12 +31,13 @@ public sealed class AutoplayBot : WorldSystem
     private readonly EndRunBot endRun = new();
     private float wanderAngle;
     private bool wasDead;
-    private float reviveLeft;
+    private float reviveLeft = -100f;
     private readonly MedicineSeeker medicine = new();
     private readonly BotThreats threats = new();
     private readonly BotSteering steering = new();
     private readonly LevelUpPicker levelUps = new();
     private readonly PanelBot panel = new();
+    private readonly StallWatch stall = new();
 
     private long stepTicks;
 
@@ -108,12 +112,19 @@ public sealed class AutoplayBot : WorldSystem
         threats.Gather();
         // With nothing to fetch it drifts on a slowly turning heading, so it never stands where a bomb is aimed.
         wanderAngle += dt * 0.35f;
-        Vector3 goal = medicine.Seek(world, hero, area, dt);
-        if (goal == Vector3.Zero)
+        // Standing still with nothing in reach, the goal is out of reach too (behind scenery, by the wall): the bot
+        // gives up fetching for a while, and if that is not enough, closing in as well, and wanders instead.
+        int stalled = stall.Watch(area, hero, nearest < EngageDistance, dt);
+        if (stalled >= 2)
+        {
+            wanderAngle += 2f;
+        }
+        Vector3 goal = stalled > 0 ? Vector3.Zero : medicine.Seek(world, hero, area, dt);
+        if (goal == Vector3.Zero && stalled == 0)
         {
             goal = OrbSeeker.Seek(hero, area);
         }
-        if (goal == Vector3.Zero && nearest > EngageDistance && nearest < float.MaxValue)
+        if (goal == Vector3.Zero && stalled < 2 && nearest > EngageDistance && nearest < float.MaxValue)
         {
             // Nothing to fetch and nobody in reach: close in on the nearest, the crowd's cost keeps him off its arms.
             goal = Vectors.NormalizedOrZero(Vectors.Flat(nearestAt - hero)) * EngageWeight;
@@ -133,10 +144,11 @@ public sealed class AutoplayBot : WorldSystem
         wasDead = dead;
         reviveLeft -= world.Time.deltaTime;
         bool fearless = reviveLeft > 0f;
+        bool running = reviveLeft > -ReviveRunSeconds;
         Vector3 wish = steering.Choose(area, hero, enemies, threats, goal, fearless);
         input.SetScreenJoystick(new Vector2(wish.X, wish.Z));
-        // Firing slows the hero; while he cannot be hurt he rather runs out of the crowd.
-        input.SetScreenAttack(nearest < AttackDistance && !fearless && !chased);
+        // Firing slows the hero; while he cannot be hurt, and a few seconds after, he rather runs clear of the crowd.
+        input.SetScreenAttack(nearest < AttackDistance && !running && !chased);
     }
 
     private void ClosePauseWindow()

@@ -24,10 +24,18 @@ internal static class OrbSeeker
     public const float ChestWeight = 1.6f;
     public const float OrbWeight = 0.8f;
 
+    // Orbs further out than this from the middle, on either axis, are too near the wall to fetch.
+    private const float WallReach = BotSteering.WallLimit + 1.5f;
+
     // How many of the nearest orbs are looked at for one no enemy stands by.
     private const int Candidates = 4;
     private static readonly float[] nearDistance = new float[Candidates];
     private static readonly Vector3[] nearAt = new Vector3[Candidates];
+
+    // Written out so the buffers are made with the first look, in the run's first frame, not at the first orb.
+    static OrbSeeker()
+    {
+    }
 
     /// <summary>Where to walk for experience, weighted against the bot's other wishes; zero for nowhere.</summary>
     public static Vector3 Seek(Vector3 hero, GameArea area)
@@ -51,7 +59,9 @@ internal static class OrbSeeker
         {
             Vector3 at = orbs[i].tr.position;
             float distance = Vectors.Flat(at - hero).Length();
-            if (distance >= SeekRange || distance <= 1e-3f || (found == Candidates && distance >= nearDistance[found - 1]))
+            // Orbs that rolled against the wall lie where the hero is walled in: left there.
+            bool walled = MathF.Abs(at.X) > WallReach || MathF.Abs(at.Z) > WallReach;
+            if (walled || distance >= SeekRange || distance <= 1e-3f || (found == Candidates && distance >= nearDistance[found - 1]))
             {
                 continue;
             }

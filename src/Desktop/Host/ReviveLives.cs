@@ -40,14 +40,21 @@ public sealed class ReviveLives
         lastSeen = now;
     }
 
-    /// <summary>The median life, the open one included; null before any revive.</summary>
-    public double? Median()
+    /// <summary>Every life so far in order, the open one last.</summary>
+    public List<float> All()
     {
         var all = new List<float>(lives);
         if (revivedAt >= 0f)
         {
             all.Add(lastSeen - revivedAt);
         }
+        return all;
+    }
+
+    /// <summary>The median life, the open one included; null before any revive.</summary>
+    public double? Median()
+    {
+        var all = All();
         if (all.Count == 0)
         {
             return null;

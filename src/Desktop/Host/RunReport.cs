@@ -70,7 +70,7 @@ public sealed class RunReport
         var bot = world.GetSystem<AutoplayBot>();
         report.Set("botMsMedian", bot != null ? Rounded(stats.BotPercentile(50), 4) : null);
         report.Set("lastCompletedLevel", PlayerInfo.lastCompletedLevel);
-        report.Set("revives", bot?.Revives.Count);
+        report.Set("reviveLivesSeconds", bot != null ? new JsonArray(bot.Revives.All().Select(s => (JsonNode?)Math.Round(s, 1)).ToArray()) : null);
         report.Set("reviveLifeSecondsMedian", Rounded(bot?.Revives.Median(), 2));
         return report;
     }
