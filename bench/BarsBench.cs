@@ -52,7 +52,7 @@ public sealed class BarsBench : IBenchSuite
                 for (int i = f % HitEvery; i < enemies.Count; i += HitEvery)
                 {
                     var health = enemies[i].enemyHealth!;
-                    WeaponHits.Damage(health, Damages[(f / HitEvery + i) % Damages.Length], null, critical: (f / HitEvery + i) % 5 == 0);
+                    WeaponHits.Damage(health, Damages[(f / HitEvery + i) % Damages.Length], ResourceType.AssaultRifle, null, critical: (f / HitEvery + i) % 5 == 0);
                 }
             }
             world.Frame(Frame);

@@ -48,7 +48,7 @@ public sealed class CombatBench : IBenchSuite
             for (int k = flying; k < InFlight && k < flying + 8; k++)
             {
                 var bullet = bullets.Take(sky.transform.position, Quaternion.Identity).GetComponent<Projectile>()!;
-                bullet.Init(sky.transform, 1f, Vector3.UnitY);
+                bullet.Init(sky.transform, 1f, Vector3.UnitY, ResourceType.AssaultRifle);
             }
             world.Frame(Frame);
             if (meter.End())

@@ -39,6 +39,7 @@ public static class MenuWindows
         switcher.levelName.outlineWidth = 2f;
         switcher.title = UiKit.Label(p, "LevelNumber", "", 34f, TopRight, new Vector2(-40f, -334f), column + new Vector2(0f, 50f));
         switcher.title.color = Muted;
+        RecordsLine(p, switcher, new Vector2(-40f, -388f), column + new Vector2(0f, 44f));
 
         var bottomRight = new Vector2(1f, 0f);
         switcher.startBtn = UiKit.Button(p, "StartButton", "Start · 开始", bottomRight, new Vector2(-50f, 44f), new Vector2(480f, 112f), switcher.TryStartGame);
@@ -53,6 +54,16 @@ public static class MenuWindows
         UiKit.BackButton(p, "Close", "X", TopRight, new Vector2(26f, 26f), new Vector2(72f, 72f), menu.CloseStartWindow);
         p.SetActive(false);
         return switcher;
+    }
+
+    // Under the level's name and number: the level's records in the chosen mode.
+    private static void RecordsLine(SceneObject panel, LevelSwitcher switcher, Vector2 offset, Vector2 size)
+    {
+        var label = UiKit.Label(panel, "Records", "", 28f, TopRight, offset, size);
+        label.color = UiKit.Accent;
+        var line = label.sceneObject.AddComponent<LevelRecordsLine>();
+        line.switcher = switcher;
+        line.line = label.sceneObject.AddComponent<LocalizedText>();
     }
 
     /// <summary>The options window, closed, over a shade that keeps the menu behind it from the pointer.</summary>

@@ -47,6 +47,8 @@ public static class MenuScene
             options.SetOpen(true);
         });
 
+        // Before the start window, which opens over it.
+        ChallengeEntry.Build(canvas);
         var startWindow = UiKit.Fill(canvas, "StartWindow").sceneObject;
         menu.startWindow = startWindow;
         var compaign = MenuWindows.StartPanel(startWindow, "CompaignPanel", "Campaign · 战役", "Ten levels, each closed by a boss wave.", menu, out var compaignPanel);

@@ -27,6 +27,7 @@ public static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen" };
         var mute = new Option<bool>("--mute") { Description = "No sound" };
         var stress = new Option<bool>("--stress") { Description = "Add 100 figures and 400 spheres to measure drawing" };
+        var challenge = Checked<DateOnly?>("--challenge", "Play the challenge of a day: a survival run whose level and seed come from the date", Ringfall.Game.DailyChallenge.Parse, "a date as YYYY-MM-DD, such as 2027-01-04");
 
         foreach (var pathOption in new[] { dataDir, screenshot, report })
         {
@@ -44,6 +45,7 @@ public static class CommandLine
         {
             scene, mode, headless, seconds, frames, autoplay, seed, dataDir, screenshot, screenshotAt, report, window, fullscreen, mute, stress,
         };
+        root.Options.Add(challenge);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -59,6 +61,11 @@ public static class CommandLine
         if (result.GetValue(headless) && result.GetValue(screenshot) != null)
         {
             error.WriteLine("ringfall: --screenshot needs the window; it cannot be taken with --headless");
+            return (null, UsageError);
+        }
+        if (result.GetValue(challenge) != null && (result.GetValue(scene) != null || result.GetValue(mode) != null))
+        {
+            error.WriteLine("ringfall: --challenge chooses its own level and mode; leave out --scene and --mode");
             return (null, UsageError);
         }
         var size = result.GetValue(window) ?? (1280, 720);
@@ -80,6 +87,7 @@ public static class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             Mute = result.GetValue(mute),
             Stress = result.GetValue(stress),
+            Challenge = result.GetValue(challenge),
         };
         return (options, 0);
     }

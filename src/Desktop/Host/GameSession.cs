@@ -34,6 +34,10 @@ public sealed class GameSession
         GameContent.Register();
         // The drawing measure is taken in the demo level unless another scene is named.
         string sceneName = options.Scene ?? (options.Stress ? StressCrowd.SceneName : GameContent.FirstScene);
+        if (options.Challenge is DateOnly day)
+        {
+            sceneName = SceneNames.Level(DailyChallenge.LevelOf(day));
+        }
         if (SceneManager.IndexOf(sceneName) < 0)
         {
             error.WriteLine("ringfall: --scene: no scene named '" + sceneName + "'");
@@ -52,6 +56,12 @@ public sealed class GameSession
             // The mode belongs to the core object, so the core starts first and the scene finds it.
             var core = CoreTemplates.CreateCore()!;
             core.curGameMode = options.Mode == "campaign" ? GameMode.Compaign : GameMode.Survival;
+        }
+        if (options.Challenge is DateOnly challenge)
+        {
+            // The day's level in survival: the core carries the mode, so it starts before the level, as with --mode.
+            CoreTemplates.CreateCore()!.curGameMode = GameMode.Survival;
+            DailyChallenge.Arm(challenge);
         }
         world.AddSystem(new RunWatcher());
         world.AddSystem(new RunEndWatcher());

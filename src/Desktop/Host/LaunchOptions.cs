@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     public bool Mute { get; init; }
     public bool Stress { get; init; }
 
+    /// <summary>The day whose challenge to play, or null.</summary>
+    public DateOnly? Challenge { get; init; }
+
     /// <summary>Frames to run, or null to run until the game or the window closes.</summary>
     public int? FrameLimit(float frameSeconds)
     {

@@ -6,8 +6,9 @@ namespace Ringfall.Desktop;
 
 /// <summary>
 /// A line for every level run of the session, so a report of a long autoplay says how each run went and not only
-/// the last: the level, the mode, how it ended, the kills, the hero's level, the improvements chosen and
-/// the characteristics panel's upgrades. The hero's
+/// the last: the level, the mode, how it ended, the kills, the hero's level, the improvements chosen,
+/// the characteristics panel's upgrades, and the run's summary (length, first level-up, damage per weapon, money,
+/// wave). The hero's
 /// level and the mode are copied every frame (the next run resets them before the old run is seen to be gone).
 /// </summary>
 public sealed class RunHistory : WorldSystem
@@ -74,6 +75,27 @@ public sealed class RunHistory : WorldSystem
             ["heroLevel"] = level,
             ["improvementsChosen"] = chosen,
             ["panelUpgrades"] = run.characteristicsPanel?.upgradesGranted,
+            ["seconds"] = Math.Round(run.runSummary.seconds, 2),
+            ["firstLevelUpSeconds"] = run.runSummary.firstLevelUpSeconds is float first ? Math.Round(first, 2) : null,
+            ["damageByWeapon"] = DamageByWeapon(run.runSummary),
+            ["moneyEarned"] = run.runSummary.moneyEarned,
+            ["wave"] = run.runSummary.wave,
+            ["challenge"] = run.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null,
         };
+    }
+
+    // Only the weapons that dealt damage, by their catalogue names.
+    private static JsonObject DamageByWeapon(RunSummary summary)
+    {
+        var damage = new JsonObject();
+        var bySlot = summary.damageBySlot;
+        for (int slot = 0; slot < bySlot.Length; slot++)
+        {
+            if (bySlot[slot] > 0f)
+            {
+                damage[WeaponSlots.TypeOf(slot).ToString()] = Math.Round(bySlot[slot], 2);
+            }
+        }
+        return damage;
     }
 }

@@ -72,6 +72,9 @@ public sealed class RunReport
         report.Set("lastCompletedLevel", PlayerInfo.lastCompletedLevel);
         report.Set("reviveLivesSeconds", bot != null ? new JsonArray(bot.Revives.All().Select(s => (JsonNode?)Math.Round(s, 1)).ToArray()) : null);
         report.Set("reviveLifeSecondsMedian", Rounded(bot?.Revives.Median(), 2));
+        // Where the run stands, to compare two runs of the same challenge and input.
+        report.Set("stateHash", RunStateHash.Of(running ? area : null));
+        report.Set("challenge", running && area!.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null);
         return report;
     }
 

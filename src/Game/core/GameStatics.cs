@@ -39,5 +39,7 @@ public static class GameStatics
         CameraShake.ResetForTests();
         DisplaySettings.ResetForTests();
         Texts.ResetForTests();
+        RecordBook.ResetForTests();
+        DailyChallenge.ResetForTests();
     }
 }

@@ -36,6 +36,15 @@ public class EndGame : Component
     /// <summary>The money this run added to the profile when it was left; 0 until then.</summary>
     public int moneyCredited;
 
+    /// <summary>The run's summary in each window.</summary>
+    public EndGameSummary? summaryWin;
+    public EndGameSummary? summaryLose;
+
+    /// <summary>The records the run beat at its last end.</summary>
+    public RecordKinds recordsBeaten;
+
+    private readonly RunRecordKeeper records = new();
+
     // Subscriptions still waiting for an advertisement, taken back if the run ends first.
     private int pendingDoublings;
     private int pendingRevivals;
@@ -75,6 +84,7 @@ public class EndGame : Component
             doubleRewardBtn?.SetActive(false);
         }
         windowLose?.SetActive(true);
+        ShowSummary(summaryLose, won: false);
         GameTime.Stop(StopReasons.EndWindow);
     }
 
@@ -171,6 +181,18 @@ public class EndGame : Component
         GameTime.Resume(StopReasons.EndWindow);
     }
 
+    // The run ends here, as far as the records go: they take it in, and the window shows it with what it beat.
+    private void ShowSummary(EndGameSummary? view, bool won)
+    {
+        var area = GameArea.instance;
+        if (area == null)
+        {
+            return;
+        }
+        recordsBeaten = records.RunEnded(area, won);
+        view?.Show(area.runSummary, recordsBeaten, area.challengeDate);
+    }
+
     private static double LevelCoefficient() => RunReward.LevelCoefficient(GameArea.instance != null ? GameArea.instance.NumberLevel : 0);
 
     private IEnumerator IDelayOpen()
@@ -186,6 +208,7 @@ public class EndGame : Component
         int killed = GameArea.instance != null ? GameArea.instance.MonstersKilled : 0;
         GetCalcCoef();
         moneyReward = RunReward.ForWin(killed, LevelCoefficient());
+        ShowSummary(summaryWin, won: true);
         anim?.SetTrigger(AnimatorParameters.Start);
         GameTime.Stop(StopReasons.EndWindow);
     }

@@ -48,6 +48,17 @@ public class GameArea : MonoCache
     /// <summary>The mode this run plays in: the core's choice, or survival for a level opened without a core.</summary>
     public GameMode CurrentMode => GameCore.instance != null ? GameCore.instance.curGameMode : GameMode.Survival;
 
+    /// <summary>The day whose challenge this run plays, or null for an ordinary run.</summary>
+    public DateOnly? challengeDate;
+
+    /// <summary>What this run has come to so far.</summary>
+    public readonly RunSummary runSummary;
+
+    public GameArea()
+    {
+        runSummary = new RunSummary(this);
+    }
+
     protected override void Awake()
     {
         SceneInit();
@@ -86,9 +97,17 @@ public class GameArea : MonoCache
             return;
         }
         instance = this;
+        challengeDate = DailyChallenge.For(NumberLevel, CurrentMode);
+        if (challengeDate is DateOnly day)
+        {
+            // Before anything of the run draws from the generator, so the day's run plays the same everywhere.
+            GameRandom.InitState(DailyChallenge.SeedOf(day));
+            Log.Info("Challenge of " + day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) + ": level " + NumberLevel + ", seed " + DailyChallenge.SeedOf(day));
+        }
         levelManager?.Init();
         Player.Init();
         PlayerCharacter?.Init();
+        runSummary.Watch(PlayerCharacter?.charact);
         characteristicsPanel?.Init();
         levelPanel?.Init();
         newLevelWindow?.Init();
@@ -207,10 +226,15 @@ public class GameArea : MonoCache
         }
     }
 
-    public override void OnFixedTick() => globalTimeCounter += GameTime.deltaTime;
+    public override void OnFixedTick()
+    {
+        globalTimeCounter += GameTime.deltaTime;
+        runSummary.Advance(GameTime.deltaTime);
+    }
 
     protected override void OnDestroyed()
     {
+        runSummary.Unwatch();
         if (instance == this)
         {
             instance = null;

@@ -44,7 +44,7 @@ public class AssaultRifle : HandWeapon
         var projectile = bullet?.GetComponent<Projectile>();
         if (projectile != null)
         {
-            projectile.Init(Owner, hit);
+            projectile.Init(Owner, hit, HitSource);
             projectile.critical = critAttackMultiplier > 0f;
         }
     }

@@ -20,15 +20,15 @@ public sealed class BeamHits
     /// <summary>The colliders the last cast crossed, nearest first.</summary>
     public ReadOnlySpan<RaycastHit> Crossed => new(hits, 0, count);
 
-    /// <summary>One hit of the given damage on each enemy hit box the last cast crossed.</summary>
-    public void Strike(float damage)
+    /// <summary>One hit of the given damage, counted for the given weapon, on each enemy hit box the last cast crossed.</summary>
+    public void Strike(float damage, ResourceType weapon)
     {
         for (int i = 0; i < count; i++)
         {
             var collider = hits[i].collider;
             if (collider != null && collider.sceneObject.tag == GameTags.GetDamage)
             {
-                WeaponHits.Damage(collider, damage);
+                WeaponHits.Damage(collider, damage, weapon);
             }
         }
     }

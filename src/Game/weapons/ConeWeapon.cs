@@ -66,7 +66,7 @@ public abstract class ConeWeapon : HandWeapon
             {
                 continue;
             }
-            WeaponHits.Damage(health, critAttackMultiplier > 0f ? damage * critAttackMultiplier : damage, null, critAttackMultiplier > 0f);
+            WeaponHits.Damage(health, critAttackMultiplier > 0f ? damage * critAttackMultiplier : damage, HitSource, null, critAttackMultiplier > 0f);
             AfterHit(health);
         }
     }

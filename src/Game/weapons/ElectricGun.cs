@@ -45,7 +45,7 @@ public class ElectricGun : HandWeapon
             Vector3 aim = Owner.position + new Vector3(0f, muzzle.Y, 0f) + forward * length;
             discharge.transform.LookAt(aim);
         }
-        beam.Strike(HitDamage(baseAttack, critAttackMultiplier));
+        beam.Strike(HitDamage(baseAttack, critAttackMultiplier), HitSource);
         shotSound?.PlayOneShot(shotSound.clip);
     }
 }

@@ -41,7 +41,7 @@ public class Laser : HandWeapon
         Draw(lineRenderer, muzzle, end);
         Draw(lineRendererBacklight, muzzle, end);
         anim?.SetTrigger("Shot");
-        beam.Strike(HitDamage(baseAttack, critAttackMultiplier));
+        beam.Strike(HitDamage(baseAttack, critAttackMultiplier), HitSource);
         shotSound?.PlayOneShot(shotSound.clip);
     }
 

@@ -35,8 +35,10 @@ public class Projectile : MonoCache, IPooledObject
     public float lifetime = 2f;
     public float damage = 2f;
 
-    /// <summary>Whether the shot was a critical one; set by the weapon after <see cref="Init(Transform, float)"/>, which clears it.</summary>
+    /// <summary>Whether the shot was a critical one; set by the weapon after <see cref="Init(Transform, float, ResourceType)"/>, which clears it.</summary>
     public bool critical;
+    /// <summary>The weapon that fired the bullet: the pool's bullets are shared by the hand weapons, the turret and a drone.</summary>
+    public ResourceType shooter;
     public Trail? trailRenderer;
     public Vector3 direction;
     public Transform tr = null!;
@@ -61,12 +63,13 @@ public class Projectile : MonoCache, IPooledObject
         flying = false;
     }
 
-    /// <summary>Fires the bullet along the attacker's facing.</summary>
-    public void Init(Transform _attacker, float _damage) => Init(_attacker, _damage, _attacker.forward);
+    /// <summary>Fires the bullet along the attacker's facing, its hit counted for the given weapon.</summary>
+    public void Init(Transform _attacker, float _damage, ResourceType _shooter) => Init(_attacker, _damage, _attacker.forward, _shooter);
 
-    /// <summary>Fires the bullet along a direction, turned to the attacker's heading.</summary>
-    public void Init(Transform _attacker, float _damage, Vector3 _lookAt)
+    /// <summary>Fires the bullet along a direction, turned to the attacker's heading, its hit counted for the given weapon.</summary>
+    public void Init(Transform _attacker, float _damage, Vector3 _lookAt, ResourceType _shooter)
     {
+        shooter = _shooter;
         tr.rotation = Rotation.Euler(0f, _attacker.eulerAngles.Y, 0f);
         direction = _lookAt;
         damage = _damage;
@@ -132,7 +135,7 @@ public class Projectile : MonoCache, IPooledObject
         if (tag == GameTags.GetDamage)
         {
             tr.position = at;
-            WeaponHits.Damage(other, damage, tr, critical);
+            WeaponHits.Damage(other, damage, shooter, tr, critical);
             var blood = ObjectPooler.Instance?.GetObject(ObjectType.Blood1, at, BloodRotation);
             if (blood != null)
             {

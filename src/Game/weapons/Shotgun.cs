@@ -54,7 +54,7 @@ public class Shotgun : HandWeapon
                 var projectile = bullet.GetComponent<Projectile>();
                 if (projectile != null)
                 {
-                    projectile.Init(Owner, hit, direction);
+                    projectile.Init(Owner, hit, direction, HitSource);
                     projectile.critical = critAttackMultiplier > 0f;
                 }
             }

@@ -53,6 +53,6 @@ public class TwoPistols : HandWeapon
             return;
         }
         var bullet = Instantiate(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
-        bullet.Init(Owner, damage + baseAttack);
+        bullet.Init(Owner, damage + baseAttack, HitSource);
     }
 }

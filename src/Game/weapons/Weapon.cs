@@ -22,6 +22,17 @@ public abstract class Weapon : Component
     /// <summary>The weapon's catalogue type; fixed per class.</summary>
     public abstract ResourceType resourceType { get; set; }
 
+    /// <summary>
+    /// The weapon its hits count for in the run's summary: its own type, or the drone's that carries it.
+    /// </summary>
+    public ResourceType HitSource
+    {
+        get => countedAs ?? resourceType;
+        set => countedAs = value;
+    }
+
+    private ResourceType? countedAs;
+
     public abstract float DamageMultiplier { get; set; }
 
     public abstract float AttackSpeedMultiplier { get; set; }

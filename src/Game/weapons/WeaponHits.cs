@@ -2,21 +2,24 @@ using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
-/// <summary>The hero's weapons hit enemies through here, so the run's tally sees the health each hit took off.</summary>
+/// <summary>
+/// The hero's weapons hit enemies through here, so the run's tally and its summary see the health each hit took off
+/// and which weapon took it.
+/// </summary>
 public static class WeaponHits
 {
     /// <summary>Hits the enemy health on a collider, if it has one; with a source, the hit also pushes the body away from it.</summary>
-    public static void Damage(Collider collider, float value, Transform? from = null, bool critical = false)
+    public static void Damage(Collider collider, float value, ResourceType weapon, Transform? from = null, bool critical = false)
     {
         var health = collider.GetComponent<EnemyHealth>();
         if (health != null)
         {
-            Damage(health, value, from, critical);
+            Damage(health, value, weapon, from, critical);
         }
     }
 
     /// <summary>Hits an enemy health; with a source, the hit also pushes the body away from it. A critical hit shows as one.</summary>
-    public static void Damage(EnemyHealth health, float value, Transform? from = null, bool critical = false)
+    public static void Damage(EnemyHealth health, float value, ResourceType weapon, Transform? from = null, bool critical = false)
     {
         health.criticalHit = critical;
         var charact = health.enemy?.charact;
@@ -31,7 +34,9 @@ public static class WeaponHits
         }
         if (charact != null)
         {
-            CombatTally.Current?.RecordDamage(before - MathF.Max(0f, charact.hp_Cur));
+            float taken = before - MathF.Max(0f, charact.hp_Cur);
+            CombatTally.Current?.RecordDamage(taken);
+            GameArea.instance?.runSummary.RecordDamage(weapon, taken);
         }
     }
 }

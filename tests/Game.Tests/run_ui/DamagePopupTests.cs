@@ -61,9 +61,9 @@ public class DamagePopupTests : EnemyFixture
         Frame();
         var health = enemy.enemyHealth!;
 
-        WeaponHits.Damage(health, 5f);
-        WeaponHits.Damage(health, 500f);
-        WeaponHits.Damage(health, 500f, null, critical: true);
+        WeaponHits.Damage(health, 5f, ResourceType.AssaultRifle);
+        WeaponHits.Damage(health, 500f, ResourceType.AssaultRifle);
+        WeaponHits.Damage(health, 500f, ResourceType.AssaultRifle, null, critical: true);
         var popups = Handed(ObjectType.DamagePopup).Select(p => p.GetComponent<DamagePopup>()!).OrderBy(p => p.text!.fontSize).ToList();
 
         Assert.Equal(3, popups.Count);
@@ -74,7 +74,7 @@ public class DamagePopupTests : EnemyFixture
         Assert.NotEqual(DamagePopup.CriticalColor, popups[1].text!.color);
 
         // The mark is the one hit's: the next plain hit is plain.
-        WeaponHits.Damage(health, 5f);
+        WeaponHits.Damage(health, 5f, ResourceType.AssaultRifle);
         Assert.Equal(1, Handed(ObjectType.DamagePopup).Count(p => p.GetComponent<DamagePopup>()!.critical));
     }
 
@@ -86,7 +86,7 @@ public class DamagePopupTests : EnemyFixture
         DisplaySettings.DamageNumbers = false;
         int shown = DamagePopup.shown;
 
-        WeaponHits.Damage(enemy.enemyHealth!, 5f, null, critical: true);
+        WeaponHits.Damage(enemy.enemyHealth!, 5f, ResourceType.AssaultRifle, null, critical: true);
 
         Assert.Equal(95f, enemy.charact.hp_Cur);
         Assert.Empty(Handed(ObjectType.DamagePopup));

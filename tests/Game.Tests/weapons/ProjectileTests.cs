@@ -10,7 +10,7 @@ public class ProjectileTests : WeaponFixture
     {
         var bullet = Pooler.GetObject(ObjectType.Bullet, from, Quaternion.Identity)!.GetComponent<Projectile>()!;
         bullet.speed = speed;
-        bullet.Init(Hero.transform, damage, direction);
+        bullet.Init(Hero.transform, damage, direction, ResourceType.AssaultRifle);
         return bullet;
     }
 

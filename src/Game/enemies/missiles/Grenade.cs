@@ -84,7 +84,8 @@ public class Grenade : Component
         exploded = true;
         CancelInvoke(nameof(Explode));
         Vector3 at = transform.position;
-        GrenadeBlast.Apply(at, radius, force, damage, tagTarget);
+        // Only the hero's grenade gun throws grenades at enemies, so a hit on one is the gun's.
+        GrenadeBlast.Apply(at, radius, force, damage, tagTarget, ResourceType.grenadeGun);
         BlastEffect.Show(GameAssets.i.Explosion2, at, explosionSound);
         MissilePool.Return(sceneObject);
     }

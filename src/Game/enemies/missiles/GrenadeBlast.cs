@@ -23,9 +23,9 @@ public static class GrenadeBlast
 
     /// <summary>
     /// Applies the blast at a point to every collider of the target tag that has a body: a push, and a hit on its
-    /// health (an enemy's through the weapons' hit, so it counts as the hero's damage). Once per collider.
+    /// health (an enemy's through the weapons' hit, so it counts as the hero's damage, for the given weapon). Once per collider.
     /// </summary>
-    public static void Apply(Vector3 center, float radius, float force, float damage, string tagTarget)
+    public static void Apply(Vector3 center, float radius, float force, float damage, string tagTarget, ResourceType weapon)
     {
         int count = Physics.OverlapSphere(center, radius, found);
         for (int i = 0; i < count; i++)
@@ -41,7 +41,7 @@ public static class GrenadeBlast
             var health = other.GetComponent<CharacterHealth>();
             if (health is EnemyHealth enemyHealth)
             {
-                WeaponHits.Damage(enemyHealth, damage);
+                WeaponHits.Damage(enemyHealth, damage, weapon);
             }
             else
             {

@@ -75,7 +75,8 @@ public class SmellyGrenade : Component
         exploded = true;
         CancelInvoke(nameof(Explode));
         Vector3 position = transform.position;
-        GrenadeBlast.Apply(position, radius, force, damage, tagTargetAttack);
+        // Thrown at the hero only; should one ever hit an enemy it counts as a grenade.
+        GrenadeBlast.Apply(position, radius, force, damage, tagTargetAttack, ResourceType.grenadeGun);
         BlastEffect.Show(GameAssets.i.ToxinEplosion1, position);
         MissilePool.Return(sceneObject);
     }

@@ -48,6 +48,11 @@ public class DroneFlamethrower : MonoCache
     {
         // The flame's particles are made as the drone flies out, not at its first burst in a fight.
         flamethrower?.flame?.Emit(0);
+        if (flamethrower != null)
+        {
+            // Its burns are the drone's in the run's summary, not the hand flame thrower's.
+            flamethrower.HitSource = ResourceType.drone_flamethrower;
+        }
     }
 
     protected override void OnEnabled()

@@ -44,6 +44,15 @@ public class DroneLaser : Component
     /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
     public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
 
+    protected override void Awake()
+    {
+        if (laser != null)
+        {
+            // Its beams are the drone's in the run's summary, not the hand laser's.
+            laser.HitSource = ResourceType.drone_laser;
+        }
+    }
+
     protected override void OnEnable()
     {
         aim.Reset();

@@ -99,6 +99,6 @@ public class DroneMachineGun : MonoCache
         }
         flashes?.Show(muzzle.position, Quaternion.Identity);
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
-        bullet?.GetComponent<Projectile>()?.Init(transform, damage);
+        bullet?.GetComponent<Projectile>()?.Init(transform, damage, ResourceType.drone_machine_gun);
     }
 }

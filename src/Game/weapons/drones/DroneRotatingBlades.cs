@@ -85,7 +85,7 @@ public class DroneRotatingBlades : MonoCache
             {
                 continue;
             }
-            WeaponHits.Damage(health, damage);
+            WeaponHits.Damage(health, damage, ResourceType.drone_rotating_blades);
             var blood = ObjectPooler.Instance?.GetObject(ObjectType.Blood1, other.transform.position, BloodRotation);
             if (blood != null)
             {

@@ -82,5 +82,5 @@ public class AcidCloud : StrikeLife
     }
 
     /// <summary>One pulse: damage on every hit box within the radius.</summary>
-    public void Collisions() => StrikeHits.Pulse(transform.position, Radius, damage);
+    public void Collisions() => StrikeHits.Pulse(transform.position, Radius, damage, ResourceType.acid_cloud);
 }

@@ -9,6 +9,8 @@ public class Electrosphere : EntryStrike
     /// <summary>Seconds the orb lasts at most; its animation normally ends it first.</summary>
     public float lifeTime = 3f;
 
+    protected override ResourceType Source => ResourceType.electro_sphere;
+
     /// <summary>Stores the damage (the radius is the template's) and sounds the orb.</summary>
     public void Init(float _damage, float _radius) => Begin(_damage, lifeTime);
 

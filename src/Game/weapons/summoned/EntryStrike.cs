@@ -10,6 +10,9 @@ public abstract class EntryStrike : StrikeLife
 
     private float damage;
 
+    /// <summary>The weapon the strike's hits count for.</summary>
+    protected abstract ResourceType Source { get; }
+
     /// <summary>The damage of each entry.</summary>
     public float Damage => damage;
 
@@ -30,7 +33,7 @@ public abstract class EntryStrike : StrikeLife
         var enemy = other.GetComponent<Enemy>();
         if (enemy?.enemyHealth != null)
         {
-            WeaponHits.Damage(enemy.enemyHealth, damage);
+            WeaponHits.Damage(enemy.enemyHealth, damage, Source);
         }
     }
 }

@@ -60,5 +60,5 @@ public class FreezeArea : StrikeLife
     }
 
     /// <summary>One pulse: damage and freeze on every hit box within reach.</summary>
-    public void Collisions() => StrikeHits.Pulse(transform.position, PulseRadius, damage, FreezePerPulse);
+    public void Collisions() => StrikeHits.Pulse(transform.position, PulseRadius, damage, ResourceType.freeze_area, FreezePerPulse);
 }

@@ -56,7 +56,7 @@ public class Mine : StrikeLife
         }
         armed = false;
         var at = transform.position;
-        StrikeHits.Blast(at, radius, force, damage);
+        StrikeHits.Blast(at, radius, force, damage, ResourceType.mines);
         BlastEffect.Show(GameAssets.i.Explosion2, at, explosionSound);
         Remove();
     }

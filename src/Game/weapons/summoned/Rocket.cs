@@ -96,7 +96,7 @@ public class Rocket : MonoCache
     public void Explode()
     {
         Vector3 at = transform.position;
-        StrikeHits.Blast(at, Radius, Force, damage);
+        StrikeHits.Blast(at, Radius, Force, damage, ResourceType.rocket_fire);
         Log.Info("РАКЕТА ВЗРЫВ");
         BlastEffect.Show(GameAssets.i.Explosion1, at, explosionSound);
         Remove();

@@ -9,6 +9,8 @@ public class SatelliteLiser : EntryStrike
     /// <summary>Seconds the beam shines.</summary>
     public float lifeTime = 1.2f;
 
+    protected override ResourceType Source => ResourceType.satellite_laser;
+
     /// <summary>Stores the damage and sounds the strike.</summary>
     public void Init(float _damage) => Begin(_damage, lifeTime);
 }

@@ -30,7 +30,7 @@ public static class StrikeHits
     /// A blast at a point: every collider within the radius whose body is an enemy's is pushed away and, when the
     /// body has its <see cref="Enemy"/>, hit. Each collider counts, so an enemy with two colliders inside is hit twice.
     /// </summary>
-    public static void Blast(Vector3 center, float radius, float force, float damage)
+    public static void Blast(Vector3 center, float radius, float force, float damage, ResourceType weapon)
     {
         int count = Physics.OverlapSphere(center, radius, found);
         for (int i = 0; i < count; i++)
@@ -45,13 +45,13 @@ public static class StrikeHits
             body.AddExplosionForce(force, center, radius);
             if (enemy?.enemyHealth != null)
             {
-                WeaponHits.Damage(enemy.enemyHealth, damage);
+                WeaponHits.Damage(enemy.enemyHealth, damage, weapon);
             }
         }
     }
 
-    /// <summary>Hits every hit box within the radius, adding a freeze to each when one is given; returns how many were hit.</summary>
-    public static int Pulse(Vector3 center, float radius, float damage, float freeze = 0f)
+    /// <summary>Hits every hit box within the radius for the given weapon, adding a freeze to each when one is given; returns how many were hit.</summary>
+    public static int Pulse(Vector3 center, float radius, float damage, ResourceType weapon, float freeze = 0f)
     {
         int count = Physics.OverlapSphere(center, radius, found);
         int hit = 0;
@@ -68,7 +68,7 @@ public static class StrikeHits
             {
                 continue;
             }
-            WeaponHits.Damage(health, damage);
+            WeaponHits.Damage(health, damage, weapon);
             if (freeze != 0f)
             {
                 health.AddDebuff(freeze);

@@ -196,7 +196,7 @@ public class Turret : MonoCache
         flashes?.Show(muzzle.position, Quaternion.Identity);
         var aim = tower ?? transform;
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
-        bullet?.GetComponent<Projectile>()?.Init(aim, damage);
+        bullet?.GetComponent<Projectile>()?.Init(aim, damage, ResourceType.turret);
     }
 
     /// <summary>Turns the tower about the vertical toward a point; a point straight above or below does not turn it.</summary>
