@@ -19,7 +19,9 @@ public static class LevelWaves
     private static readonly LevelWavePlan[] plans =
     {
         // The first level stays the robbers' own: survival draws on its closing mix from the first wave, so the
-        // stink bombs of a farmer in six, not two in six, are what a first run learns to dodge.
+        // stink bombs of a farmer in six, not two in six, are what a first run learns to dodge. It opens with eight
+        // slow robbers, enough kills for the first level-up within about 20 s, and swells more gently to its sixty.
+        // The levels' health, speed and blows are in LevelDifficulties.
         new(1, 300f, [8, 10, 12, 15, 19, 24, 30, 37, 46, 60],
             opening: Mix((Robber, 1)),
             middle: Mix((Robber, 3), (Farmer, 1)),
@@ -32,7 +34,7 @@ public static class LevelWaves
             opening: Mix((Robber, 2), (ExplodingToxin, 1)),
             middle: Mix((ExplodingToxin, 2), (Robber, 2), (Farmer, 1)),
             closing: Mix((ExplodingToxin, 3), (Robber, 1), (Mechanic, 1), (Soldier, 1))),
-        new(4, 390f, [7, 10, 14, 18, 24, 30, 38, 47, 58, 70, 84],
+        new(4, 390f, [9, 11, 14, 18, 24, 30, 38, 47, 58, 70, 84],
             opening: Mix((Industrial, 2), (Robber, 1)),
             middle: Mix((Industrial, 3), (ExplodingDynamite, 1), (Mechanic, 1)),
             closing: Mix((Industrial, 3), (ExplodingDynamite, 2), (Mechanic, 1), (Soldier, 1))),
@@ -44,8 +46,10 @@ public static class LevelWaves
             opening: Mix((Soldier, 2), (Robber, 1)),
             middle: Mix((Soldier, 3), (Mountie, 1), (ExplodingDynamite, 1)),
             closing: Mix((Soldier, 3), (Mountie, 2), (ExplodingDynamite, 2), (Mechanic, 1))),
-        new(7, 480f, [10, 13, 17, 22, 28, 35, 43, 52, 62, 73, 85, 95, 100],
-            opening: Mix((Mechanic, 2), (Industrial, 1)),
+        // The mine opens on robbers beside its mechanics, and fewer of them, as the mechanics' crowbars keep a
+        // first crowd off the rifle's reach until the first level-up.
+        new(7, 480f, [8, 13, 17, 22, 28, 35, 43, 52, 62, 73, 85, 95, 100],
+            opening: Mix((Mechanic, 2), (Robber, 1)),
             middle: Mix((Mechanic, 3), (Industrial, 2), (ExplodingDynamite, 1)),
             closing: Mix((Mechanic, 3), (Industrial, 2), (ExplodingDynamite, 2), (Soldier, 1))),
         new(8, 510f, [11, 14, 19, 24, 30, 37, 45, 55, 66, 78, 90, 100, 105],

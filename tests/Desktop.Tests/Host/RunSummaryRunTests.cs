@@ -19,6 +19,12 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
         var area = GameArea.instance!;
         var hero = area.PlayerCharacter!;
         hero.health!.Immortality = true;
+        // No level-up window stops the clock in the second the run's length is timed below.
+        var curve = area.levelManager!.levelsRequiredExperience;
+        for (int i = 0; i < curve.Count; i++)
+        {
+            curve[i] = int.MaxValue;
+        }
         // The rifle, the turret and the machine-gun drone all fire the pool's shared bullets; the laser and flame
         // drones carry hand weapons of their own. Each must be counted for itself.
         var attack = hero.playerAttack!;
