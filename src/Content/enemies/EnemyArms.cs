@@ -23,12 +23,12 @@ public static class EnemyArms
         hand.transform.localPosition = HandOffset;
         CharacterAttack attack = kind.Path switch
         {
-            EnemyPaths.Robber => Thrower<AttackRobber>(figure, enemy, hand, 3f, 3, 30f, 2.5f, 5f, (a, t) => a.projFireball = t, EnemyMissiles.FireballPath),
-            EnemyPaths.Santa => Thrower<AttackSanta>(figure, enemy, hand, 4f, 3, 40f, 3f, 6f, (a, t) => a.projSnowball = t, EnemyMissiles.SnowballPath),
-            EnemyPaths.Businessman => Thrower<AttackBusinessman>(figure, enemy, hand, 3f, 2, 20f, 2.5f, 5f, (a, t) => a.projKnife = t, EnemyMissiles.KnifePath),
-            EnemyPaths.Mechanic => Thrower<AttackMechanic>(figure, enemy, hand, 4f, 3, 45f, 3f, 6f, (a, t) => a.projCrowbar = t, EnemyMissiles.CrowbarPath),
-            EnemyPaths.Mountie => Thrower<MountieAttack>(figure, enemy, hand, 5f, 3, 30f, 2f, 4f, (a, t) => a.proj1 = t, EnemyMissiles.MountieShotPath),
-            EnemyPaths.Firefighter => Thrower<AttackFirefighter>(figure, enemy, hand, 3f, 1, 0f, 3f, 6f, (a, t) => a.projFireball = t, EnemyMissiles.FireballPath),
+            EnemyPaths.Robber => Thrower<AttackRobber>(kind, figure, enemy, hand, 3f, 3, 30f, 2.5f, 5f, (a, t) => a.projFireball = t, EnemyMissiles.FireballPath),
+            EnemyPaths.Santa => Thrower<AttackSanta>(kind, figure, enemy, hand, 4f, 3, 40f, 3f, 6f, (a, t) => a.projSnowball = t, EnemyMissiles.SnowballPath),
+            EnemyPaths.Businessman => Thrower<AttackBusinessman>(kind, figure, enemy, hand, 3f, 2, 20f, 2.5f, 5f, (a, t) => a.projKnife = t, EnemyMissiles.KnifePath),
+            EnemyPaths.Mechanic => Thrower<AttackMechanic>(kind, figure, enemy, hand, 4f, 3, 45f, 3f, 6f, (a, t) => a.projCrowbar = t, EnemyMissiles.CrowbarPath),
+            EnemyPaths.Mountie => Thrower<MountieAttack>(kind, figure, enemy, hand, 5f, 3, 30f, 2f, 4f, (a, t) => a.proj1 = t, EnemyMissiles.MountieShotPath),
+            EnemyPaths.Firefighter => Thrower<AttackFirefighter>(kind, figure, enemy, hand, 3f, 1, 0f, 3f, 6f, (a, t) => a.projFireball = t, EnemyMissiles.FireballPath),
             EnemyPaths.Farmer => Farmer(figure, enemy, hand),
             EnemyPaths.Soldier => Soldier(figure, enemy, hand),
             EnemyPaths.Streetman => Meat<EnemyMeleeBallisticRangeAttack>(figure, enemy, hand, a => a.delayBetweenTryRangeAttack = 4f),
@@ -38,14 +38,23 @@ public static class EnemyArms
             _ when kind.Path == EnemyPaths.Boss(6) => Meat<SoldierAttack>(figure, enemy, hand, _ => { }),
             _ => Melee(figure, enemy),
         };
+        if (attack is EnemyAttackBehaviour thrower)
+        {
+            thrower.delayBetweenTryRangeAttackMin *= kind.Pause;
+            thrower.delayBetweenTryRangeAttackMax *= kind.Pause;
+        }
+        if (attack is EnemyMeleeBallisticRangeAttack meat)
+        {
+            meat.delayBetweenTryRangeAttack *= kind.Pause;
+        }
         enemy.enemyAttack = attack;
     }
 
-    private static T Thrower<T>(SceneObject figure, Enemy enemy, SceneObject hand, float damage, int count, float angle, float min, float max,
+    private static T Thrower<T>(EnemyKind kind, SceneObject figure, Enemy enemy, SceneObject hand, float damage, int count, float angle, float min, float max,
         Action<T, Template<EnemyProjectile>?> missile, string path) where T : ProjectileThrowAttack, new()
     {
         var attack = Behaviour<T>(figure, enemy, hand, min, max);
-        attack.damageProj = damage;
+        attack.damageProj = damage * kind.Strength;
         attack.countProjectile = count;
         attack.angle = angle;
         missile(attack, Resources.Load<Template<EnemyProjectile>>(path));

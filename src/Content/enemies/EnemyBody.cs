@@ -47,7 +47,8 @@ public static class EnemyBody
         var main = root.AddComponent<RigidBody>();
         main.mass = kind.Mass;
         main.useGravity = false;
-        main.drag = 8f;
+        // Light enough a drag that the revive's push-back throws a crowd a few steps off, rather than a body's width.
+        main.drag = 3f;
         // Upright and on the floor: the movement turns it and walks it, the crowd and hits push it.
         main.constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY;
 

@@ -23,6 +23,12 @@ public sealed record EnemyKind
     public float Experience { get; init; }
     public float Reach { get; init; } = 1.7f;
 
+    /// <summary>Factor on the damage of the kind's straight missiles.</summary>
+    public float Strength { get; init; } = 1f;
+
+    /// <summary>Factor on the pauses between the kind's tries at a range attack.</summary>
+    public float Pause { get; init; } = 1f;
+
     /// <summary>Kilograms of the living body, for how crowds push each other.</summary>
     public float Mass { get; init; } = 70f;
 

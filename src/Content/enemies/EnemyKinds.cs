@@ -137,7 +137,7 @@ public static class EnemyKinds
             Gloves(rig, Leather);
         },
         Gait = Gait.Run,
-        Health = 72f, Speed = 5.2f, Turn = 3.5f, Blow = 9f, Experience = 12f, Reach = 2.6f, Mass = 400f, Girth = 0.6f,
+        Health = 72f, Speed = 5.2f, Turn = 3.5f, Blow = 9f, Experience = 12f, Reach = 2.6f, Mass = 220f, Girth = 0.6f,
         IsRange = true,
     };
 

@@ -6,7 +6,7 @@ namespace Ringfall.Content;
 /// <summary>Registers every enemy template under its path: the ordinary kinds and a boss per level.</summary>
 public static class EnemyRoster
 {
-    /// <summary>Puts a template at every ordinary kind's path and a boss per level, and the mounted controller.</summary>
+    /// <summary>Puts a template at every ordinary kind's path, at its path for each level, a boss per level, and the mounted controller.</summary>
     public static void Register()
     {
         Resources.Register(MountedAnimations.ControllerPath, MountedAnimations.Controller());
@@ -14,6 +14,10 @@ public static class EnemyRoster
         foreach (var kind in EnemyKinds.All)
         {
             Resources.Register(kind.Path, TemplateOf(kind));
+        }
+        foreach (var (path, kind) in LevelDifficulties.Kinds())
+        {
+            Resources.Register(path, TemplateOf(kind));
         }
         for (int level = 1; level <= 10; level++)
         {

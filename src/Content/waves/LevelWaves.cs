@@ -19,8 +19,10 @@ public static class LevelWaves
     private static readonly LevelWavePlan[] plans =
     {
         // The first level stays the robbers' own: survival draws on its closing mix from the first wave, so the
-        // stink bombs of a farmer in six, not two in six, are what a first run learns to dodge.
-        new(1, 300f, [4, 6, 9, 12, 16, 21, 27, 34, 44, 60],
+        // stink bombs of a farmer in six, not two in six, are what a first run learns to dodge. It opens with eight
+        // slow robbers, enough kills for the first level-up within about 20 s, and swells more gently to its sixty.
+        // The levels' health, speed and blows are in LevelDifficulties.
+        new(1, 300f, [8, 10, 12, 15, 19, 24, 30, 37, 46, 60],
             opening: Mix((Robber, 1)),
             middle: Mix((Robber, 3), (Farmer, 1)),
             closing: Mix((Robber, 4), (Farmer, 1), (Soldier, 1))),
@@ -28,11 +30,11 @@ public static class LevelWaves
             opening: Mix((Farmer, 2), (Robber, 1)),
             middle: Mix((Farmer, 3), (Robber, 1), (Mechanic, 1)),
             closing: Mix((Farmer, 3), (Robber, 1), (Mechanic, 1), (Mountie, 1))),
-        new(3, 360f, [6, 9, 12, 16, 21, 27, 34, 42, 52, 64, 78],
+        new(3, 360f, [8, 9, 12, 16, 21, 27, 34, 42, 52, 64, 78],
             opening: Mix((Robber, 2), (ExplodingToxin, 1)),
             middle: Mix((ExplodingToxin, 2), (Robber, 2), (Farmer, 1)),
             closing: Mix((ExplodingToxin, 3), (Robber, 1), (Mechanic, 1), (Soldier, 1))),
-        new(4, 390f, [7, 10, 14, 18, 24, 30, 38, 47, 58, 70, 84],
+        new(4, 390f, [9, 11, 14, 18, 24, 30, 38, 47, 58, 70, 84],
             opening: Mix((Industrial, 2), (Robber, 1)),
             middle: Mix((Industrial, 3), (ExplodingDynamite, 1), (Mechanic, 1)),
             closing: Mix((Industrial, 3), (ExplodingDynamite, 2), (Mechanic, 1), (Soldier, 1))),
@@ -44,8 +46,10 @@ public static class LevelWaves
             opening: Mix((Soldier, 2), (Robber, 1)),
             middle: Mix((Soldier, 3), (Mountie, 1), (ExplodingDynamite, 1)),
             closing: Mix((Soldier, 3), (Mountie, 2), (ExplodingDynamite, 2), (Mechanic, 1))),
-        new(7, 480f, [10, 13, 17, 22, 28, 35, 43, 52, 62, 73, 85, 95, 100],
-            opening: Mix((Mechanic, 2), (Industrial, 1)),
+        // The mine opens on robbers beside its mechanics, and fewer of them, as the mechanics' crowbars keep a
+        // first crowd off the rifle's reach until the first level-up.
+        new(7, 480f, [8, 13, 17, 22, 28, 35, 43, 52, 62, 73, 85, 95, 100],
+            opening: Mix((Mechanic, 2), (Robber, 1)),
             middle: Mix((Mechanic, 3), (Industrial, 2), (ExplodingDynamite, 1)),
             closing: Mix((Mechanic, 3), (Industrial, 2), (ExplodingDynamite, 2), (Soldier, 1))),
         new(8, 510f, [11, 14, 19, 24, 30, 37, 45, 55, 66, 78, 90, 100, 105],
@@ -80,9 +84,9 @@ public static class LevelWaves
     private static LevelParams Build(LevelWavePlan plan)
     {
         var level = new LevelParams("Level" + plan.level);
-        var opening = Templates(plan.opening);
-        var middle = Templates(plan.middle);
-        var closing = Templates(plan.closing);
+        var opening = Templates(plan.opening, plan.level);
+        var middle = Templates(plan.middle, plan.level);
+        var closing = Templates(plan.closing, plan.level);
         int count = plan.counts.Length;
         for (int i = 0; i < count; i++)
         {
@@ -103,13 +107,13 @@ public static class LevelWaves
         return level;
     }
 
-    private static List<Template<Enemy>> Templates((string path, int weight)[] mix)
+    private static List<Template<Enemy>> Templates((string path, int weight)[] mix, int level)
     {
-        // A kind listed twice is drawn twice as often.
+        // A kind listed twice is drawn twice as often; each level fields the kinds as its difficulty makes them.
         var templates = new List<Template<Enemy>>();
         foreach (var (path, weight) in mix)
         {
-            var template = Resources.Load<Template<Enemy>>(path);
+            var template = Resources.Load<Template<Enemy>>(LevelDifficulties.PathOf(path, level));
             for (int i = 0; template != null && i < weight; i++)
             {
                 templates.Add(template);

@@ -4,6 +4,7 @@ namespace Ringfall.Desktop;
 public sealed class FrameStats
 {
     private readonly float[] frameMs;
+    private readonly float[] botMs;
     private int count;
     private long steadyBytes;
     private int steadyFrames;
@@ -13,18 +14,23 @@ public sealed class FrameStats
     public FrameStats(int capacity = 1 << 16)
     {
         frameMs = new float[capacity];
+        botMs = new float[capacity];
     }
 
     /// <summary>Frames recorded.</summary>
     public int Frames { get; private set; }
 
     /// <summary>Records one frame; its time and allocations count when it is steady play (not warm-up, not a scene load).</summary>
-    public void Record(double milliseconds, long allocatedBytes, bool steady)
+    public void Record(double milliseconds, long allocatedBytes, bool steady) => Record(milliseconds, allocatedBytes, steady, 0.0);
+
+    /// <summary>Records one frame whose time includes the autoplay bot's own: that part is kept apart from the game's.</summary>
+    public void Record(double milliseconds, long allocatedBytes, bool steady, double botMilliseconds)
     {
         Frames++;
         if (steady)
         {
-            frameMs[count % frameMs.Length] = (float)milliseconds;
+            botMs[count % botMs.Length] = (float)botMilliseconds;
+            frameMs[count % frameMs.Length] = (float)Math.Max(0.0, milliseconds - botMilliseconds);
             count++;
             steadyBytes += allocatedBytes;
             steadyFrames++;
@@ -54,15 +60,20 @@ public sealed class FrameStats
     public double? AllocatedBytesPerFrame => steadyFrames == 0 ? null : (double)steadyBytes / steadyFrames;
 
     /// <summary>The frame time at a percentile (0 to 100) of the steady frames; null when none was measured.</summary>
-    public double? Percentile(double percent)
+    public double? Percentile(double percent) => PercentileOf(frameMs, percent);
+
+    /// <summary>The bot's own time per steady frame at a percentile; null when none was measured.</summary>
+    public double? BotPercentile(double percent) => PercentileOf(botMs, percent);
+
+    private double? PercentileOf(float[] times, double percent)
     {
-        int n = Math.Min(count, frameMs.Length);
+        int n = Math.Min(count, times.Length);
         if (n == 0)
         {
             return null;
         }
         var sorted = new float[n];
-        Array.Copy(frameMs, sorted, n);
+        Array.Copy(times, sorted, n);
         Array.Sort(sorted);
         int index = (int)Math.Clamp(Math.Ceiling(percent / 100.0 * n) - 1, 0, n - 1);
         return sorted[index];

@@ -31,6 +31,7 @@ public static class HeadlessHost
         // No sound card here: a silent device follows the voices, so the report still says which sounds started.
         var audio = new SilentAudio();
         var voices = AudioSystem.Of(world);
+        var bot = world.GetSystem<AutoplayBot>();
         using (var loads = new SceneLoadCounter())
         {
             for (int frame = 0; frame < limit && !Application.IsQuitRequested; frame++)
@@ -47,7 +48,8 @@ public static class HeadlessHost
                     warmUp = Math.Max(warmUp, frame + 1 + WindowHost.WarmUpFrames);
                 }
                 bool steady = frame >= warmUp;
-                stats.Record(ms, allocated, steady);
+                // The bot's own work is timed apart, so the frame time measures the game.
+                stats.Record(ms, allocated, steady, bot?.TakeStepMs() ?? 0.0);
                 if (trace != null && steady && allocated > 0)
                 {
                     // Written after the frame's count was taken, so the line's own garbage is not counted.

@@ -67,6 +67,12 @@ public sealed class RunReport
         var runs = world.GetSystem<RunHistory>()?.Runs();
         report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
         report.Set("runs", runs);
+        // The autoplay bot's measures: its own time per frame, the campaign it got through, its lives after revives.
+        var bot = world.GetSystem<AutoplayBot>();
+        report.Set("botMsMedian", bot != null ? Rounded(stats.BotPercentile(50), 4) : null);
+        report.Set("lastCompletedLevel", PlayerInfo.lastCompletedLevel);
+        report.Set("reviveLivesSeconds", bot != null ? new JsonArray(bot.Revives.All().Select(s => (JsonNode?)Math.Round(s, 1)).ToArray()) : null);
+        report.Set("reviveLifeSecondsMedian", Rounded(bot?.Revives.Median(), 2));
         // Where the run stands, to compare two runs of the same challenge and input.
         report.Set("stateHash", RunStateHash.Of(running ? area : null));
         report.Set("challenge", running && area!.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null);

@@ -7,8 +7,8 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// The autoplay bot's turn in the armory, before each run: while the tutorial points at a control it presses that
 /// control, and while it waits for a purchase it buys; otherwise it buys the cheapest upgrade the money covers,
-/// once a menu visit, opening the shop, choosing the tab and pressing the cell's buy button as a player would, then
-/// closes the shop. Only a control the pointer could reach is pressed.
+/// again and again while the money lasts, opening the shop, choosing the tab and pressing the cell's buy button as a
+/// player would, then closes the shop. Only a control the pointer could reach is pressed.
 /// </summary>
 internal sealed class ShopBot
 {
@@ -55,7 +55,7 @@ internal sealed class ShopBot
         return false;
     }
 
-    // Opens the shop, goes to the tab of the cheapest affordable upgrade and buys it; one action per step.
+    // Opens the shop, goes to the tab of the cheapest affordable upgrade and buys it; one action per step, until none is affordable.
     private bool Shop(MainMenu menu, ShopImprovement shop)
     {
         var skills = Cheapest(shop.cellsCharacteristicsContainer);
@@ -81,8 +81,8 @@ internal sealed class ShopBot
             shopped = !Press(onWeapons ? shop.WeaponBtn : shop.skillsBtn);
             return true;
         }
-        Buy(cell);
-        shopped = true;
+        // One purchase a step, the cheapest each time, until the money covers none.
+        shopped = !Buy(cell);
         return true;
     }
 

@@ -73,7 +73,7 @@ public sealed class World
         RunStarts();
         // Input before the physics steps: the keyboard, the on-screen stick and a bot all move the hero this frame.
         RunSystems(static s => s.OnInput());
-        RunFixedSteps(realSeconds);
+        RunFixedSteps();
         RunPass(updates, static c => c.Update());
         routines.ResumeFrame();
         delayedCalls.Run();
@@ -391,9 +391,11 @@ public sealed class World
         pendingStart.Clear();
     }
 
-    private void RunFixedSteps(float realSeconds)
+    private void RunFixedSteps()
     {
-        double contribution = Math.Min(realSeconds * Time.timeScale, TimeState.MaxFrameContribution);
+        // The frame's scaled time as the frame began: a stop or a resume pressed during the input pass must not
+        // step physics apart from the frame clock, or the two clocks drift apart with every window shown.
+        double contribution = Math.Min(Time.deltaTime, TimeState.MaxFrameContribution);
         if (contribution <= 0)
         {
             return;

@@ -58,7 +58,9 @@ public class PlayerHealth : CharacterHealth
         var charact = player?.charact;
         // A dead hero takes no more hits: a level-up chosen while he lies dead clears the invulnerability, and a
         // second death would count twice and restart the lose window's delay.
-        if (immortality || died || charact == null)
+        // The revive's two seconds hold on their own: a level-up chosen inside them clears the window's
+        // invulnerability, not the revive's.
+        if (immortality || graceLeft >= 0f || died || charact == null)
         {
             return;
         }

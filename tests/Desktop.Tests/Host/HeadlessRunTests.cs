@@ -91,6 +91,8 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
         var (session, options) = Open("--scene", "LevelMine1", "--mode", mode, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report);
         // The waves are watched here, not the fight: a hero left standing would fall and end the run.
         GameArea.instance!.PlayerCharacter!.health!.Immortality = true;
+        // Nor does he fire on his own: his kills would bring a level-up window that stops the wave clocks.
+        ControlSettings.AutoFire = false;
         Run(session, options);
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
@@ -108,7 +110,15 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
     {
         string report = Path.Combine(folder, "r.json");
         // The first level: its robbers and farmers come close enough for the bot's weapons, where the later levels' throwers hang back.
-        Run("--scene", "LevelMine1", "--mode", "campaign", "--seconds", "60", "--autoplay", "--seed", "7", "--report", report);
+        var (session, options) = Open("--scene", "LevelMine1", "--mode", "campaign", "--seconds", "60", "--autoplay", "--seed", "7", "--report", report);
+        // The first level-up comes within this minute; its window and the new weapons it brings are built once and
+        // are not what is measured here, so the hero's curve is put out of reach.
+        var curve = GameArea.instance!.levelManager!.levelsRequiredExperience;
+        for (int i = 0; i < curve.Count; i++)
+        {
+            curve[i] = int.MaxValue;
+        }
+        Run(session, options);
 
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         Assert.True((int)json["kills"]! >= 5, "the bot kills enemies: " + json["kills"]);

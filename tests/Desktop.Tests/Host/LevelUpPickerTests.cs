@@ -16,18 +16,25 @@ public sealed class LevelUpPickerTests : HeadlessSessionTest
     }
 
     [Theory]
-    [InlineData(new[] { ResourceType.increase_defense, ResourceType.AssaultRifle, ResourceType.shotgun }, 2)]
-    [InlineData(new[] { ResourceType.increase_defense, ResourceType.rocket_fire, ResourceType.AssaultRifle }, 1)] // a new summoned weapon is a new weapon too
-    [InlineData(new[] { ResourceType.increase_defense, ResourceType.increase_max_hp, ResourceType.AssaultRifle }, 2)] // the held rifle's upgrade
-    [InlineData(new[] { ResourceType.increase_crit_rate, ResourceType.increase_defense, ResourceType.increase_max_hp }, 0)]
-    public void TheBotTakesANewWeaponThenAnUpgradeOfAHeldOneThenABoost(ResourceType[] offers, int expected)
+    [InlineData(new[] { ResourceType.increase_defense, ResourceType.rocket_fire, ResourceType.shotgun }, false, 2)] // a first hand weapon beside the rifle
+    [InlineData(new[] { ResourceType.increase_defense, ResourceType.rocket_fire, ResourceType.AssaultRifle }, false, 2)] // the held rifle's upgrade
+    [InlineData(new[] { ResourceType.increase_crit_rate, ResourceType.increase_defense, ResourceType.mines }, false, 2)] // a summoned weapon before boosts
+    [InlineData(new[] { ResourceType.increase_crit_rate, ResourceType.increase_defense, ResourceType.increase_max_hp }, false, 2)] // health first of the boosts
+    [InlineData(new[] { ResourceType.Laser, ResourceType.rocket_fire, ResourceType.shotgun }, true, 2)] // the held second weapon's upgrade
+    [InlineData(new[] { ResourceType.Laser, ResourceType.increase_crit_rate, ResourceType.Laser }, true, 1)] // never a second new hand weapon while a boost is offered
+    public void TheBotKeepsOneHandWeaponThenTakesSummonedWeaponsThenBoosts(ResourceType[] offers, bool holdsShotgun, int expected)
     {
         OpenSurvival(Path.Combine(folder, "r.json"), "--frames", "1");
+        var attack = GameArea.instance!.PlayerCharacter!.playerAttack!;
+        if (holdsShotgun)
+        {
+            attack.AddNewHandWeapon((HandWeaponResource)ImprovementManager.GetResource(ResourceType.shotgun)!);
+        }
         var window = GameArea.instance!.newLevelWindow!;
         window.SetOpenNewLevelWindow(true);
         window.tmpImprovements.Clear();
         window.tmpImprovements.AddRange(offers.Select(t => ImprovementManager.GetResource(t)!));
-        var picked = LevelUpPicker.Best(window, GameArea.instance.PlayerCharacter!.playerAttack);
+        var picked = LevelUpPicker.Best(window, attack);
         Assert.Same(window.slots[expected], picked);
     }
 

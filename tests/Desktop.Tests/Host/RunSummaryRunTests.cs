@@ -22,6 +22,13 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
         // The bot holds the attack control itself; with auto-fire on as well the rifle clears the small first waves
         // before the turret has a target in its reach, and the test would prove nothing about the turret.
         ControlSettings.AutoFire = false;
+
+        // No level-up window stops the clock in the second the run's length is timed below.
+        var curve = area.levelManager!.levelsRequiredExperience;
+        for (int i = 0; i < curve.Count; i++)
+        {
+            curve[i] = int.MaxValue;
+        }
         // The rifle, the turret and the machine-gun drone all fire the pool's shared bullets; the laser and flame
         // drones carry hand weapons of their own. Each must be counted for itself.
         var attack = hero.playerAttack!;

@@ -18,23 +18,25 @@ public sealed class ShopBotTests : HeadlessSessionTest
     private static int LevelOf(JsonObject profile, ResourceType type) =>
         profile["resources"]!.AsArray().Where(r => (int)r!["resourceType"]! == (int)type).Select(r => (int)r!["level"]!).FirstOrDefault();
 
-    [Fact]
-    public void TheBotFollowsTheArmoryTutorialThenBuysTheCheapestUpgradeAndStartsTheRun()
+    [Theory]
+    [InlineData(2000, 1, 300)]
+    [InlineData(2600, 2, 400)] // as long as the money covers one, it buys the next cheapest
+    public void TheBotFollowsTheArmoryTutorialThenBuysTheCheapestUpgradesAndStartsTheRun(int money, int ownPurchases, int left)
     {
-        File.WriteAllText(Path.Combine(folder, "data.json"), "{\"money\": 2000, \"tutorialCurStep\": 2, \"tutorialPassed\": true, \"resources\": []}");
+        File.WriteAllText(Path.Combine(folder, "data.json"), "{\"money\": " + money + ", \"tutorialCurStep\": 2, \"tutorialPassed\": true, \"resources\": []}");
         string report = Path.Combine(folder, "report.json");
-        Run("--scene", "Menu", "--autoplay", "--seconds", "12", "--report", report);
+        Run("--scene", "Menu", "--autoplay", "--seconds", "16", "--report", report);
 
         var profile = Profile();
-        // The tutorial's two purchases (the cheapest characteristic, then the cheapest weapon), then one more of its own.
+        // The tutorial's two purchases (the cheapest characteristic, then the cheapest weapon), then its own at 500 each.
         Assert.Equal(1, LevelOf(profile, ResourceType.hp_regeneration));
         Assert.Equal(1, LevelOf(profile, ResourceType.AssaultRifle));
-        Assert.Equal(3, profile["resources"]!.AsArray().Count);
-        Assert.Equal(2000 - 500 - 700 - 500, (int)profile["money"]!);
+        Assert.Equal(2 + ownPurchases, profile["resources"]!.AsArray().Count);
+        Assert.Equal(left, (int)profile["money"]!);
         Assert.True((bool)profile["tutorialPassed"]!);
         Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
-        Assert.Equal(3, (int)json["upgradesBought"]!);
+        Assert.Equal(2 + ownPurchases, (int)json["upgradesBought"]!);
     }
 
     [Fact]

@@ -63,6 +63,28 @@ public class TimeTests
         Assert.Equal(0.02f, probe.FixedDelta, 6);
     }
 
+    [Fact]
+    public void StopsAndResumesMadeDuringTheInputPassKeepTheFixedClockWithTheFrameClock()
+    {
+        var world = new World();
+        world.Time.fixedDeltaTime = 1 / 60f;
+        // A window that the game opens late in each frame and a hand that closes it in the next frame's input pass,
+        // as the level-up window and a click or the bot do.
+        world.AddSystem(new WindowHand());
+        for (int i = 0; i < 600; i++)
+        {
+            world.Frame(1 / 60f);
+        }
+        Assert.InRange(world.Time.fixedTime - (float)world.Time.timeAsDouble, -1 / 60f, 1 / 60f);
+    }
+
+    private sealed class WindowHand : WorldSystem
+    {
+        public override void OnInput() => GameTime.Resume("window");
+
+        public override void OnAfterRoutines() => GameTime.Stop("window");
+    }
+
     private sealed class StepCounter : Component
     {
         public int Steps { get; set; }

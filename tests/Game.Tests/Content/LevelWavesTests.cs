@@ -34,7 +34,7 @@ public class LevelWavesTests : GameTestFixture
     [Fact]
     public void LaterLevelsAreHarderAndEachFavoursItsOwnKind()
     {
-        var favourites = new List<Template<Enemy>>();
+        var favourites = new List<string>();
         int lastTotal = 0;
         float lastSurvival = 0f;
         for (int number = 1; number <= 10; number++)
@@ -50,7 +50,7 @@ public class LevelWavesTests : GameTestFixture
                 .SelectMany(w => w.enemies.Select(t => (t, weight: (double)w.CountEnemies / w.enemies.Count)))
                 .GroupBy(x => x.t)
                 .OrderByDescending(g => g.Sum(x => x.weight))
-                .First().Key;
+                .First().Key.name;
             favourites.Add(favourite);
         }
         Assert.Equal(10, favourites.Distinct().Count());
@@ -67,6 +67,8 @@ public class LevelWavesTests : GameTestFixture
         var area = GameArea.instance!;
         // The waves are watched here, not the fight: a hero left standing would fall and end the run.
         area.PlayerCharacter!.health!.Immortality = true;
+        // Nor does he fire on his own: his kills would bring a level-up window that stops the wave clocks.
+        ControlSettings.AutoFire = false;
         Step(20f);
 
         var spawned = area.enemySpawner!.EnemiesSpawned;

@@ -105,6 +105,24 @@ public class PlayerHealthTests : AttackFixture
     }
 
     [Fact]
+    public void ALevelUpChosenJustAfterARebirthLeavesTheRebirthsTwoSecondsWhole()
+    {
+        PlayerHero.charact!.hp_Max = 50f;
+        PlayerHero.charact.hp_Cur = 10f;
+        Frame();
+        Health.GetDamage(10f);
+        Health.Rebirth();
+        Step(0.5f);
+        // What the level-up window does when an offer is taken.
+        Health.immortality = false;
+        Health.GetDamage(5f);
+        Assert.Equal(50f, PlayerHero.charact.hp_Cur);
+        Step(1.6f);
+        Health.GetDamage(5f);
+        Assert.Equal(45f, PlayerHero.charact.hp_Cur);
+    }
+
+    [Fact]
     public void HealCapsAtTheMaximumAndWorksOnTheDeadHero()
     {
         PlayerHero.charact!.hp_Cur = 1f;
