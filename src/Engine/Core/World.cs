@@ -73,6 +73,8 @@ public sealed class World
         RunStarts();
         // Input before the physics steps: the keyboard, the on-screen stick and a bot all move the hero this frame.
         RunSystems(static s => s.OnInput());
+        // A pause pressed in the input pass stops physics in its own frame, and the frame clock with it.
+        Time.SettleScale();
         RunFixedSteps();
         RunPass(updates, static c => c.Update());
         routines.ResumeFrame();
@@ -393,8 +395,7 @@ public sealed class World
 
     private void RunFixedSteps()
     {
-        // The frame's scaled time as the frame began: a stop or a resume pressed during the input pass must not
-        // step physics apart from the frame clock, or the two clocks drift apart with every window shown.
+        // The frame's scaled time, settled after the input pass: physics and the frame clock move together.
         double contribution = Math.Min(Time.deltaTime, TimeState.MaxFrameContribution);
         if (contribution <= 0)
         {

@@ -66,6 +66,15 @@ public sealed class TimeState
         realtimeValue += realSeconds;
     }
 
+    // A stop or a resume made in the frame's input pass counts for the whole frame: the frame clock is set to the
+    // speed the physics steps of this frame will use, so the two clocks never drift apart.
+    internal void SettleScale()
+    {
+        float settled = unscaledDeltaTime * timeScale;
+        timeValue += settled - frameDeltaTime;
+        frameDeltaTime = settled;
+    }
+
     internal void EnterFixedStep()
     {
         fixedTimeValue += fixedDeltaTime;

@@ -78,6 +78,39 @@ public class TimeTests
         Assert.InRange(world.Time.fixedTime - (float)world.Time.timeAsDouble, -1 / 60f, 1 / 60f);
     }
 
+    [Fact]
+    public void APauseMadeDuringTheInputPassStopsPhysicsAndTheFrameClockInThatFrame()
+    {
+        var world = new World();
+        world.Time.fixedDeltaTime = 1 / 60f;
+        var counter = new SceneObject("Counter").AddComponent<StepCounter>();
+        var hand = new PauseHand();
+        world.AddSystem(hand);
+        world.Frame(1 / 60f);
+        int steps = counter.Steps;
+        double clock = world.Time.timeAsDouble;
+
+        hand.pauseNow = true;
+        world.Frame(1 / 60f);
+
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(clock, world.Time.timeAsDouble);
+        Assert.Equal(0f, world.Time.deltaTime);
+    }
+
+    private sealed class PauseHand : WorldSystem
+    {
+        public bool pauseNow;
+
+        public override void OnInput()
+        {
+            if (pauseNow)
+            {
+                GameTime.Stop("pause");
+            }
+        }
+    }
+
     private sealed class WindowHand : WorldSystem
     {
         public override void OnInput() => GameTime.Resume("window");
