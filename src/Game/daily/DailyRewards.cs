@@ -216,7 +216,7 @@ public class DailyRewards : Component
             return;
         }
         ShowRefusal(false);
-        PlayerInfo.Money += rewards[day].Value;
+        PlayerInfo.Credit(rewards[day].Value);
         saveSystemPlayer.Save();
         FlyCoins(day);
         UpdateRewardState();

@@ -37,6 +37,9 @@ public static class PlayerInfo
         }
     }
 
+    /// <summary>Pays money in (a reward); a sum past the largest amount stays at it rather than turning negative.</summary>
+    public static void Credit(int amount) => Money = (int)Math.Clamp((long)money + amount, int.MinValue, int.MaxValue);
+
     /// <summary>The second currency; handlers of the change still read the old value.</summary>
     public static int DonatMoney
     {

@@ -125,7 +125,7 @@ public class EndGame : Component
             return;
         }
         left = true;
-        PlayerInfo.Money = moneyReward + PlayerInfo.Money;
+        PlayerInfo.Credit(moneyReward);
         moneyCredited = moneyReward;
         var area = GameArea.instance;
         area?.saveSystemPlayer.Save();

@@ -17,6 +17,17 @@ public class PlayerInfoTests : GameTestFixture
         Assert.Equal(-5, PlayerInfo.Money);
     }
 
+    [Theory]
+    [InlineData(500, 100, 600)]
+    [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, 800, int.MaxValue)]
+    public void ARewardPaysInAndAFortuneAtTheLimitStaysThere(int before, int reward, int after)
+    {
+        PlayerInfo.Money = before;
+        PlayerInfo.Credit(reward);
+        Assert.Equal(after, PlayerInfo.Money);
+    }
+
     [Fact]
     public void DonatMoneyRaisesOnlyItsOwnEvent()
     {
