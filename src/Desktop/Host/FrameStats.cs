@@ -23,14 +23,17 @@ public sealed class FrameStats
     /// <summary>Records one frame; its time and allocations count when it is steady play (not warm-up, not a scene load).</summary>
     public void Record(double milliseconds, long allocatedBytes, bool steady) => Record(milliseconds, allocatedBytes, steady, 0.0);
 
-    /// <summary>Records one frame whose time includes the autoplay bot's own: that part is kept apart from the game's.</summary>
-    public void Record(double milliseconds, long allocatedBytes, bool steady, double botMilliseconds)
+    /// <summary>
+    /// Records one frame and the autoplay bot's own time in it; a frame timed from the game's work alone (headless)
+    /// has the bot's part taken out, one timed by the display's pace (the window) keeps its time as it is.
+    /// </summary>
+    public void Record(double milliseconds, long allocatedBytes, bool steady, double botMilliseconds, bool botInFrameTime = true)
     {
         Frames++;
         if (steady)
         {
             botMs[count % botMs.Length] = (float)botMilliseconds;
-            frameMs[count % frameMs.Length] = (float)Math.Max(0.0, milliseconds - botMilliseconds);
+            frameMs[count % frameMs.Length] = (float)Math.Max(0.0, botInFrameTime ? milliseconds - botMilliseconds : milliseconds);
             count++;
             steadyBytes += allocatedBytes;
             steadyFrames++;

@@ -112,7 +112,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, world.GetSystem<AutoplayBot>()?.TakeStepMs() ?? 0.0, botInFrameTime: false);
                 }
                 lastStart = start;
                 lastAllocated = allocated;

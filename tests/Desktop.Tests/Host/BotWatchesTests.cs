@@ -98,5 +98,11 @@ public sealed class BotWatchesTests : IDisposable
         // The game took 6, 10 and 8 ms of those frames.
         Assert.Equal(8.0, stats.Percentile(50)!.Value, 4);
         Assert.Equal(2.0, stats.BotPercentile(50)!.Value, 4);
+
+        // The window's frames are paced by the display: the bot's part is measured, and the frame time stays as it is.
+        var window = new FrameStats();
+        window.Record(16.7, 0, steady: true, 3, botInFrameTime: false);
+        Assert.Equal(16.7, window.Percentile(50)!.Value, 4);
+        Assert.Equal(3.0, window.BotPercentile(50)!.Value, 4);
     }
 }
