@@ -30,7 +30,8 @@ public static class MenuScene
         var canvas = UiKit.Canvas("MenuCanvas");
         menu.mainWindowCanvas = canvas;
         UiKit.Paint(UiKit.Fill(canvas, "Shade"), new Color(0.05f, 0.05f, 0.08f, 0.3f)).raycastTarget = false;
-        var title = UiKit.KeyLabel(canvas, "Title", "menu.title", 124f, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(1000f, 150f));
+        // Below the row of the money and the top buttons, so the largest interface size does not run it under them.
+        var title = UiKit.KeyLabel(canvas, "Title", "menu.title", 92f, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(720f, 120f));
         title.color = UiKit.Accent;
         title.outlineWidth = 4f;
         menu.moneyPanel = Money(canvas);

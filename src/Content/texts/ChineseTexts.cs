@@ -278,7 +278,7 @@ public static class ChineseTexts
         ["menu.options"] = "设置",
         ["menu.campaign"] = "战役",
         ["menu.survival"] = "生存",
-        ["menu.hint"] = "WASD / 方向键 / 左摇杆移动 · 空格 / J / A 开火 · Esc 暂停",
+        ["menu.hint"] = "WASD / 方向键 / 左摇杆移动 · 自动开火（关闭自动开火时按住 空格 / J / A）· Esc 暂停",
 
         // interface gallery
         ["gallery.title"] = "界面展示",

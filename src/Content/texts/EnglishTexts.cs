@@ -278,7 +278,7 @@ public static class EnglishTexts
         ["menu.options"] = "Options",
         ["menu.campaign"] = "Campaign",
         ["menu.survival"] = "Survival",
-        ["menu.hint"] = "WASD / arrows / left stick to walk · Space / J / A to fire · Esc to pause",
+        ["menu.hint"] = "WASD / arrows / left stick to walk · the hero fires on his own (with auto-fire off, hold Space / J / A) · Esc to pause",
 
         // interface gallery
         ["gallery.title"] = "UI Gallery",
