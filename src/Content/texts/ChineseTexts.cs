@@ -183,7 +183,7 @@ public static class ChineseTexts
         ["panel.hint"] = "每张卡片每次打开可观看广告升级一次 · Tab / Y / Esc 关闭",
         ["panel.open"] = "属性",
         ["panel.upgrade"] = "升级",
-        ["panel.ad"] = "广告",
+        ["badge.ad"] = "广告",
         ["panel.regeneration"] = "{0}/秒",
         ["panel.weapon"] = "伤害：{0}攻速：{1}/秒",
         ["panel.summary.hp"] = "HP: {0}/{1}",

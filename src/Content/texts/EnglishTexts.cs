@@ -183,7 +183,7 @@ public static class EnglishTexts
         ["panel.hint"] = "Each card upgrades once per opening by watching an advertisement · Tab / Y / Esc closes",
         ["panel.open"] = "Stats",
         ["panel.upgrade"] = "Upgrade",
-        ["panel.ad"] = "AD",
+        ["badge.ad"] = "AD",
         ["panel.regeneration"] = "{0}/sec",
         ["panel.weapon"] = "Damage {0} · speed {1}/sec",
         ["panel.summary.hp"] = "HP: {0}/{1}",

@@ -137,7 +137,7 @@ public static class CharacteristicsScreen
         var button = UiKit.KeyButton(obj, UpgradeButton, "panel.upgrade", new Vector2(1f, 0f), new Vector2(-14f, 10f), new Vector2(176f, 44f), cell.LevelUpReward);
         var badge = UiKit.Box(button.sceneObject, "Ad", new Vector2(0f, 1f), new Vector2(-10f, 10f), new Vector2(40f, 22f));
         UiKit.Paint(badge, IconWell, 8f).raycastTarget = false;
-        UiKit.KeyLabel(badge.sceneObject, "Caption", "panel.ad", 16f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 22f)).color = SoftInk;
+        UiKit.KeyLabel(badge.sceneObject, "Caption", "badge.ad", 16f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 22f)).color = SoftInk;
         cell.btnLevelUp = button;
         return cell;
     }

@@ -216,7 +216,7 @@ public static class EndWindows
     {
         var badge = UiKit.Box(button, "AdMark", new Vector2(1f, 1f), new Vector2(10f, 14f), new Vector2(64f, 36f));
         UiKit.Paint(badge, AdBadge, 10f).raycastTarget = false;
-        UiKit.Label(badge.sceneObject, "Caption", "AD", 24f, Center, Vector2.Zero, new Vector2(64f, 36f));
+        UiKit.KeyLabel(badge.sceneObject, "Caption", "badge.ad", 24f, Center, Vector2.Zero, new Vector2(64f, 36f));
     }
 
     private static void Caption(Button button, string key)
