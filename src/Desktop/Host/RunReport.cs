@@ -49,7 +49,7 @@ public sealed class RunReport
         report.Set("moneyEarned", ends?.moneyEarned);
         report.Set("upgradesBought", world.GetSystem<ShopTally>()?.bought);
         bool running = area != null && !area.IsDestroyed;
-        report.Set("wave", running ? RunningWave(area!) : null);
+        report.Set("wave", running && area!.runSummary.wave > 0 ? area.runSummary.wave : null);
         report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);
         var tally = running ? area!.PlayerCharacter?.playerAttack?.Tally : null;
         report.Set("shotsFired", tally?.shotsFired);
@@ -116,19 +116,6 @@ public sealed class RunReport
             }
         }
         return total;
-    }
-
-    // 1-based; null when the run's mode never started its waves.
-    private static int? RunningWave(GameArea area)
-    {
-        var (current, count) = area.CurrentMode switch
-        {
-            GameMode.Compaign when area.compaignMode != null => (area.compaignMode.CurNumberWave, area.compaignMode.CountWaves),
-            GameMode.Survival when area.survivalMode != null => (area.survivalMode.CurNumberWave, area.survivalMode.CountWaves),
-            _ => (0, 0),
-        };
-        // After the last wave has run out the last one is still the one being fought.
-        return count > 0 ? Math.Min(current + 1, count) : null;
     }
 
     /// <summary>A figure rounded to the digits given, or null when it was not measured.</summary>

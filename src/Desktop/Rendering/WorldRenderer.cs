@@ -237,7 +237,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         int drawn = 0;
         // The sight line from the eye to the hero's middle, when the game keeps his place up to date.
         var player = ShaderGlobals.GetGlobalVector(PlayerPositionId);
-        bool hasPlayer = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
+        bool hasPlayer = PlayerPositionFresh();
         Vector3 sightEnd = new(player.X, player.Y + 1f, player.Z);
         for (int i = 0; i < looks.Count; i++)
         {
@@ -278,6 +278,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         Instances = drawn;
     }
+
+    // Whether the hero published his place this frame or the last: a level runs, not the menu or a test scene.
+    private static bool PlayerPositionFresh() =>
+        ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
 
     // Whether a look of a reach stands across the sight line, short of its end.
     internal static bool Hides(Vector3 eye, Vector3 target, Vector3 centre, float reach)
@@ -346,7 +350,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetShaderValue(litShader, fogRangeLoc, fog, ShaderUniformDataType.Vec2);
         // The hero's place comes from the global the game keeps up to date; a stale value (no hero) shows no ring.
         var player = ShaderGlobals.GetGlobalVector(PlayerPositionId);
-        bool fresh = ShaderGlobals.LastSetFrame(PlayerPositionId) >= (World.HasCurrent ? World.Current.Time.frameCount - 1 : int.MaxValue);
+        bool fresh = PlayerPositionFresh();
         Vector3 at = RenderView.ToRaylib(new Vector3(player.X, player.Y, player.Z));
         Raylib.SetShaderValue(litShader, playerPosLoc, new Vector4(at, fresh ? 1f : 0f), ShaderUniformDataType.Vec4);
         var rim = lighting?.rimColor ?? EngineColor.white;

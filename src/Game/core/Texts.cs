@@ -25,9 +25,10 @@ public static class Texts
     private static string current = English;
     private static bool loaded;
 
-    // Kept in a list rather than a multicast delegate: every label subscribes, and adding to or removing from a
-    // delegate of many copies it, so building or taking down a window would make garbage by the label.
-    private static readonly List<Action> changedHandlers = new();
+    // Kept in a set rather than a multicast delegate: every label subscribes, and adding to or removing from a
+    // delegate of many copies it (garbage by the label), and leaving a list is a search (a scene's teardown would be
+    // quadratic in its labels). A handler is held once; the order of the calls carries no meaning.
+    private static readonly HashSet<Action> changedHandlers = new();
     private static Action[] raising = new Action[64];
     private static bool isRaising;
 
@@ -140,7 +141,7 @@ public static class Texts
         {
             copy = raising = new Action[Math.Max(count, copy.Length * 2)];
         }
-        changedHandlers.CopyTo(0, copy, 0, count);
+        changedHandlers.CopyTo(copy, 0, count);
         bool outer = !isRaising;
         isRaising = true;
         try

@@ -30,7 +30,7 @@ public class LevelWindowSlot : Component
     public static readonly LocalizedNumberTexts LevelTexts = new(LevelKey, LevelManager.MaxLevel);
 
     private Action? playSound;
-    private Action? languageHandler;
+    private LanguageFollower? language;
     private int shownLevel;
     private Action? pressHandler;
     private GameResource? offered;
@@ -107,15 +107,14 @@ public class LevelWindowSlot : Component
         ShowDetails(CatalogueTexts.MainDescription(offered));
     }
 
-    // Subscribed for the slot's whole life, not per showing: adding to the event makes garbage, and the window
-    // shows its slots at every level-up.
+    // The window shows its slots at every level-up; the slot follows the language for its whole life.
     protected override void Awake()
     {
-        languageHandler ??= OnLanguageChanged;
-        Texts.Changed += languageHandler;
+        language ??= new LanguageFollower(OnLanguageChanged);
+        language.Follow();
     }
 
-    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+    protected override void OnDestroy() => language?.Leave();
 
     protected override void Update()
     {

@@ -30,10 +30,9 @@ public class CellGameMenu : Component
     public bool canLevelUp = true;
 
     private Action? levelUpStep;
-    private Action? languageHandler;
+    private LanguageFollower? language;
     private bool subscribed;
     private Weapon? shownWeapon;
-    private string? drawnLanguage;
     private int shownIf;
 
     /// <summary>Whether the card still offers its upgrade.</summary>
@@ -211,23 +210,14 @@ public class CellGameMenu : Component
         }
     }
 
-    // Subscribed for the card's whole life, not per showing: adding to the event makes garbage.
-    protected override void Awake()
-    {
-        languageHandler ??= OnLanguageChanged;
-        Texts.Changed += languageHandler;
-    }
+    private LanguageFollower Language => language ??= new LanguageFollower(OnLanguageChanged);
 
-    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+    protected override void Awake() => Language.Follow();
 
-    protected override void OnEnable()
-    {
-        // Drawn while hidden in another language, the card catches up as it shows.
-        if (drawnLanguage != null && drawnLanguage != Texts.Current)
-        {
-            OnLanguageChanged();
-        }
-    }
+    protected override void OnDestroy() => Language.Leave();
+
+    // Drawn while hidden in another language, the card catches up as it shows.
+    protected override void OnEnable() => Language.CatchUp();
 
     private void SetLogo(GameResource? entry)
     {
@@ -239,7 +229,7 @@ public class CellGameMenu : Component
 
     private void SetText(Text? target, string value)
     {
-        drawnLanguage = Texts.Current;
+        Language.Drawn();
         if (target != null)
         {
             target.text = value;

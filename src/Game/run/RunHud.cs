@@ -33,16 +33,20 @@ public class RunHud : MonoCache
             return;
         }
         int killed = area.MonstersKilled;
-        if (killed != shownKills && kills != null)
+        if (killed != shownKills)
         {
             shownKills = killed;
-            kills.text = numbers.For(killed);
-        }
-        int earned = RunReward.ForWin(killed, RunReward.LevelCoefficient(area.NumberLevel));
-        if (earned != shownMoney && money != null)
-        {
-            shownMoney = earned;
-            money.text = numbers.For(earned);
+            if (kills != null)
+            {
+                kills.text = numbers.For(killed);
+            }
+            // What a win pays follows from the kills alone within a level.
+            int earned = RunReward.ForWin(killed, RunReward.LevelCoefficient(area.NumberLevel));
+            if (earned != shownMoney && money != null)
+            {
+                shownMoney = earned;
+                money.text = numbers.For(earned);
+            }
         }
         int seconds = (int)area.globalTimeCounter;
         if (seconds != shownSeconds && time != null)

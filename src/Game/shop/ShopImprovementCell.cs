@@ -25,8 +25,7 @@ public class ShopImprovementCell : Component
     public ItemCharacteristic characteristic;
 
     private string titleKey = "";
-    private string? drawnLanguage;
-    private Action? languageHandler;
+    private LanguageFollower? language;
 
     /// <summary>The key of a cell's title by its upgrade.</summary>
     public static string TitleKey(ResourceType type) => "shop.cell." + type;
@@ -132,7 +131,7 @@ public class ShopImprovementCell : Component
 
     private void ShowTitle()
     {
-        drawnLanguage = Texts.Current;
+        Language.Drawn();
         if (title != null)
         {
             title.text = titleKey.Length > 0 ? Texts.Get(titleKey) : "";
@@ -153,25 +152,14 @@ public class ShopImprovementCell : Component
         }
     }
 
-    // Subscribed for the cell's whole life, not per showing: the tabs show and hide their cells, and adding to the
-    // event makes garbage.
-    protected override void Awake()
-    {
-        languageHandler ??= OnLanguageChanged;
-        Texts.Changed += languageHandler;
-    }
+    private LanguageFollower Language => language ??= new LanguageFollower(OnLanguageChanged);
 
-    protected override void OnDestroy() => Texts.Changed -= languageHandler;
+    protected override void Awake() => Language.Follow();
 
-    protected override void OnEnable()
-    {
-        // Drawn while hidden (the other tab) in another language, the cell catches up as it shows.
-        if (drawnLanguage != null && drawnLanguage != Texts.Current)
-        {
-            OnLanguageChanged();
-        }
-    }
+    protected override void OnDestroy() => Language.Leave();
 
+    // Drawn while hidden (the other tab) in another language, the cell catches up as it shows.
+    protected override void OnEnable() => Language.CatchUp();
 
     private void SetPrice(int amount)
     {
