@@ -122,7 +122,7 @@ public class DamagePopup : Component, IPooledObject
             popup.startedAt = GameTime.time;
             rising[source] = popup;
         }
-        shown++;
+        RunTally.Session.PopupShown();
         return popup;
     }
 
@@ -187,7 +187,6 @@ public class DamagePopup : Component, IPooledObject
 
     internal static void ResetForTests()
     {
-        shown = 0;
         rising.Clear();
     }
 }
