@@ -41,9 +41,6 @@ public class DamagePopup : Component, IPooledObject
     // As long as a number gets: its layout has room for any.
     private const string WarmText = "-0000000.000";
 
-    /// <summary>Pop-ups shown since the start (or since the last reset of the counter).</summary>
-    public static int shown;
-
     public Text? text;
     public Animator? anim;
 

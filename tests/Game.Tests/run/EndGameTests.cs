@@ -137,6 +137,12 @@ public class EndGameTests : EndRunFixture
         Frame();
         Assert.Equal(SceneNames.Menu, SceneManager.GetActiveScene().name);
         Assert.Equal(1f, GameTime.timeScale);
+        // The run went with its level; the session's tally keeps what it paid.
+        var run = Assert.Single(RunTally.Session.Finished);
+        Assert.Same(Area.runSummary, run);
+        Assert.Equal((40, 40, RunOutcome.Won), (run.moneyEarned, run.moneyCredited, run.outcome));
+        Assert.Equal(40, RunTally.Session.moneyEarned);
+        Assert.Null(RunTally.Session.Current);
     }
 
     [Fact]
