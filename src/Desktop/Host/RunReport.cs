@@ -12,7 +12,10 @@ public sealed class RunReport
 
     /// <summary>
     /// A report with the fields every run has: scene, seed, frames, simulated and wall seconds, allocations and frame
-    /// times. Figures of steady play are null, with the reason, when the run ended before any steady frame.
+    /// times. Figures of steady play are null, with the reason, when the run ended before any steady frame. The game's
+    /// figures come from the session's <see cref="RunTally"/> (null where their source never ran), the bot's through
+    /// <see cref="IReportedBot"/>; the profile's money and campaign, the save failures, the untranslated texts and the
+    /// settings are read as they stand.
     /// </summary>
     public static RunReport ForRun(GameSession session, FrameStats stats, double wallSeconds)
     {

@@ -150,7 +150,7 @@ public class AudioManager : Component
         }
         entry.source.loop = entry.loop;
         entry.source.Play();
-        RunTally.Session.MusicStarts(SceneManager.GetActiveScene().name + ": " + _name + " (" + entry.clip + ")");
+        RunTally.Session.TrackStarted(SceneManager.GetActiveScene().name + ": " + _name + " (" + entry.clip + ")");
     }
 
     /// <summary>Renders a sound's samples now, so its first play in the run makes no garbage.</summary>

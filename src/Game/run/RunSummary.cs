@@ -15,6 +15,8 @@ public sealed class RunSummary
     private readonly List<ResourceType> chosen = new();
     private CharacterCharacteristics? watched;
     private int levelReached;
+    private float healthLeft;
+    private int panelGranted;
     private int finalKills;
     private int finalWave;
     private int finalMoney;
@@ -43,8 +45,8 @@ public sealed class RunSummary
     /// <summary>The highest level the hero reached in the run.</summary>
     public int heroLevel => Math.Max(levelReached, watched != null && area is { IsDestroyed: false } ? watched.level : 0);
 
-    /// <summary>The hero's health as the run's last step left it.</summary>
-    public float heroHealth { get; private set; }
+    /// <summary>The hero's health now; once the run has ended, as it left him.</summary>
+    public float heroHealth => watched != null && area is { IsDestroyed: false } ? watched.hp_Cur : healthLeft;
 
     /// <summary>The money the run pays (0 until an end window has reckoned it; doubled when an advertisement doubled it).</summary>
     public int moneyEarned => area == null ? finalMoney : area.endGame != null ? area.endGame.moneyReward : 0;
@@ -87,8 +89,6 @@ public sealed class RunSummary
 
     /// <summary>Upgrades the characteristics panel granted; null when the level has no panel.</summary>
     public int? panelUpgrades => (area != null ? area.characteristicsPanel != null : hadPanel) ? panelGranted : null;
-
-    private int panelGranted;
 
     /// <summary>The wave being fought, from 1; after the last wave has run out the last one is still being fought; 0 before any.</summary>
     public int wave
@@ -194,7 +194,7 @@ public sealed class RunSummary
         if (hero != null)
         {
             levelReached = Math.Max(levelReached, hero.level);
-            heroHealth = hero.hp_Cur;
+            healthLeft = hero.hp_Cur;
             hero.OnChangeLevel += levelUpHandler;
         }
     }
@@ -205,7 +205,7 @@ public sealed class RunSummary
         if (watched != null)
         {
             levelReached = Math.Max(levelReached, watched.level);
-            heroHealth = watched.hp_Cur;
+            healthLeft = watched.hp_Cur;
             watched.OnChangeLevel -= levelUpHandler;
         }
         watched = null;
@@ -218,7 +218,6 @@ public sealed class RunSummary
         if (watched != null)
         {
             levelReached = Math.Max(levelReached, watched.level);
-            heroHealth = watched.hp_Cur;
         }
     }
 

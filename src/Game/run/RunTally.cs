@@ -125,7 +125,7 @@ public sealed class RunTally
     public void SoundPlayed() => soundsPlayed = (soundsPlayed ?? 0) + 1;
 
     /// <summary>A track started.</summary>
-    public void MusicStarts(string line) => (musicStarted ??= new List<string>()).Add(line);
+    public void TrackStarted(string line) => (musicStarted ??= new List<string>()).Add(line);
 
     /// <summary>An analytics manager is up: its events count from here.</summary>
     public void AnalyticsStarted() => analyticsEvents ??= 0;
