@@ -53,7 +53,7 @@ public sealed class ArsenalBench : IBenchSuite
         }
         meter.Print(output, "arsenal", allocatingFramesToo: true);
         output.WriteLine("arsenal-weapons: " + held);
-        output.WriteLine("arsenal-shots-fired: " + attack.Tally.shotsFired);
-        output.WriteLine("arsenal-damage-dealt: " + attack.Tally.damageDealt.ToString("F0"));
+        output.WriteLine("arsenal-shots-fired: " + RunTally.Run!.shotsFired);
+        output.WriteLine("arsenal-damage-dealt: " + RunTally.Run!.damageDealt.ToString("F0"));
     }
 }

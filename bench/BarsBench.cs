@@ -44,7 +44,7 @@ public sealed class BarsBench : IBenchSuite
         {
             if (f == WarmUpFrames)
             {
-                shownBefore = DamagePopup.shown;
+                shownBefore = (RunTally.Session.damagePopups ?? 0);
             }
             meter.Begin();
             if (hits)
@@ -65,7 +65,7 @@ public sealed class BarsBench : IBenchSuite
         meter.Print(output, name, allocatingFramesToo: true);
         if (hits)
         {
-            output.WriteLine(name + "-popups-per-second: " + ((DamagePopup.shown - shownBefore) / (MeasuredFrames * Frame)).ToString("F0"));
+            output.WriteLine(name + "-popups-per-second: " + (((RunTally.Session.damagePopups ?? 0) - shownBefore) / (MeasuredFrames * Frame)).ToString("F0"));
             output.WriteLine(name + "-popups-out: " + PopupsOut());
             output.WriteLine(name + "-bars-shown: " + peakBars);
         }

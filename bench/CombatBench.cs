@@ -58,7 +58,7 @@ public sealed class CombatBench : IBenchSuite
         }
         meter.Print(output, "combat", allocatingFramesToo: true);
         output.WriteLine("combat-bullets-in-flight: " + peakFlying);
-        output.WriteLine("combat-shots-fired: " + attack.Tally.shotsFired);
-        output.WriteLine("combat-damage-dealt: " + attack.Tally.damageDealt.ToString("F0"));
+        output.WriteLine("combat-shots-fired: " + RunTally.Run!.shotsFired);
+        output.WriteLine("combat-damage-dealt: " + RunTally.Run!.damageDealt.ToString("F0"));
     }
 }

@@ -12,7 +12,7 @@ namespace Ringfall.Desktop;
 /// closes the pause window if something opened it and picks level-up offers; now and then, in a calm moment, it
 /// upgrades a card of the characteristics panel by advertisement.
 /// </summary>
-public sealed class AutoplayBot : WorldSystem
+public sealed class AutoplayBot : WorldSystem, IReportedBot
 {
     private const float AttackDistance = 14f;
     private const float WanderWeight = 0.3f;

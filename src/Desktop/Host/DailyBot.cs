@@ -8,7 +8,7 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// The autoplay bot's visit to the daily window before a run: when a reward can be claimed it opens the window with
 /// the menu's button, a moment later presses the claim button, watches the coins fly and closes the window with its
-/// close button. It keeps the count of claims that paid, for the report.
+/// close button. The daily rewards count the claims that paid.
 /// </summary>
 internal sealed class DailyBot : WorldSystem
 {
@@ -29,9 +29,6 @@ internal sealed class DailyBot : WorldSystem
     private Button? closeButton;
     private Stage stage;
     private float wait = ReactionSeconds;
-
-    /// <summary>Claims the bot made that added the day's money.</summary>
-    public int claims { get; private set; }
 
     /// <summary>Takes the next step; true while the bot is busy with the daily window (the menu bot then waits).</summary>
     public bool Step(float dt)
@@ -76,12 +73,7 @@ internal sealed class DailyBot : WorldSystem
                 var claim = daily.claimBtn;
                 if (claim != null && claim.IsInteractable())
                 {
-                    int before = PlayerInfo.Money;
                     claim.Press();
-                    if (PlayerInfo.Money > before)
-                    {
-                        claims++;
-                    }
                     stage = Stage.Claimed;
                     wait = WatchSeconds;
                     return true;

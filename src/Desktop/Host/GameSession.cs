@@ -7,11 +7,12 @@ namespace Ringfall.Desktop;
 /// <summary>What both hosts do before the first frame: data folder, log, seed, content, world and the first scene.</summary>
 public sealed class GameSession
 {
-    private GameSession(World world, int seed, LocalServices services)
+    private GameSession(World world, int seed, LocalServices services, IReportedBot? bot)
     {
         World = world;
         Seed = seed;
         Services = services;
+        Bot = bot;
     }
 
     /// <summary>The running world.</summary>
@@ -22,6 +23,9 @@ public sealed class GameSession
 
     /// <summary>The measurement services the session plugged in.</summary>
     public LocalServices Services { get; }
+
+    /// <summary>The bot playing the session (--autoplay), or null.</summary>
+    public IReportedBot? Bot { get; }
 
     /// <summary>Prepares a run; returns null with a message when the data folder given cannot be used or the scene does not exist.</summary>
     public static GameSession? Open(LaunchOptions options, TextWriter error)
@@ -69,20 +73,18 @@ public sealed class GameSession
             CoreTemplates.CreateCore()!.curGameMode = GameMode.Survival;
             DailyChallenge.Arm(challenge);
         }
-        world.AddSystem(new RunWatcher());
-        world.AddSystem(new RunEndWatcher());
-        world.AddSystem(new RunHistory());
-        world.AddSystem(new ShopTally());
+        AutoplayBot? bot = null;
         if (options.Autoplay)
         {
-            world.AddSystem(new AutoplayBot());
+            bot = new AutoplayBot();
+            world.AddSystem(bot);
         }
         SceneManager.LoadSceneImmediate(sceneName);
         if (options.Stress)
         {
             StressCrowd.Add(world);
         }
-        return new GameSession(world, seed, services);
+        return new GameSession(world, seed, services, bot);
     }
 
     /// <summary>After the last frame: the game hears that it closes, then the services write what they hold.</summary>

@@ -1,88 +1,87 @@
 using System.Text.Json.Nodes;
-using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// A line for every level run of the session, so a report of a long autoplay says how each run went and not only
-/// the last: the level, the mode, how it ended, the kills, the hero's level, the improvements chosen,
-/// the characteristics panel's upgrades, and the run's summary (length, first level-up, damage per weapon, money,
-/// wave). The hero's
-/// level and the mode are copied every frame (the next run resets them before the old run is seen to be gone).
+/// The report's lines for the session's runs, read from the game's tally: for every level run the level, the mode,
+/// how it ended, the kills, the hero's level, the improvements chosen, the characteristics panel's upgrades, its
+/// length, first level-up, damage per weapon, money and wave.
 /// </summary>
-public sealed class RunHistory : WorldSystem
+public static class RunHistory
 {
-    private readonly JsonArray finished = new();
-    private GameArea? area;
-    private int heroLevel;
-    private GameMode mode;
-
-    public override void OnEndOfFrame()
-    {
-        var current = GameArea.instance is { IsDestroyed: false } live ? live : null;
-        if (current != area)
-        {
-            if (area != null)
-            {
-                finished.Add(Summary(area, heroLevel, mode));
-            }
-            area = current;
-        }
-        if (area != null)
-        {
-            heroLevel = Player.playerCharacteristics.level;
-            mode = area.CurrentMode;
-        }
-    }
-
     /// <summary>The runs so far, the one still going last.</summary>
-    public JsonArray Runs()
+    public static JsonArray Runs(RunTally tally)
     {
         var runs = new JsonArray();
-        foreach (var run in finished)
+        foreach (var run in tally.Finished)
         {
-            runs.Add(run!.DeepClone());
+            runs.Add(Summary(run));
         }
-        if (area != null && !area.IsDestroyed)
+        if (tally.Current != null)
         {
-            runs.Add(Summary(area, Player.playerCharacteristics.level, area.CurrentMode));
+            runs.Add(Summary(tally.Current));
         }
         return runs;
     }
 
-    private static JsonObject Summary(GameArea run, int level, GameMode runMode)
+    /// <summary>The session's upgrades by the characteristics panel; null when no run had a panel.</summary>
+    public static int? PanelUpgrades(RunTally tally)
     {
-        var chosen = new JsonArray();
-        if (run.newLevelWindow != null)
+        int? total = null;
+        foreach (var run in tally.Finished)
         {
-            foreach (var type in run.newLevelWindow.Chosen)
-            {
-                chosen.Add(type.ToString());
-            }
+            total = Add(total, run.panelUpgrades);
         }
-        return new JsonObject
-        {
-            ["level"] = run.NumberLevel,
-            ["mode"] = runMode == GameMode.Compaign ? "campaign" : "survival",
-            ["outcome"] = run.endGame?.outcome switch
-            {
-                RunOutcome.Won => "won",
-                RunOutcome.Lost => "lost",
-                _ => "running",
-            },
-            ["kills"] = run.MonstersKilled,
-            ["heroLevel"] = level,
-            ["improvementsChosen"] = chosen,
-            ["panelUpgrades"] = run.characteristicsPanel?.upgradesGranted,
-            ["seconds"] = Math.Round(run.runSummary.seconds, 2),
-            ["firstLevelUpSeconds"] = run.runSummary.firstLevelUpSeconds is float first ? Math.Round(first, 2) : null,
-            ["damageByWeapon"] = DamageByWeapon(run.runSummary),
-            ["moneyEarned"] = run.runSummary.moneyEarned,
-            ["wave"] = run.runSummary.wave,
-            ["challenge"] = run.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null,
-        };
+        return tally.Current != null ? Add(total, tally.Current.panelUpgrades) : total;
     }
+
+    private static int? Add(int? total, int? more) => more is int value ? (total ?? 0) + value : total;
+
+    /// <summary>"won", "lost" or "running"; null for no run or a level without an end window.</summary>
+    public static string? OutcomeName(RunOutcome? outcome) => outcome switch
+    {
+        RunOutcome.Won => "won",
+        RunOutcome.Lost => "lost",
+        RunOutcome.Running => "running",
+        _ => null,
+    };
+
+    /// <summary>The improvements a run chose, by name; null without a run or a level-up window.</summary>
+    public static JsonArray? Chosen(RunSummary? run)
+    {
+        if (run?.improvementsChosen is not { } list)
+        {
+            return null;
+        }
+        var chosen = new JsonArray();
+        foreach (var type in list)
+        {
+            chosen.Add(type.ToString());
+        }
+        return chosen;
+    }
+
+    /// <summary>A challenge's day as the report writes it, or null.</summary>
+    public static string? DayOf(DateOnly? day) =>
+        day is DateOnly date ? date.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    private static JsonObject Summary(RunSummary run) => new()
+    {
+        ["level"] = run.levelNumber,
+        ["mode"] = run.mode == GameMode.Compaign ? "campaign" : "survival",
+        ["outcome"] = OutcomeName(run.outcome) ?? "running",
+        ["kills"] = run.kills,
+        ["heroLevel"] = run.heroLevel,
+        ["improvementsChosen"] = Chosen(run) ?? new JsonArray(),
+        ["panelUpgrades"] = run.panelUpgrades,
+        ["seconds"] = Math.Round(run.seconds, 2),
+        ["firstLevelUpSeconds"] = run.firstLevelUpSeconds is float first ? Math.Round(first, 2) : null,
+        ["damageByWeapon"] = DamageByWeapon(run),
+        ["moneyEarned"] = run.moneyEarned,
+        ["wave"] = run.wave,
+        ["challenge"] = DayOf(run.challenge),
+    };
 
     // Only the weapons that dealt damage, by their catalogue names.
     private static JsonObject DamageByWeapon(RunSummary summary)

@@ -12,7 +12,10 @@ public sealed class RunReport
 
     /// <summary>
     /// A report with the fields every run has: scene, seed, frames, simulated and wall seconds, allocations and frame
-    /// times. Figures of steady play are null, with the reason, when the run ended before any steady frame.
+    /// times. Figures of steady play are null, with the reason, when the run ended before any steady frame. The game's
+    /// figures come from the session's <see cref="RunTally"/> (null where their source never ran), the bot's through
+    /// <see cref="IReportedBot"/>; the profile's money and campaign, the save failures, the untranslated texts and the
+    /// settings are read as they stand.
     /// </summary>
     public static RunReport ForRun(GameSession session, FrameStats stats, double wallSeconds)
     {
@@ -33,49 +36,44 @@ public sealed class RunReport
         report.Set("frameMsMedian", Rounded(stats.Percentile(50), 4));
         report.Set("frameMsP95", Rounded(stats.Percentile(95), 4));
         report.Set("frameMsMedianBusiestMinute", Rounded(stats.BusiestMinuteMedian(), 4));
-        // The run's own figures, when a level ran.
-        var area = GameArea.instance;
-        report.Set("kills", area != null && !area.IsDestroyed ? area.MonstersKilled : 0);
-        var hero = Player.playerCharacteristics;
-        report.Set("heroLevel", hero.level);
-        report.Set("health", Math.Round(hero.hp_Cur, 2));
+        // The run's own figures, from the game's tally; a figure whose source never ran in the session is null.
+        var tally = RunTally.Session;
+        var run = tally.Current;
+        var last = tally.Last;
+        report.Set("kills", run?.kills);
+        report.Set("heroLevel", last?.heroLevel);
+        report.Set("health", last != null ? Math.Round(last.heroHealth, 2) : null);
         report.Set("money", PlayerInfo.money);
-        var watcher = world.GetSystem<RunWatcher>();
-        report.Set("peakEnemies", watcher?.peakEnemies ?? 0);
-        report.Set("damageTaken", watcher != null ? Math.Round(watcher.damageTaken, 2) : null);
-        report.Set("heroDeaths", watcher?.heroDeaths);
-        var ends = world.GetSystem<RunEndWatcher>();
-        report.Set("outcome", ends?.outcome);
-        report.Set("moneyEarned", ends?.moneyEarned);
-        report.Set("upgradesBought", world.GetSystem<ShopTally>()?.bought);
-        bool running = area != null && !area.IsDestroyed;
-        report.Set("wave", running && area!.runSummary.wave > 0 ? area.runSummary.wave : null);
-        report.Set("enemiesSpawned", running && area!.enemySpawner != null ? area.enemySpawner.SpawnedInRun : null);
-        var tally = running ? area!.PlayerCharacter?.playerAttack?.Tally : null;
-        report.Set("shotsFired", tally?.shotsFired);
-        report.Set("damageDealt", tally != null ? Math.Round(tally.damageDealt, 2) : null);
-        report.Set("analyticsEvents", AnalyticsManager.Instance?.designEventsSent);
+        report.Set("peakEnemies", tally.peakEnemies);
+        report.Set("damageTaken", Rounded(tally.damageTaken, 2));
+        report.Set("heroDeaths", tally.heroDeaths);
+        report.Set("outcome", RunHistory.OutcomeName(last?.outcome));
+        report.Set("moneyEarned", tally.moneyEarned);
+        report.Set("upgradesBought", tally.upgradesBought);
+        report.Set("wave", run != null && run.wave > 0 ? run.wave : null);
+        report.Set("enemiesSpawned", run?.enemiesSpawned);
+        report.Set("shotsFired", run?.shotsFired);
+        report.Set("damageDealt", run != null ? Math.Round(run.damageDealt, 2) : null);
+        report.Set("analyticsEvents", tally.analyticsEvents);
         // The session's, like the list of runs below.
-        report.Set("damagePopups", DamagePopup.shown);
-        report.Set("improvementsChosen", running && area!.newLevelWindow != null ? Chosen(area.newLevelWindow) : null);
-        var audio = AudioManager.Instance;
-        report.Set("soundsPlayed", audio?.soundsPlayed ?? 0);
-        report.Set("musicStarted", audio != null ? new JsonArray(audio.MusicStarts.Select(m => (JsonNode?)m).ToArray()) : null);
-        report.Set("dailyClaims", world.GetSystem<DailyBot>()?.claims);
+        report.Set("damagePopups", tally.damagePopups);
+        report.Set("improvementsChosen", RunHistory.Chosen(run));
+        report.Set("soundsPlayed", tally.soundsPlayed);
+        report.Set("musicStarted", tally.MusicStarted != null ? new JsonArray(tally.MusicStarted.Select(m => (JsonNode?)m).ToArray()) : null);
+        report.Set("dailyClaims", tally.dailyClaims);
         report.Set("saveFailures", SaveFailures.Count);
         // The figures above are the last run's; these are every run of the session.
-        var runs = world.GetSystem<RunHistory>()?.Runs();
-        report.Set("panelUpgrades", runs != null ? PanelUpgrades(runs) : running && area!.characteristicsPanel != null ? area.characteristicsPanel.upgradesGranted : null);
-        report.Set("runs", runs);
+        report.Set("panelUpgrades", RunHistory.PanelUpgrades(tally));
+        report.Set("runs", RunHistory.Runs(tally));
         // The autoplay bot's measures: its own time per frame, the campaign it got through, its lives after revives.
-        var bot = world.GetSystem<AutoplayBot>();
+        var bot = session.Bot;
         report.Set("botMsMedian", bot != null ? Rounded(stats.BotPercentile(50), 4) : null);
         report.Set("lastCompletedLevel", PlayerInfo.lastCompletedLevel);
         report.Set("reviveLivesSeconds", bot != null ? new JsonArray(bot.Revives.All().Select(s => (JsonNode?)Math.Round(s, 1)).ToArray()) : null);
         report.Set("reviveLifeSecondsMedian", Rounded(bot?.Revives.Median(), 2));
         // Where the run stands, to compare two runs of the same challenge and input.
-        report.Set("stateHash", RunStateHash.Of(running ? area : null));
-        report.Set("challenge", running && area!.challengeDate is DateOnly day ? day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null);
+        report.Set("stateHash", RunStateHash.Of(run?.liveArea));
+        report.Set("challenge", RunHistory.DayOf(run?.challenge));
         report.Set("untranslatedTexts", Untranslated());
 
         report.Set("settings", SettingsReport.Current());
@@ -92,30 +90,6 @@ public sealed class RunReport
             first.Add(keys[i]);
         }
         return new JsonObject { ["count"] = keys.Count, ["first"] = first };
-    }
-
-    private static JsonArray Chosen(NewLevelWindow window)
-    {
-        var chosen = new JsonArray();
-        foreach (var type in window.Chosen)
-        {
-            chosen.Add(type.ToString());
-        }
-        return chosen;
-    }
-
-    // The session's upgrades by the characteristics panel; null when no run had a panel.
-    private static int? PanelUpgrades(JsonArray runs)
-    {
-        int? total = null;
-        foreach (var run in runs)
-        {
-            if (run?["panelUpgrades"] is JsonValue value)
-            {
-                total = (total ?? 0) + value.GetValue<int>();
-            }
-        }
-        return total;
     }
 
     /// <summary>A figure rounded to the digits given, or null when it was not measured.</summary>

@@ -20,14 +20,12 @@ public sealed class AnalyticsManager : Component
     /// <summary>The attribution service's API key, or an empty string when attribution is off.</summary>
     public string attributionKey = AttributionSettings.AttributionKey();
 
-    /// <summary>Design events handed to the analytics service, for the run's report.</summary>
-    public int designEventsSent;
-
     /// <summary>Whether start-up has run (once per application run, whichever manager ran it).</summary>
     public bool analyticsInitialized => initialized;
 
     protected override void Awake()
     {
+        RunTally.Session.AnalyticsStarted();
         if (Instance == null || Instance.IsDestroyed)
         {
             Instance = this;
@@ -167,7 +165,7 @@ public sealed class AnalyticsManager : Component
         }
         Log.Info("analytics: " + eventId);
         analytics.NewDesignEvent(eventId);
-        designEventsSent++;
+        RunTally.Session.DesignEventSent();
     }
 
     private static GameMode CurrentMode() => GameCore.instance != null ? GameCore.instance.curGameMode : GameMode.Survival;

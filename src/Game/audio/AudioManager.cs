@@ -80,19 +80,12 @@ public class AudioManager : Component
     /// <summary>The master volume last set, 0 to 1.</summary>
     public float currentMasterVolume = 1f;
 
-    private readonly List<string> musicStarts = new();
-
-    /// <summary>Named sounds played since start-up.</summary>
-    public int soundsPlayed { get; private set; }
-
-    /// <summary>Each track started, as "scene: track (clip)", in order.</summary>
-    public IReadOnlyList<string> MusicStarts => musicStarts;
-
     private AudioMixer? mixer => audioMixerGroup?.audioMixer;
 
     /// <summary>Becomes the shared manager (kept across scenes) if there is none, and gives every effect its player.</summary>
     public void Init()
     {
+        RunTally.Session.AudioStarted();
         if (Instance == null || Instance.IsDestroyed)
         {
             Instance = this;
@@ -139,7 +132,7 @@ public class AudioManager : Component
         }
         entry.source.loop = entry.loop;
         entry.source.PlayOneShot(entry.clip);
-        soundsPlayed++;
+        RunTally.Session.SoundPlayed();
     }
 
     /// <summary>Starts a named music track (from the start if it plays already); an unknown name is logged.</summary>
@@ -157,7 +150,7 @@ public class AudioManager : Component
         }
         entry.source.loop = entry.loop;
         entry.source.Play();
-        musicStarts.Add(SceneManager.GetActiveScene().name + ": " + _name + " (" + entry.clip + ")");
+        RunTally.Session.TrackStarted(SceneManager.GetActiveScene().name + ": " + _name + " (" + entry.clip + ")");
     }
 
     /// <summary>Renders a sound's samples now, so its first play in the run makes no garbage.</summary>

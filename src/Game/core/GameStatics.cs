@@ -45,5 +45,6 @@ public static class GameStatics
         RecordBook.ResetForTests();
         DailyChallenge.ResetForTests();
         CatalogueTexts.ResetForTests();
+        RunTally.ResetForTests();
     }
 }

@@ -20,6 +20,7 @@ public class DailyBadge : Component
 
     protected override void OnEnable()
     {
+        RunTally.Session.DailyOffered();
         nextCheck = 0.0;
         Refresh();
     }

@@ -216,7 +216,12 @@ public class DailyRewards : Component
             return;
         }
         ShowRefusal(false);
+        int before = PlayerInfo.Money;
         PlayerInfo.Credit(rewards[day].Value);
+        if (PlayerInfo.Money > before)
+        {
+            RunTally.Session.DailyClaimed();
+        }
         saveSystemPlayer.Save();
         FlyCoins(day);
         UpdateRewardState();

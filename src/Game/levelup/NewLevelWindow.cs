@@ -23,8 +23,6 @@ public class NewLevelWindow : Component
     /// <summary>The entries offered in the current window, in slot order.</summary>
     public List<GameResource> tmpImprovements = new();
 
-    /// <summary>The types chosen in this run, in order.</summary>
-    public readonly List<ResourceType> Chosen = new();
 
     private PlayerCharacter? player;
     private CharacterCharacteristics? subscribedTo;
@@ -127,7 +125,7 @@ public class NewLevelWindow : Component
             return;
         }
         player?.AddImprovement(improvement);
-        Chosen.Add(improvement.resourceType);
+        RunTally.Run?.RecordChoice(improvement.resourceType);
         pending = Math.Max(0, pending - 1);
         if (pending == 0 && player?.health != null)
         {

@@ -30,8 +30,6 @@ public class CharacteristicsPanel : Component
     /// <summary>The cards of the current build, fillers included, in reading order.</summary>
     public readonly List<CellGameMenu> Cells = new();
 
-    /// <summary>Upgrades the panel's cards granted in this run.</summary>
-    public int upgradesGranted;
 
     private Action<CellGameMenu>? upgradedHandler;
     private Action? languageHandler;
@@ -153,5 +151,5 @@ public class CharacteristicsPanel : Component
         return cell;
     }
 
-    private void CountUpgrade(CellGameMenu cell) => upgradesGranted++;
+    private static void CountUpgrade(CellGameMenu cell) => RunTally.Run?.RecordPanelUpgrade();
 }

@@ -36,9 +36,6 @@ public class PlayerAttack : CharacterAttack
 
     public Coroutine? lastCoroutine;
 
-    /// <summary>This run's shots and damage, for the report.</summary>
-    public readonly CombatTally Tally = new();
-
     private readonly WaitForSeconds targetingWait = new(TargetingInterval);
     private readonly WaitForSeconds attackWait = new(0.05f);
     private float nextRequestAt;

@@ -25,12 +25,6 @@ public class PlayerHealth : CharacterHealth
     public bool immortality;
     public ImmortalityEffect? immortalityEffect;
 
-    /// <summary>Health lost in this run, after defence.</summary>
-    public float damageTaken;
-
-    /// <summary>How often the hero has died in this run.</summary>
-    public int deaths;
-
     private bool died;
 
     // Counted down in the frame rather than run as routines, so the moment of death makes no garbage.
@@ -72,7 +66,7 @@ public class PlayerHealth : CharacterHealth
         }
         float before = charact.hp_Cur;
         charact.HP_Cur = Math.Clamp(charact.hp_Cur - net, 0f, charact.hp_Max);
-        damageTaken += MathF.Max(0f, before - charact.hp_Cur);
+        RunTally.Session.HeroHurt(MathF.Max(0f, before - charact.hp_Cur));
         healthBar?.ChangeHPScale(charact.hp_Cur, charact.hp_Max);
         GameArea.instance?.BloodScreen?.SetTrigger(AnimatorParameters.Show);
         RunSounds.Play(RunSound.HeroHurt);
@@ -99,7 +93,7 @@ public class PlayerHealth : CharacterHealth
     public void Died()
     {
         died = true;
-        deaths++;
+        RunTally.Session.HeroDied();
         var hero = player!;
         if (hero.Movement != null)
         {

@@ -33,9 +33,6 @@ public class EndGame : Component
     /// <summary>Where the run stands, for the run's report.</summary>
     public RunOutcome outcome;
 
-    /// <summary>The money this run added to the profile when it was left; 0 until then.</summary>
-    public int moneyCredited;
-
     /// <summary>The run's summary in each window.</summary>
     public EndGameSummary? summaryWin;
     public EndGameSummary? summaryLose;
@@ -126,7 +123,7 @@ public class EndGame : Component
         }
         left = true;
         PlayerInfo.Credit(moneyReward);
-        moneyCredited = moneyReward;
+        RunTally.Session.MoneyCredited(moneyReward);
         var area = GameArea.instance;
         area?.saveSystemPlayer.Save();
         if (area != null)

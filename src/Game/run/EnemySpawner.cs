@@ -43,8 +43,6 @@ public class EnemySpawner : Component
     public List<ExperienceDrop> Expierences = new(256);
     public int GroundMask;
 
-    /// <summary>Every enemy placed in this run, bosses included; never goes down.</summary>
-    public int SpawnedInRun;
 
     // One per wave started: what its routine waits for.
     private struct SpawnStep
@@ -125,7 +123,7 @@ public class EnemySpawner : Component
     public void AddPlaced(Enemy enemy)
     {
         EnemiesSpawned.Add(enemy);
-        SpawnedInRun++;
+        CountPlaced();
         ChangeEnemyCount();
     }
 
@@ -141,6 +139,13 @@ public class EnemySpawner : Component
     {
         Texts.Changed -= languageHandler;
         base.OnDestroy();
+    }
+
+    // The run counts the enemy, and the session the most alive at once.
+    private void CountPlaced()
+    {
+        RunTally.Run?.RecordSpawn();
+        RunTally.Session.EnemiesAlive(EnemiesSpawned.Count);
     }
 
     /// <summary>Shows the number of living enemies.</summary>
@@ -213,7 +218,7 @@ public class EnemySpawner : Component
                 continue;
             }
             EnemiesSpawned.Add(Pools.Take(template, candidate, Quaternion.Identity));
-            SpawnedInRun++;
+            CountPlaced();
             CurCountSpawned++;
             CurCountSpawnTotal--;
             ChangeEnemyCount();

@@ -108,6 +108,7 @@ public class GameArea : MonoCache
         Player.Init();
         PlayerCharacter?.Init();
         runSummary.Watch(PlayerCharacter?.charact);
+        RunTally.Session.RunStarted(runSummary);
         characteristicsPanel?.Init();
         levelPanel?.Init();
         newLevelWindow?.Init();
@@ -234,6 +235,7 @@ public class GameArea : MonoCache
 
     protected override void OnDestroyed()
     {
+        RunTally.Session.RunEnded(runSummary);
         runSummary.Unwatch();
         if (instance == this)
         {

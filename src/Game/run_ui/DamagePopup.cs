@@ -41,9 +41,6 @@ public class DamagePopup : Component, IPooledObject
     // As long as a number gets: its layout has room for any.
     private const string WarmText = "-0000000.000";
 
-    /// <summary>Pop-ups shown since the start (or since the last reset of the counter).</summary>
-    public static int shown;
-
     public Text? text;
     public Animator? anim;
 
@@ -122,7 +119,7 @@ public class DamagePopup : Component, IPooledObject
             popup.startedAt = GameTime.time;
             rising[source] = popup;
         }
-        shown++;
+        RunTally.Session.PopupShown();
         return popup;
     }
 
@@ -187,7 +184,6 @@ public class DamagePopup : Component, IPooledObject
 
     internal static void ResetForTests()
     {
-        shown = 0;
         rising.Clear();
     }
 }

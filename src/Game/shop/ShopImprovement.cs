@@ -93,6 +93,7 @@ public class ShopImprovement : Component
     /// <summary>Takes the shared place if it is free (or its holder died with its scene), then rebuilds the cells.</summary>
     public void Init()
     {
+        RunTally.Session.ShopOpened();
         if (instance == null || instance.IsDestroyed)
         {
             Instance = this;
@@ -162,6 +163,7 @@ public class ShopImprovement : Component
                     PlayerInfo.GameResourcesInfo = grown;
                     PlayerInfo.Money -= price;
                     saveSystemPlayer.Save();
+                    RunTally.Session.UpgradeBought();
                     return true;
                 }
             }
@@ -174,6 +176,7 @@ public class ShopImprovement : Component
                     bought[index].level = level + 1;
                     PlayerInfo.Money -= price;
                     saveSystemPlayer.Save();
+                    RunTally.Session.UpgradeBought();
                     return true;
                 }
             }

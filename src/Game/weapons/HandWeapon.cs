@@ -74,7 +74,7 @@ public abstract class HandWeapon : Weapon
         if (canAttack)
         {
             Fire(baseAttack, critAttackMultiplier);
-            CombatTally.Current?.RecordShot();
+            RunTally.Run?.RecordShot();
             reloadEndsAt = GameTime.time + attackSpeed / baseAttackSpeed;
         }
         canAttack = false;

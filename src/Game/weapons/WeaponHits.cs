@@ -35,8 +35,7 @@ public static class WeaponHits
         if (charact != null)
         {
             float taken = before - MathF.Max(0f, charact.hp_Cur);
-            CombatTally.Current?.RecordDamage(taken);
-            GameArea.instance?.runSummary.RecordDamage(weapon, taken);
+            RunTally.Run?.RecordDamage(weapon, taken);
         }
     }
 }

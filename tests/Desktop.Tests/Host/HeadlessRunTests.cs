@@ -99,7 +99,7 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
         Assert.Equal(wave, (int)json["wave"]!);
         int spawned = (int)json["enemiesSpawned"]!;
         Assert.True(spawned > 0);
-        Assert.Equal(GameArea.instance!.enemySpawner!.SpawnedInRun, spawned);
+        Assert.Equal(RunTally.Run!.enemiesSpawned, spawned);
         Assert.True(spawned >= (int)json["peakEnemies"]!);
         // The waves' steps, the counters, the countdown and the spawns (copies readied at the start) make no garbage.
         SteadyPlay.AssertMakesNoGarbage(json);

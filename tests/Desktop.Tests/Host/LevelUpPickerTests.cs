@@ -50,11 +50,12 @@ public sealed class LevelUpPickerTests : HeadlessSessionTest
         Run(session, options);
 
         var window = GameArea.instance!.newLevelWindow!;
-        Assert.Equal(2, window.Chosen.Count);
+        var chosen = RunTally.Run!.improvementsChosen!;
+        Assert.Equal(2, chosen.Count);
         Assert.False(window.IsOpen);
         Assert.Equal(1f, session.World.Time.timeScale);
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
-        Assert.Equal(window.Chosen.Select(t => t.ToString()), json["improvementsChosen"]!.AsArray().Select(n => (string)n!));
+        Assert.Equal(chosen.Select(t => t.ToString()), json["improvementsChosen"]!.AsArray().Select(n => (string)n!));
     }
 
     [Fact]

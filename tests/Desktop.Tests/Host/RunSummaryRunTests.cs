@@ -64,7 +64,7 @@ public sealed class RunSummaryRunTests : HeadlessSessionTest
                 Assert.Contains(WeaponSlots.TypeOf(slot), attack.CurWeapons.Select(w => w.resourceType));
             }
         }
-        Assert.Equal(attack.Tally.damageDealt, total, 1);
+        Assert.Equal(summary.damageDealt, total, 1);
         foreach (var type in held)
         {
             Assert.True(summary.DamageOf(type) > 0f, type + " dealt damage: " + string.Join(", ", Enumerable.Range(0, WeaponSlots.Count).Select(s => WeaponSlots.TypeOf(s) + "=" + summary.damageBySlot[s])));

@@ -184,7 +184,7 @@ public class AnalyticsManagerTests : GameTestFixture
         manager.LevelStart(2, "农场");
         manager.LevelFinished(true, 2, "农场");
         Application.NotifyQuitting();
-        Assert.Equal(0, manager.designEventsSent);
+        Assert.Equal(0, RunTally.Session.analyticsEvents);
         Assert.Equal(1, CountLog("analytics: no analytics service; design events are not sent"));
     }
 }

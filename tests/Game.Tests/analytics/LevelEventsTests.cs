@@ -24,7 +24,7 @@ public class LevelEventsTests : EndRunFixture
         Press(EndWindows.MenuButton);
         Frame();
         Assert.Equal([start, end], LevelEvents);
-        Assert.Equal(2, AnalyticsManager.Instance!.designEventsSent);
+        Assert.Equal(2, RunTally.Session.analyticsEvents);
     }
 
     [Theory]

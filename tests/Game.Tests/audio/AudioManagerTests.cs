@@ -56,7 +56,7 @@ public class AudioManagerTests : MenuFixture
         Frame();
         Frame();
         Assert.Equal(new[] { SoundBank.MenuMusic }, ClipsOn(Mixer.music));
-        Assert.Equal(new[] { "Menu: MainMenu (Music/MainMenu)", "LevelMine3: Game (Music/Game3)", "LevelMine7: Game (Music/Game7)", "Menu: MainMenu (Music/MainMenu)" }, manager.MusicStarts);
+        Assert.Equal(new[] { "Menu: MainMenu (Music/MainMenu)", "LevelMine3: Game (Music/Game3)", "LevelMine7: Game (Music/Game7)", "Menu: MainMenu (Music/MainMenu)" }, RunTally.Session.MusicStarted);
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public class AudioManagerTests : MenuFixture
         var effects = ClipsOn(Mixer.effects);
         Assert.Equal(2, effects.Count(c => c == SoundBank.Click));
         Assert.Equal(1, effects.Count(c => c == SoundBank.Back));
-        Assert.Equal(3, AudioManager.Instance!.soundsPlayed);
+        Assert.Equal(3, RunTally.Session.soundsPlayed);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class NewLevelWindowTests : LevelUpFixture
         Assert.False(Window.IsOpen);
         Assert.Equal(1f, GameTime.timeScale);
         Assert.True(HitTakes() > 0f);
-        Assert.Equal(new[] { offered[1].resourceType }, Window.Chosen);
+        Assert.Equal(new[] { offered[1].resourceType }, Area.runSummary.improvementsChosen!);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class NewLevelWindowTests : LevelUpFixture
         Assert.Equal(before + 1, Attack.CurWeapons.Count);
         Assert.Equal(ResourceType.shotgun, Attack.SecondHandWeapon!.resourceType);
         Assert.Equal(1, Attack.SecondHandWeapon.Level);
-        Assert.Equal(new[] { ResourceType.shotgun }, Window.Chosen);
+        Assert.Equal(new[] { ResourceType.shotgun }, Area.runSummary.improvementsChosen!);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class NewLevelWindowTests : LevelUpFixture
         GameInput.system.Feed(new DeviceInput { digit = digit });
         Frame();
         Assert.False(Window.IsOpen);
-        Assert.Equal(new[] { offer.resourceType }, Window.Chosen);
+        Assert.Equal(new[] { offer.resourceType }, Area.runSummary.improvementsChosen!);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class NewLevelWindowTests : LevelUpFixture
         var offer = Window.tmpImprovements[2];
         GameInput.system.Feed(new DeviceInput { submit = true });
         Frame();
-        Assert.Equal(new[] { offer.resourceType }, Window.Chosen);
+        Assert.Equal(new[] { offer.resourceType }, Area.runSummary.improvementsChosen!);
         Assert.Null(ui.selected);
 
         // In play the arrows walk the hero and choose nothing on the play screen.
@@ -149,7 +149,7 @@ public class NewLevelWindowTests : LevelUpFixture
         var first = Window.tmpImprovements.ToList();
 
         ClickSlot(0);
-        Assert.Single(Window.Chosen);
+        Assert.Single(Area.runSummary.improvementsChosen!);
         // The second level-up's wait runs on from where the first window stopped it; the hero stays safe meanwhile.
         if (gap > 0.1f)
         {
@@ -162,8 +162,8 @@ public class NewLevelWindowTests : LevelUpFixture
         Assert.Equal(0f, GameTime.timeScale);
 
         ClickSlot(2);
-        Assert.Equal(2, Window.Chosen.Count);
-        Assert.Equal(first[0].resourceType, Window.Chosen[0]);
+        Assert.Equal(2, Area.runSummary.improvementsChosen!.Count);
+        Assert.Equal(first[0].resourceType, Area.runSummary.improvementsChosen![0]);
         Step(2f);
         Assert.False(Window.IsOpen);
         Assert.Equal(1f, GameTime.timeScale);

@@ -148,7 +148,7 @@ public class CharacteristicsPanelTests : PanelFixture
             Assert.False(card.CanUpgrade);
             Assert.False(card.IsPending);
         }
-        Assert.Equal(Characteristics.Length, Panel.upgradesGranted);
+        Assert.Equal(Characteristics.Length, Area.runSummary.panelUpgrades);
     }
 
     private static string Expected(ResourceType type) => type switch
@@ -214,7 +214,7 @@ public class CharacteristicsPanelTests : PanelFixture
         Frame();
         WatchAd();
         Assert.Equal(defense, Charact.defense);
-        Assert.Equal(0, Panel.upgradesGranted);
+        Assert.Equal(0, Area.runSummary.panelUpgrades);
     }
 
     [Fact]

@@ -24,9 +24,9 @@ public class AutoFireTests : LevelUpFixture
         StepUntilATargetIsInReach();
 
         Assert.Equal(autoFire, Attack.isAttack);
-        int shots = Attack.Tally.shotsFired;
+        int shots = Area.runSummary.shotsFired;
         Step(0.3f);
-        Assert.Equal(autoFire, Attack.Tally.shotsFired > shots);
+        Assert.Equal(autoFire, Area.runSummary.shotsFired > shots);
 
         // Holding the attack control fires either way, and letting go of it leaves auto-fire to go on.
         GameInput.system.Feed(new DeviceInput { attack = true });

@@ -49,7 +49,7 @@ public class PlayerHealthTests : AttackFixture
         Assert.Equal(left, charact.hp_Cur, 4);
         Assert.Equal(dies, Health.IsDied);
         Assert.Equal(dies, Health.immortality);
-        Assert.Equal(hp - left, Health.damageTaken, 4);
+        Assert.Equal(hp - left, Area.runSummary.damageTaken, 4);
         Assert.Equal(left < hp ? left / 50f : 1f, Health.healthBar!.fillAmount, 4);
         Assert.Equal(left < hp ? 1 : 0, changes);
     }
@@ -69,8 +69,8 @@ public class PlayerHealthTests : AttackFixture
         // A level-up chosen while he lies dead clears the invulnerability; the hits that follow still find him dead.
         Health.Immortality = false;
         Health.GetDamage(10f);
-        Assert.Equal(1, Health.deaths);
-        Assert.Equal(50f, Health.damageTaken);
+        Assert.Equal(1, Area.runSummary.heroDeaths);
+        Assert.Equal(50f, Area.runSummary.damageTaken);
         Assert.Equal(0, LogLines.Count(l => l.message.StartsWith("The hero has fallen")));
 
         Assert.False(GameTime.isStopped);

@@ -93,7 +93,7 @@ public class EndGameTests : EndRunFixture
         Assert.Equal(1f, GameTime.timeScale);
         Ads.Hidden();
         Assert.Equal(10, Area.MonstersKilled);
-        Assert.Equal(1, Health.deaths); // the close raised the notification again, but the revive had gone
+        Assert.Equal(1, Area.runSummary.heroDeaths); // the close raised the notification again, but the revive had gone
 
         Area.MonstersKilled = 40;
         Step(2.1f);
@@ -130,13 +130,19 @@ public class EndGameTests : EndRunFixture
         Press(EndWindows.MenuButton);
         Press(EndWindows.MenuButton); // twice in the frame before the menu loads
         Assert.Equal(140, PlayerInfo.Money);
-        Assert.Equal(40, EndGame.moneyCredited);
+        Assert.Equal(40, Area.runSummary.moneyCredited);
         var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(DataDir, "data.json")))!;
         Assert.Equal(140, (int)saved["money"]!);
         Assert.Equal(["Start_compaign_mode_Level: 3Level name: 沼泽", "complete_compaign_mode等级：3Level name: 沼泽"], LevelEvents);
         Frame();
         Assert.Equal(SceneNames.Menu, SceneManager.GetActiveScene().name);
         Assert.Equal(1f, GameTime.timeScale);
+        // The run went with its level; the session's tally keeps what it paid.
+        var run = Assert.Single(RunTally.Session.Finished);
+        Assert.Same(Area.runSummary, run);
+        Assert.Equal((40, 40, RunOutcome.Won), (run.moneyEarned, run.moneyCredited, run.outcome));
+        Assert.Equal(40, RunTally.Session.moneyEarned);
+        Assert.Null(RunTally.Session.Current);
     }
 
     [Fact]
@@ -161,12 +167,12 @@ public class EndGameTests : EndRunFixture
         Lose();
         GameTime.Stop(StopReasons.Advertisement);
         PressEsc();
-        Assert.Equal(0, EndGame.moneyCredited);
+        Assert.Equal(0, Area.runSummary.moneyCredited);
         Assert.True(EndGame.IsWindowOpen);
         Assert.Throws<Xunit.Sdk.SingleException>(() => Press(EndWindows.MenuButton)); // none is interactable
         GameTime.Resume(StopReasons.Advertisement);
         PressEsc();
-        Assert.Equal(13, EndGame.moneyCredited);
+        Assert.Equal(13, Area.runSummary.moneyCredited);
         Assert.Equal("lose_survival_mode等级：3Level name: 沼泽", LevelEvents.Last());
     }
 

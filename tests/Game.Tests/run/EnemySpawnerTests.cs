@@ -38,7 +38,7 @@ public class EnemySpawnerTests : RunFixture
         Assert.Equal(100, Spawner.EnemiesSpawned.Count);
         Assert.Equal(99, Spawner.CurCountSpawnTotal);
         Assert.Equal("Enemies: 100", Counter);
-        Assert.Equal(101, Spawner.SpawnedInRun);
+        Assert.Equal(101, Area.runSummary.enemiesSpawned);
 
         // The caption follows a change of language at once, without waiting for the next death.
         Texts.Set(Texts.Chinese);
@@ -80,7 +80,7 @@ public class EnemySpawnerTests : RunFixture
         Assert.Equal(3, Spawner.EnemiesSpawned.Count);
         Assert.Equal(5 - 2, Spawner.CurCountSpawnTotal);
         Assert.Equal("Enemies: 3", Counter);
-        Assert.Equal(3, Spawner.SpawnedInRun);
+        Assert.Equal(3, Area.runSummary.enemiesSpawned);
 
         PlaceEnemies(97, 30f);
         Step(20f);

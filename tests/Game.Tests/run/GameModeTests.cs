@@ -85,7 +85,7 @@ public class GameModeTests : RunFixture
         Assert.Equal(new[] { "01/10", "02/10", "03/10", "04/10", "05/10", "06/10", "07/10", "08/10", "09/10", "10/10" }, seen);
         Assert.Equal(10, Compaign.CurNumberWave);
         // Every wave went to the spawner, each with its one enemy, and no more after the last.
-        Assert.Equal(10, Spawner.SpawnedInRun + Spawner.CurCountSpawnTotal);
+        Assert.Equal(10, Area.runSummary.enemiesSpawned + Spawner.CurCountSpawnTotal);
     }
 
     [Theory]

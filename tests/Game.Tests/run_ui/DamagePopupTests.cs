@@ -33,14 +33,14 @@ public class DamagePopupTests : EnemyFixture
     {
         var enemy = Spawn(new Vector3(6f, 0f, 0f), health: 100f);
         Frame();
-        int shown = DamagePopup.shown;
+        int shown = (RunTally.Session.damagePopups ?? 0);
 
         enemy.enemyHealth!.GetDamage(12.34567f);
 
         var popup = Assert.Single(Handed(ObjectType.DamagePopup)).GetComponent<DamagePopup>()!;
         Assert.Equal("12.346", popup.text!.text);
         Assert.False(popup.critical);
-        Assert.Equal(shown + 1, DamagePopup.shown);
+        Assert.Equal(shown + 1, (RunTally.Session.damagePopups ?? 0));
         // Turned along the line from the camera to the hero.
         Assert.True(ViewFacing.TryRotation(out var view));
         Assert.True(MathF.Abs(Quaternion.Dot(view, popup.transform.rotation)) > 0.999f);
@@ -84,13 +84,13 @@ public class DamagePopupTests : EnemyFixture
         var enemy = Spawn(new Vector3(6f, 0f, 0f), health: 100f);
         Frame();
         DisplaySettings.DamageNumbers = false;
-        int shown = DamagePopup.shown;
+        int shown = (RunTally.Session.damagePopups ?? 0);
 
         WeaponHits.Damage(enemy.enemyHealth!, 5f, ResourceType.AssaultRifle, null, critical: true);
 
         Assert.Equal(95f, enemy.charact.hp_Cur);
         Assert.Empty(Handed(ObjectType.DamagePopup));
-        Assert.Equal(shown, DamagePopup.shown);
+        Assert.Equal(shown, (RunTally.Session.damagePopups ?? 0));
     }
 
     [Fact]

@@ -36,6 +36,6 @@ public class GrenadeGunTests : WeaponFixture
         Assert.True(grenade.IsDestroyed);
         Assert.Equal(7f, Lost(near));
         Assert.Equal(0f, Lost(far));
-        Assert.Equal(7f, Attack.Tally.damageDealt);
+        Assert.Equal(7f, Area.runSummary.damageDealt);
     }
 }

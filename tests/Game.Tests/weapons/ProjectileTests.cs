@@ -33,7 +33,7 @@ public class ProjectileTests : WeaponFixture
         Step(0.4f);
 
         Assert.Equal(5f, Lost(enemy));
-        Assert.Equal(5f, Attack.Tally.damageDealt);
+        Assert.Equal(5f, Area.runSummary.damageDealt);
         Assert.False(bullet.sceneObject.activeSelf);
         var blood = Assert.Single(Handed(ObjectType.Blood1));
         Assert.Equal(new Vector3(0.4f), blood.transform.localScale);

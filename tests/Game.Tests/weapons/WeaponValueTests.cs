@@ -80,7 +80,7 @@ public class WeaponValueTests : WeaponFixture
 
         var bullet = Assert.Single(Handed(ObjectPooler.ObjectInfo.ObjectType.Bullet)).GetComponent<Projectile>()!;
         Assert.Equal(expected, bullet.damage, 4);
-        Assert.Equal(1, Attack.Tally.shotsFired);
+        Assert.Equal(1, Area.runSummary.shotsFired);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class WeaponValueTests : WeaponFixture
         Assert.False(rifle.CanAttack);
         Step(0.034f);
         Assert.True(rifle.CanAttack);
-        Assert.Equal(1, Attack.Tally.shotsFired);
+        Assert.Equal(1, Area.runSummary.shotsFired);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class WeaponValueTests : WeaponFixture
         Step(2f);
         Attack.SetAttackState(false);
         // 0.2 s apart from the press on: 0, 0.2 ... 2.0.
-        Assert.InRange(Attack.Tally.shotsFired, 10, 11);
+        Assert.InRange(Area.runSummary.shotsFired, 10, 11);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public class DroneMachineGun : MonoCache
             Fire(pointStartProjectile1, half);
             Fire(pointStartProjectile2, half);
             aim.WaitUntil(GameTime.time + parentSpawner.AttackSpeed);
-            CombatTally.Current?.RecordShot();
+            RunTally.Run?.RecordShot();
         }
         else
         {

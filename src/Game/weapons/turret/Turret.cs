@@ -184,7 +184,7 @@ public class Turret : MonoCache
         ShotSound.Play(shotSound);
         Fire(pointStartProjectile1);
         Fire(pointStartProjectile2);
-        CombatTally.Current?.RecordShot();
+        RunTally.Run?.RecordShot();
     }
 
     private void Fire(Transform? muzzle)

@@ -80,7 +80,7 @@ public class DroneTests : WeaponFixture
         spawner.Improve(0f, 10f);
         Assert.Equal(0.36f, spawner.AttackSpeed, 4);
         enemy.transform.position = new Vector3(0f, 0f, 8f);
-        while (Attack.Tally.shotsFired == 0)
+        while (Area.runSummary.shotsFired == 0)
         {
             Frame();
         }
@@ -90,7 +90,7 @@ public class DroneTests : WeaponFixture
         Assert.True(Vector3.Dot(drone.transform.forward, Vector3.Normalize(enemy.transform.position - drone.transform.position)) > 0.5f);
 
         Step(1.15f);
-        Assert.Equal(4, Attack.Tally.shotsFired); // 0, 0.36, 0.72, 1.08
+        Assert.Equal(4, Area.runSummary.shotsFired); // 0, 0.36, 0.72, 1.08
         Step(0.2f); // the last volley's flight; the next is due at 1.44
         Assert.Equal(4 * 2f, Lost(enemy), 3); // every bullet aimed at the chest hits
     }
