@@ -80,6 +80,8 @@ public class MenuWindowStackTests : ShopFixture
         {
             PressEsc();
             Assert.Equal(expected, Showing());
+            // Every window showing is on the stack, and nothing else is: a closed window left it.
+            Assert.Equal(expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length, Ringfall.Engine.UI.WindowStack.Of(World).Count);
         }
     }
 }

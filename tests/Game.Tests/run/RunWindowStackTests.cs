@@ -51,6 +51,8 @@ public class RunWindowStackTests : PanelFixture
         return string.Join(" ", shown);
     }
 
+    private static int Count(string windows) => windows.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+
     private static void Add(List<string> shown, string name, bool open)
     {
         if (open)
@@ -80,6 +82,8 @@ public class RunWindowStackTests : PanelFixture
             PressEsc();
             Frame();
             Assert.Equal(expected, Showing());
+            // Every window showing is on the stack, and nothing else is: a closed window left it.
+            Assert.Equal(expected == "menu" ? 0 : Count(expected), WindowStack.Of(World).Count);
         }
         Assert.Equal(ad == null ? 0 : afterEachEsc.Length, ad?.Cancels ?? 0);
         // The game stays stopped exactly while a window that stops it shows.
