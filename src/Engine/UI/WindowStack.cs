@@ -25,9 +25,6 @@ public sealed class WindowStack : WorldSystem
     /// <summary>What the back key does with no window open, or null for nothing.</summary>
     public ICancelHandler? Ground { get; private set; }
 
-    /// <summary>The window at a place from the bottom (0) up.</summary>
-    public ICancelHandler this[int index] => open[index];
-
     /// <summary>Puts a window on top; one already open moves to the top.</summary>
     public void Push(ICancelHandler window)
     {
@@ -62,7 +59,7 @@ public sealed class WindowStack : WorldSystem
         target?.OnCancel();
     }
 
-    // After the frame's updates, where the windows' own shortcuts read the key before; the press holds for the frame.
+    // After the frame's updates and routines, so a window one of them opened this frame (a level-up) is already on top.
     public override void OnAfterRoutines()
     {
         input ??= world.GetOrAddSystem<InputSystem>();
