@@ -298,6 +298,7 @@ public static class LevelScene
         UiKit.KeyButton(panel.sceneObject, "Options", "pause.options", center, new Vector2(0f, -10f), new Vector2(480f, 96f), menu.OpenOptions);
         UiKit.KeyButton(panel.sceneObject, "Restart", "pause.restart", center, new Vector2(0f, -130f), new Vector2(480f, 96f), menu.Restart);
         UiKit.KeyButton(panel.sceneObject, "Menu", "pause.menu", center, new Vector2(0f, -250f), new Vector2(480f, 96f), menu.ToMenu, back);
+        UiKit.Stacked(window, () => menu.SetGameMenu(false));
         window.SetActive(false);
         return window;
     }

@@ -56,7 +56,7 @@ public static class DailyWindow
         var window = shade.sceneObject;
         var daily = window.AddComponent<DailyRewards>();
         daily.mainMenu = menu;
-        window.AddComponent<DailyShortcuts>().dailyRewards = daily;
+        UiKit.Stacked(window, () => daily.SetOpen(false));
 
         var panel = UiKit.Panel(window, "Panel", new Vector2(0f, -20f), new Vector2(1580f, 760f));
         var p = panel.sceneObject;

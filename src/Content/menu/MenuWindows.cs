@@ -107,6 +107,8 @@ public static class MenuWindows
         var shade = UiKit.Shaded(canvas, "OptionsWindow");
         var window = shade.sceneObject;
         var options = window.AddComponent<Options>();
+        // Esc closes it; over the pause window it backs out to that.
+        UiKit.Stacked(window, () => options.SetOpen(false));
         var panel = UiKit.Panel(window, "Panel", Vector2.Zero, new Vector2(1240f, 700f));
         var p = panel.sceneObject;
         var title = UiKit.KeyLabel(p, "Title", "options.title", 60f, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(680f, 80f));

@@ -78,7 +78,7 @@ public static class ShopWindow
         shop.ExitBtn = UiKit.BackKeyButton(p, "ExitButton", "shop.close", TopRight, new Vector2(-30f, -30f), new Vector2(300f, 90f), () => shop.SetOpen(false));
 
         shop.attentionWindowNoMoney = NoMoneyNote(window);
-        window.AddComponent<ShopShortcuts>().shop = shop;
+        UiKit.Stacked(window, shop.CloseUnlessHeld);
         window.SetActive(false);
 
         var armory = UiKit.KeyButton(mainWindow, "ArmoryButton", "shop.open", new Vector2(1f, 0.5f), new Vector2(-40f, 40f), new Vector2(400f, 120f), () =>
@@ -142,6 +142,8 @@ public static class ShopWindow
         title.color = UiKit.Accent;
         UiKit.KeyLabel(box.sceneObject, "Why", "shop.nomoney.why", 30f, Top, new Vector2(0f, -126f), new Vector2(700f, 50f)).color = Muted;
         UiKit.KeyButton(box.sceneObject, "OkButton", "shop.nomoney.ok", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 100f), () => shade.sceneObject.SetActive(false));
+        // Esc closes the note first, as its OK button does.
+        UiKit.Stacked(shade.sceneObject, () => shade.sceneObject.SetActive(false));
         shade.sceneObject.SetActive(false);
         return shade.sceneObject;
     }

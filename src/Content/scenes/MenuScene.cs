@@ -52,6 +52,7 @@ public static class MenuScene
         ChallengeEntry.Build(canvas);
         var startWindow = UiKit.Fill(canvas, "StartWindow").sceneObject;
         menu.startWindow = startWindow;
+        UiKit.Stacked(startWindow, menu.CloseStartWindow);
         var compaign = MenuWindows.StartPanel(startWindow, "CompaignPanel", "select.campaign", "select.campaignBlurb", menu, out var compaignPanel);
         var survival = MenuWindows.StartPanel(startWindow, "SurvivalPanel", "select.survival", "select.survivalBlurb", menu, out var survivalPanel);
         menu.compaign = compaignPanel;
@@ -77,9 +78,6 @@ public static class MenuScene
         canvas.Children.First(c => c.name == "DailyButton").SetSiblingIndex(startWindow.GetSiblingIndex());
         UiKit.KeyLabel(canvas, "Hint", "menu.hint", 26f, bottom, new Vector2(0f, 26f), new Vector2(1600f, 44f)).color = new Color(0.85f, 0.85f, 0.88f);
 
-        var shortcuts = controller.AddComponent<MenuShortcuts>();
-        shortcuts.mainMenu = menu;
-        shortcuts.options = options;
         MenuTutorial.Build(canvas, menu, ShopWindow.Build(canvas, menu));
     }
 

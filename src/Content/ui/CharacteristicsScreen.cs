@@ -51,6 +51,7 @@ public static class CharacteristicsScreen
 
         var shade = UiKit.Shaded(host, "CharacteristicsWindow");
         window.window = shade.sceneObject;
+        UiKit.Stacked(shade.sceneObject, window.Close);
         var box = UiKit.Panel(shade.sceneObject, "Panel", Vector2.Zero, PanelSize, 32f);
         var face = box.sceneObject;
 

@@ -52,9 +52,9 @@ public static class EndWindows
         endGame.windowWin = WinWindow(main, endGame);
         endGame.windowLose = LoseWindow(main, endGame);
         endGame.doubleRewardBtn = DoubleRewardButton(main, endGame);
-        var shortcuts = canvas.AddComponent<EndWindowShortcuts>();
-        shortcuts.endGame = endGame;
-        shortcuts.windows = main.AddComponent<CanvasGroup>();
+        // Esc leaves an open end window for the menu, as its menu button does.
+        UiKit.Stacked(main, endGame.ToMenu);
+        canvas.AddComponent<EndWindowLock>().windows = main.AddComponent<CanvasGroup>();
         main.SetActive(false);
     }
 

@@ -45,6 +45,8 @@ public static class LevelUpScreen
 
         var shade = UiKit.Shaded(host, "NewLevelWindow");
         var window = shade.sceneObject;
+        // Esc does nothing here; the window takes it all the same, so nothing under it answers.
+        UiKit.Stacked(window);
         // One panel under heading and cards, so the play screen's own texts do not show through the heading.
         var panel = UiKit.Box(window, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(1700f, 900f));
         UiKit.Paint(panel, PanelColor, 36f);

@@ -57,6 +57,17 @@ public static class UiKit
         return shade;
     }
 
+    /// <summary>Puts the window on the window stack while it shows; the back key reaching it runs the action (none: it only takes the key).</summary>
+    public static StackedWindow Stacked(SceneObject window, Action? onCancel = null)
+    {
+        var stacked = window.AddComponent<StackedWindow>();
+        if (onCancel != null)
+        {
+            stacked.onCancel.AddListener(onCancel);
+        }
+        return stacked;
+    }
+
     /// <summary>A window's panel: a box of the panel colour, centred on its parent and offset from the centre.</summary>
     public static RectTransform Panel(SceneObject parent, string name, Vector2 offset, Vector2 size, float cornerRadius = 28f)
     {

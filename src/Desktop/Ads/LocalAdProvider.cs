@@ -106,7 +106,7 @@ public sealed class LocalAdProvider : IAdMediation, IAdRevenueSource
         rewarded = false;
         if (drawn)
         {
-            screen = new LocalAdScreen(Click, Close);
+            screen = new LocalAdScreen(Click, Close, CloseIfAllowed);
             screen.Show(settings.CountdownSeconds, 0f);
         }
         GameTime.Stop(StopReasons.Advertisement);
@@ -136,6 +136,15 @@ public sealed class LocalAdProvider : IAdMediation, IAdRevenueSource
         screen = null;
         GameTime.Resume(StopReasons.Advertisement);
         OnRewardedAdHidden?.Invoke(adUnit);
+    }
+
+    /// <summary>Esc on the shown advertisement: it closes once its close button is offered, and does nothing before.</summary>
+    public void CloseIfAllowed()
+    {
+        if (CanClose)
+        {
+            Close();
+        }
     }
 
     /// <summary>Moves the service on by real seconds: the start-up, a load on its way, the countdown.</summary>

@@ -4,16 +4,21 @@ using Ringfall.Game;
 
 namespace Ringfall.Desktop;
 
-/// <summary>The local service's advertisement on the screen: built when shown, kept across scene loads, gone when closed.</summary>
+/// <summary>
+/// The local service's advertisement on the screen: built when shown, kept across scene loads, gone when closed.
+/// While it shows it is the topmost window, so Esc reaches it and nothing under it.
+/// </summary>
 internal sealed class LocalAdScreen
 {
     private readonly AdScreenParts parts;
     private int shownSeconds = -1;
 
-    public LocalAdScreen(Action onClick, Action onClose)
+    /// <summary>Builds the screen; <paramref name="onCancel"/> is what Esc does to it.</summary>
+    public LocalAdScreen(Action onClick, Action onClose, Action onCancel)
     {
         parts = AdScreen.Build(onClick, onClose);
         Component.DontDestroyOnLoad(parts.Root);
+        UiKit.Stacked(parts.Root, onCancel);
     }
 
     /// <summary>Shows the seconds left (rounded up) and how much of the advertisement has played.</summary>

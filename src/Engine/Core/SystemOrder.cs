@@ -8,8 +8,8 @@ namespace Ringfall.Engine;
 
 /// <summary>
 /// The one order the engine's systems take in every pass of a frame, whatever order they were first used in:
-/// the devices before the pointer events that read them, tweens before the effects that follow what they move,
-/// the cameras after everything that moves objects. Systems not named here (a host's own) come after these, in
+/// the devices before the pointer events that read them, the back key's window after the pointer's, tweens before
+/// the effects that follow what they move, the cameras after everything that moves objects. Systems not named here (a host's own) come after these, in
 /// the order they were added.
 /// </summary>
 public static class SystemOrder
@@ -18,6 +18,7 @@ public static class SystemOrder
     {
         typeof(InputSystem),
         typeof(UiSystem),
+        typeof(WindowStack),
         typeof(PhysicsWorld),
         typeof(TweenSystem),
         typeof(EffectsSystem),

@@ -32,9 +32,6 @@ public static class GameInput
     /// <summary>Whether the pointer button came up this frame.</summary>
     public static bool pointerReleased => system.pointerReleased;
 
-    /// <summary>Whether the back or pause key went down this frame.</summary>
-    public static bool cancelPressed => system.cancelPressed;
-
     /// <summary>The navigation step between controls of this frame, or none.</summary>
     public static MoveDirection navigatePressed => system.navigatePressed;
 

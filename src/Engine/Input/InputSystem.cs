@@ -81,7 +81,7 @@ public sealed class InputSystem : WorldSystem
     /// <summary>Whether the pointer button came up this frame.</summary>
     public bool pointerReleased => pointer.released;
 
-    /// <summary>Whether the back or pause key went down this frame.</summary>
+    /// <summary>Whether the back or pause key went down this frame; the window stack reads it and hands it to the topmost window.</summary>
     public bool cancelPressed { get; private set; }
 
     /// <summary>The navigation step between controls of this frame, or none.</summary>

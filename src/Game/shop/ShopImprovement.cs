@@ -127,6 +127,15 @@ public class ShopImprovement : Component
         }
     }
 
+    /// <summary>Closes the window unless its exit is hidden (the tutorial holds the player here); Esc does this.</summary>
+    public void CloseUnlessHeld()
+    {
+        if (ExitBtn == null || ExitBtn.sceneObject.activeSelf)
+        {
+            SetOpen(false);
+        }
+    }
+
     /// <summary>Destroys every cell and builds them again, both tabs in their order.</summary>
     public void UpdateImprovements()
     {

@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop.Tests;
@@ -121,12 +122,21 @@ public sealed class LocalAdProviderTests : IDisposable
         ads.Close();
         Assert.Equal((0, 1), (earned, rewards));
 
+        // A window the advertisement was asked from lies under it on the window stack.
+        int beneath = 0;
+        new SceneObject("Window").AddComponent<StackedWindow>().onCancel.AddListener(() => beneath++);
         world.Step(1.6f);
         Request();
+        Assert.Same(Screen()!.GetComponent<StackedWindow>(), WindowStack.Of(world).Top);
+        PressEsc(); // nothing to close yet, and the window under it does not hear it
+        Assert.True(ads.IsShowing);
         world.Step(5.1f);
         PressEsc();
         Assert.False(ads.IsShowing);
         Assert.Equal((1, 2), (earned, rewards));
+        Assert.Equal(0, beneath);
+        PressEsc();
+        Assert.Equal(1, beneath);
     }
 
     [Fact]

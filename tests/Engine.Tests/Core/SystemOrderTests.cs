@@ -22,6 +22,7 @@ public class SystemOrderTests
         world.GetOrAddSystem<EffectsSystem>();
         world.GetOrAddSystem<TweenSystem>();
         world.GetOrAddSystem<PhysicsWorld>();
+        world.GetOrAddSystem<WindowStack>();
         world.GetOrAddSystem<UiSystem>();
         world.GetOrAddSystem<InputSystem>();
         world.AddSystem(new Journaling("late host", journal));

@@ -65,9 +65,9 @@ public class InputSystemTests : IDisposable
         Assert.False(GameInput.attackHeld);
         input.Feed(new DeviceInput { attack = true, cancel = true });
         Assert.True(GameInput.attackHeld);
-        Assert.True(GameInput.cancelPressed);
+        Assert.True(input.cancelPressed);
         world.Frame(1f / 60f);
-        Assert.False(GameInput.cancelPressed);
+        Assert.False(input.cancelPressed);
 
         input.Feed(new DeviceInput());
         input.SetScreenAttack(true);

@@ -54,12 +54,13 @@ public class CharacteristicsWindowTests : PanelFixture
         var card = Card(ResourceType.defense);
         float defense = Charact.defense;
         Touch(card);
-        GameTime.Stop(StopReasons.Advertisement);
+        var ad = CoveringAd.Cover();
         PressEsc(); // the key that closes the advertisement
         PressTab();
         Assert.True(PanelWindow.IsOpen);
+        Assert.Equal(1, ad.Cancels);
         Ads.Rewarded();
-        GameTime.Resume(StopReasons.Advertisement);
+        ad.Uncover();
         Ads.Hidden();
         Assert.True(Charact.defense > defense);
         Assert.Equal(0f, GameTime.timeScale);

@@ -165,12 +165,13 @@ public class EndGameTests : EndRunFixture
     {
         StartEnd(3, 10);
         Lose();
-        GameTime.Stop(StopReasons.Advertisement);
+        var ad = CoveringAd.Cover();
         PressEsc();
+        Assert.Equal(1, ad.Cancels);
         Assert.Equal(0, Area.runSummary.moneyCredited);
         Assert.True(EndGame.IsWindowOpen);
         Assert.Throws<Xunit.Sdk.SingleException>(() => Press(EndWindows.MenuButton)); // none is interactable
-        GameTime.Resume(StopReasons.Advertisement);
+        ad.Uncover();
         PressEsc();
         Assert.Equal(13, Area.runSummary.moneyCredited);
         Assert.Equal("lose_survival_mode等级：3Level name: 沼泽", LevelEvents.Last());

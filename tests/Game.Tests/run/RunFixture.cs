@@ -95,6 +95,8 @@ public class RunFixture : GameTestFixture
         window.SetActive(false);
         Menu = run.AddComponent<GameMenu>();
         Menu.GameMenuWindow = window;
+        // As the level's pause window: on the window stack while open, Esc closing it.
+        window.AddComponent<Ringfall.Engine.UI.StackedWindow>().onCancel.AddListener(() => Menu.SetGameMenu(false));
         var hero = new SceneObject("Hero") { tag = "Player" };
         Hero = hero;
         Survival = run.AddComponent<Survival>();
