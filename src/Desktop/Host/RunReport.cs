@@ -61,7 +61,7 @@ public sealed class RunReport
         var audio = AudioManager.Instance;
         report.Set("soundsPlayed", audio?.soundsPlayed ?? 0);
         report.Set("musicStarted", audio != null ? new JsonArray(audio.MusicStarts.Select(m => (JsonNode?)m).ToArray()) : null);
-        report.Set("dailyClaims", world.GetSystem<DailyBot>()?.claims);
+        report.Set("dailyClaims", world.GetSystem<AutoplayBot>()?.DailyClaims);
         report.Set("saveFailures", SaveFailures.Count);
         // The figures above are the last run's; these are every run of the session.
         var runs = world.GetSystem<RunHistory>()?.Runs();
