@@ -8,7 +8,8 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// The autoplay bot's visit to the daily window before a run: when a reward can be claimed it opens the window with
 /// the menu's button, a moment later presses the claim button, watches the coins fly and closes the window with its
-/// close button. While it works the window the menu's later tasks wait. It keeps the count of claims that paid.
+/// close button; when the armory lies over the menu's button it closes the armory first, as a person would. While
+/// it works the window the menu's later tasks wait. It keeps the count of claims that paid.
 /// </summary>
 internal sealed class DailyBot : IBotTask
 {

@@ -7,8 +7,8 @@ namespace Ringfall.Desktop;
 /// The autoplay bot's hands at the end of a run: after the first loss of a run it watches the offered advertisement
 /// to revive, after a later loss it leaves for the menu; after a win it doubles the reward by advertisement once
 /// when offered and leaves for the menu. It closes an advertisement once its countdown is over. It presses the
-/// windows' own buttons, a moment after each other, as a person would. It comes first of the bot's tasks,
-/// wherever such a window is up, and holds the turn while it is (the hero then stands still).
+/// windows' own buttons, a moment after each other, as a person would. Wherever such a window is up it holds the
+/// turn (the hero then stands still); only the level-up offers, which can lie over its windows, go before it.
 /// </summary>
 internal sealed class EndRunBot : IBotTask
 {

@@ -35,7 +35,7 @@ internal sealed class PanelBot : IBotTask
     private readonly ButtonFinder buttons = new();
     private GameArea? run;
     private CharacteristicsWindow? window;
-    private Stage step;
+    private Stage stage;
     private float wait;
     private float nextVisit;
     private int nextCard;
@@ -60,19 +60,19 @@ internal sealed class PanelBot : IBotTask
         {
             run = area;
             window = area.characteristicsPanel?.sceneObject.GetComponent<CharacteristicsWindow>();
-            step = Stage.Idle;
+            stage = Stage.Idle;
             nextVisit = FirstVisit;
         }
         if (window == null || area.characteristicsPanel == null)
         {
             return false;
         }
-        if (step != Stage.Idle && !window.IsOpen)
+        if (stage != Stage.Idle && !window.IsOpen)
         {
             // Closed by someone else (or taken down with the run).
-            step = Stage.Idle;
+            stage = Stage.Idle;
         }
-        switch (step)
+        switch (stage)
         {
             case Stage.Idle:
                 bool calm = turn.NearestEnemy > CalmDistance && area.PlayerCharacter?.health is { IsDied: false };
@@ -86,7 +86,7 @@ internal sealed class PanelBot : IBotTask
                 {
                     return false;
                 }
-                step = Stage.Looking;
+                stage = Stage.Looking;
                 wait = LookSeconds;
                 return true;
             case Stage.Looking:
@@ -97,14 +97,14 @@ internal sealed class PanelBot : IBotTask
                 }
                 card = Choose(area.characteristicsPanel);
                 turn.Press(card?.btnLevelUp);
-                step = card != null && card.IsPending ? Stage.Watching : Stage.Closing;
+                stage = card != null && card.IsPending ? Stage.Watching : Stage.Closing;
                 wait = card != null && card.IsPending ? PatienceSeconds : LookSeconds;
                 return true;
             case Stage.Watching:
                 wait -= dt;
                 if (card == null || !card.CanUpgrade || wait <= 0f)
                 {
-                    step = Stage.Closing;
+                    stage = Stage.Closing;
                     wait = LookSeconds;
                 }
                 return true;
@@ -112,8 +112,10 @@ internal sealed class PanelBot : IBotTask
                 wait -= dt;
                 if (wait <= 0f)
                 {
-                    turn.Press(buttons.Find(window.window, CharacteristicsScreen.CloseButton));
-                    step = Stage.Idle;
+                    // Pressed again after another look if something lay over it.
+                    bool closed = turn.Press(buttons.Find(window.window, CharacteristicsScreen.CloseButton));
+                    stage = closed ? Stage.Idle : Stage.Closing;
+                    wait = LookSeconds;
                 }
                 return true;
         }
