@@ -8,9 +8,10 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// The autoplay bot's visit to the daily window before a run: when a reward can be claimed it opens the window with
 /// the menu's button, a moment later presses the claim button, watches the coins fly and closes the window with its
-/// close button. The daily rewards count the claims that paid.
+/// close button; when the armory lies over the menu's button it closes the armory first, as a person would. While
+/// it works the window the menu's later tasks wait. The daily rewards count the claims that paid.
 /// </summary>
-internal sealed class DailyBot : WorldSystem
+internal sealed class DailyBot : IBotTask
 {
     private const float ReactionSeconds = 0.6f;
     private const float WatchSeconds = 1.2f;
@@ -28,11 +29,16 @@ internal sealed class DailyBot : WorldSystem
     private Button? openButton;
     private Button? closeButton;
     private Stage stage;
+    // Set when the daily button is covered by something the bot cannot close: the reward waits for the next visit.
+    private bool unreachable;
     private float wait = ReactionSeconds;
 
-    /// <summary>Takes the next step; true while the bot is busy with the daily window (the menu bot then waits).</summary>
-    public bool Step(float dt)
+    public bool Step(BotTurn turn)
     {
+        if (!turn.InMenu)
+        {
+            return false;
+        }
         var menu = MainMenu.Instance;
         if (menu == null || menu.IsDestroyed)
         {
@@ -44,8 +50,9 @@ internal sealed class DailyBot : WorldSystem
             Find(menu);
             stage = Stage.Idle;
             wait = ReactionSeconds;
+            unreachable = false;
         }
-        if (daily == null || openButton == null)
+        if (daily == null || openButton == null || unreachable)
         {
             return false;
         }
@@ -54,7 +61,7 @@ internal sealed class DailyBot : WorldSystem
         {
             return false;
         }
-        wait -= dt;
+        wait -= turn.Dt;
         if (wait > 0f)
         {
             return true;
@@ -63,9 +70,12 @@ internal sealed class DailyBot : WorldSystem
         switch (stage)
         {
             case Stage.Idle:
-                if (!daily.IsOpen)
+                if (!daily.IsOpen && !turn.Press(openButton))
                 {
-                    openButton.Press();
+                    // Covered, as by the armory the tutorial's purchase left open: a person closes that first.
+                    var shop = ShopImprovement.Instance;
+                    unreachable = shop == null || !shop.IsOpen || !turn.Press(shop.ExitBtn);
+                    return !unreachable;
                 }
                 stage = Stage.Opened;
                 return true;
@@ -73,25 +83,25 @@ internal sealed class DailyBot : WorldSystem
                 var claim = daily.claimBtn;
                 if (claim != null && claim.IsInteractable())
                 {
-                    claim.Press();
+                    turn.Press(claim);
                     stage = Stage.Claimed;
                     wait = WatchSeconds;
                     return true;
                 }
-                Close();
+                Close(turn);
                 return false;
             default:
-                Close();
+                Close(turn);
                 return false;
         }
     }
 
-    private void Close()
+    private void Close(BotTurn turn)
     {
         stage = Stage.Idle;
         if (daily != null && daily.IsOpen)
         {
-            closeButton?.Press();
+            turn.Press(closeButton);
         }
     }
 

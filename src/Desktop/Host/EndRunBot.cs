@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ringfall.Content;
-using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
@@ -9,9 +7,10 @@ namespace Ringfall.Desktop;
 /// The autoplay bot's hands at the end of a run: after the first loss of a run it watches the offered advertisement
 /// to revive, after a later loss it leaves for the menu; after a win it doubles the reward by advertisement once
 /// when offered and leaves for the menu. It closes an advertisement once its countdown is over. It presses the
-/// windows' own buttons, a moment after each other, as a person would.
+/// windows' own buttons, a moment after each other, as a person would. Wherever such a window is up it holds the
+/// turn (the hero then stands still); only the level-up offers, which can lie over its windows, go before it.
 /// </summary>
-internal sealed class EndRunBot
+internal sealed class EndRunBot : IBotTask
 {
     private const float ReactionSeconds = 0.6f;
 
@@ -25,8 +24,7 @@ internal sealed class EndRunBot
     private float wait = ReactionSeconds;
     private float waited;
 
-    /// <summary>Works the end window or the advertisement when one is up; true while it does (the hero then stands still).</summary>
-    public bool Handle(InputSystem input, float dt)
+    public bool Step(BotTurn turn)
     {
         var end = GameArea.instance is { IsDestroyed: false } area ? area.endGame : null;
         bool adShowing = AdMediation.Service is LocalAdProvider { IsShowing: true };
@@ -36,9 +34,8 @@ internal sealed class EndRunBot
             waited = 0f;
             return false;
         }
-        input.SetScreenJoystick(Vector2.Zero);
-        input.SetScreenAttack(false);
-        wait -= dt;
+        turn.StandStill();
+        wait -= turn.Dt;
         if (wait > 0f)
         {
             return true;
@@ -46,7 +43,7 @@ internal sealed class EndRunBot
         wait = ReactionSeconds;
         if (adShowing)
         {
-            (AdMediation.Service as LocalAdProvider)?.CloseButton?.onClick.Invoke();
+            turn.Press((AdMediation.Service as LocalAdProvider)?.CloseButton);
             return true;
         }
         if (end != run)
@@ -64,13 +61,15 @@ internal sealed class EndRunBot
                 waited += ReactionSeconds;
                 return true;
             }
-            revived |= lost;
-            doubled |= !lost;
-            offer.onClick.Invoke();
-            return true;
+            if (turn.Press(offer))
+            {
+                revived |= lost;
+                doubled |= !lost;
+                return true;
+            }
         }
         var form = end.outcome == RunOutcome.Won ? end.windowWin : end.loseRevive is { activeSelf: true } ? end.loseRevive : end.loseMain;
-        buttons.Find(form, EndWindows.MenuButton)?.onClick.Invoke();
+        turn.Press(buttons.Find(form, EndWindows.MenuButton));
         return true;
     }
 }

@@ -6,9 +6,10 @@ namespace Ringfall.Desktop;
 /// The autoplay bot's hand in the level-up window, with a simple plan: one hand weapon beside the rifle, kept and
 /// upgraded (the rifle's upgrades too), then summoned weapons and drones, new or held, then boosts, the ones that
 /// keep the hero alive and his weapons firing first. A second new hand weapon would only push the first out of his
-/// hand, so it comes last. After a short look it presses the slot's own button, as a click would.
+/// hand, so it comes last. After a short look it presses the slot's own button, as a click would. It never holds
+/// the turn: the window stops the game, and the hero stands still of himself.
 /// </summary>
-public sealed class LevelUpPicker
+public sealed class LevelUpPicker : IBotTask
 {
     /// <summary>Real seconds the bot looks at the offers before it picks.</summary>
     public const float LookSeconds = 0.6f;
@@ -31,22 +32,28 @@ public sealed class LevelUpPicker
     private float looked;
 
     /// <summary>Picks in the run's level-up window when it is open; the frame's real seconds count the look.</summary>
-    public void Update(GameArea area, float seconds)
+    bool IBotTask.Step(BotTurn turn)
     {
+        var area = turn.Run;
+        if (area == null)
+        {
+            return false;
+        }
         var window = area.newLevelWindow;
         if (window == null || !window.IsOpen)
         {
             looked = 0f;
-            return;
+            return false;
         }
-        looked += seconds;
+        looked += turn.Dt;
         if (looked < LookSeconds)
         {
-            return;
+            return false;
         }
         looked = 0f;
         var slot = Best(window, area.PlayerCharacter?.playerAttack);
-        slot?.btn?.Press();
+        turn.Press(slot?.btn);
+        return false;
     }
 
     /// <summary>The slot the plan takes among the shown ones; the first of equal rank.</summary>

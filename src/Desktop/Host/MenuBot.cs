@@ -1,50 +1,35 @@
-using Ringfall.Engine;
+using Ringfall.Engine.UI;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
 
 /// <summary>
-/// The autoplay bot's turn in the menu: it opens the campaign's start window on the highest level it may play,
-/// as the campaign button does, and a moment later presses that level's start button.
+/// The autoplay bot's start of a run from the menu, its last task there: it presses the Campaign button, which
+/// opens the start window on the highest level it may play, and a moment later that level's start button.
 /// </summary>
-internal sealed class MenuBot
+internal sealed class MenuBot : IBotTask
 {
-    private const float Pause = 1f;
+    // The menu's button that opens the start window on the campaign's panel.
+    private const string CampaignButton = "CompaignButton";
 
-    private float wait = Pause;
-    private readonly ShopBot shop = new();
-
-    /// <summary>Takes the next step after the pause; the time is the frame's real length.</summary>
-    public void Step(float dt)
+    public bool Step(BotTurn turn)
     {
-        if (World.Current.GetOrAddSystem<DailyBot>().Step(dt))
+        if (!turn.InMenu)
         {
-            return;
-        }
-        wait -= dt;
-        if (wait > 0f)
-        {
-            return;
-        }
-        wait = Pause;
-        if (shop.Step())
-        {
-            return;
+            return false;
         }
         var menu = MainMenu.Instance;
         var switcher = menu?.compaign?.GetComponent<LevelSwitcher>();
         if (menu == null || switcher == null)
         {
-            return;
+            return true;
         }
         if (!menu.IsStartWindowOpen || !menu.lastIsOpenStartCompaign)
         {
-            menu.SetCompaignMode();
-            menu.ChangeIsOpenStartWindow(true);
-            switcher.OpenLastCompleteLevel();
-            return;
+            turn.Press(menu.mainWindowCanvas?.transform.Find(CampaignButton)?.sceneObject.GetComponent<Button>());
+            return true;
         }
-        switcher.OpenLastCompleteLevel();
-        switcher.startBtn?.onClick.Invoke();
+        turn.Press(switcher.startBtn);
+        return true;
     }
 }

@@ -1,5 +1,4 @@
 using Ringfall.Content;
-using Ringfall.Engine;
 using Ringfall.Game;
 
 namespace Ringfall.Desktop;
@@ -7,9 +6,10 @@ namespace Ringfall.Desktop;
 /// <summary>
 /// The autoplay bot's hand in the characteristics panel: now and then, when no enemy is near and an advertisement
 /// is ready, it opens the panel with the run screen's button, reads it a moment, upgrades one card by watching the
-/// advertisement (the end-of-run hand closes the advertisement), and closes the panel with its own button.
+/// advertisement (the end-of-run hand closes the advertisement), and closes the panel with its own button. While
+/// it works the panel the hero stands still and the fight waits.
 /// </summary>
-internal sealed class PanelBot
+internal sealed class PanelBot : IBotTask
 {
     /// <summary>
     /// Seconds of a run before the first visit, and between visits. A visit builds the panel and the advertisement's
@@ -24,7 +24,7 @@ internal sealed class PanelBot
     private const float LookSeconds = 0.8f;
     private const float PatienceSeconds = 15f;
 
-    private enum Step
+    private enum Stage
     {
         Idle,
         Looking,
@@ -35,64 +35,76 @@ internal sealed class PanelBot
     private readonly ButtonFinder buttons = new();
     private GameArea? run;
     private CharacteristicsWindow? window;
-    private Step step;
+    private Stage stage;
     private float wait;
     private float nextVisit;
     private int nextCard;
     private CellGameMenu? card;
 
-    /// <summary>Works the panel when it is time or it is open; true while it does (the hero then stands still).</summary>
-    public bool Update(GameArea area, float nearestEnemy, float dt)
+    public bool Step(BotTurn turn)
     {
+        var area = turn.Run;
+        if (area == null || !Work(turn, area))
+        {
+            return false;
+        }
+        turn.StandStill();
+        return true;
+    }
+
+    // Works the panel when it is time or it is open; true while it does.
+    private bool Work(BotTurn turn, GameArea area)
+    {
+        float dt = turn.Dt;
         if (area != run)
         {
             run = area;
             window = area.characteristicsPanel?.sceneObject.GetComponent<CharacteristicsWindow>();
-            step = Step.Idle;
+            stage = Stage.Idle;
             nextVisit = FirstVisit;
         }
         if (window == null || area.characteristicsPanel == null)
         {
             return false;
         }
-        if (step != Step.Idle && !window.IsOpen)
+        if (stage != Stage.Idle && !window.IsOpen)
         {
             // Closed by someone else (or taken down with the run).
-            step = Step.Idle;
+            stage = Stage.Idle;
         }
-        switch (step)
+        switch (stage)
         {
-            case Step.Idle:
-                bool calm = nearestEnemy > CalmDistance && area.PlayerCharacter?.health is { IsDied: false };
+            case Stage.Idle:
+                bool calm = turn.NearestEnemy > CalmDistance && area.PlayerCharacter?.health is { IsDied: false };
                 if (area.globalTimeCounter < nextVisit || !calm || !window.CanOpen || !Rewarded.IsAdReady)
                 {
                     return false;
                 }
-                buttons.FindOnScreen(World.Current, CharacteristicsScreen.OpenButton)?.Press();
+                turn.Press(buttons.FindOnScreen(turn.World, CharacteristicsScreen.OpenButton));
                 nextVisit = area.globalTimeCounter + VisitInterval;
                 if (!window.IsOpen)
                 {
                     return false;
                 }
-                step = Step.Looking;
+                stage = Stage.Looking;
                 wait = LookSeconds;
                 return true;
-            case Step.Looking:
+            case Stage.Looking:
                 wait -= dt;
                 if (wait > 0f)
                 {
                     return true;
                 }
                 card = Choose(area.characteristicsPanel);
-                card?.btnLevelUp?.Press();
-                step = card != null && card.IsPending ? Step.Watching : Step.Closing;
+                turn.Press(card?.btnLevelUp);
+                stage = card != null && card.IsPending ? Stage.Watching : Stage.Closing;
                 wait = card != null && card.IsPending ? PatienceSeconds : LookSeconds;
                 return true;
-            case Step.Watching:
+            case Stage.Watching:
                 wait -= dt;
                 if (card == null || !card.CanUpgrade || wait <= 0f)
                 {
-                    step = Step.Closing;
+                    stage = Stage.Closing;
                     wait = LookSeconds;
                 }
                 return true;
@@ -100,8 +112,10 @@ internal sealed class PanelBot
                 wait -= dt;
                 if (wait <= 0f)
                 {
-                    buttons.Find(window.window, CharacteristicsScreen.CloseButton)?.Press();
-                    step = Step.Idle;
+                    // Pressed again after another look if something lay over it.
+                    bool closed = turn.Press(buttons.Find(window.window, CharacteristicsScreen.CloseButton));
+                    stage = closed ? Stage.Idle : Stage.Closing;
+                    wait = LookSeconds;
                 }
                 return true;
         }

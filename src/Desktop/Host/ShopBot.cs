@@ -8,16 +8,20 @@ namespace Ringfall.Desktop;
 /// The autoplay bot's turn in the armory, before each run: while the tutorial points at a control it presses that
 /// control, and while it waits for a purchase it buys; otherwise it buys the cheapest upgrade the money covers,
 /// again and again while the money lasts, opening the shop, choosing the tab and pressing the cell's buy button as a
-/// player would, then closes the shop. Only a control the pointer could reach is pressed.
+/// player would, then closes the shop. While it has something to do there the start of the run waits.
 /// </summary>
-internal sealed class ShopBot
+internal sealed class ShopBot : IBotTask
 {
     private MainMenu? visit;
     private bool shopped;
 
     /// <summary>Takes one step; false once it has nothing left to do in this menu visit.</summary>
-    public bool Step()
+    public bool Step(BotTurn turn)
     {
+        if (!turn.InMenu)
+        {
+            return false;
+        }
         var menu = MainMenu.Instance;
         var shop = ShopImprovement.Instance;
         if (menu == null || shop == null || shop.IsDestroyed)
@@ -30,7 +34,7 @@ internal sealed class ShopBot
             shopped = false;
         }
         var tutorial = SceneObject.Find("Tutorial")?.GetComponent<Tutorial>();
-        if (tutorial != null && tutorial.awaitedButton != null && Press(tutorial.awaitedButton))
+        if (tutorial != null && tutorial.awaitedButton != null && turn.Press(tutorial.awaitedButton))
         {
             return true;
         }
@@ -38,17 +42,17 @@ internal sealed class ShopBot
         {
             var shown = shop.cellsWeaponsContainer != null && shop.cellsWeaponsContainer.activeSelf ? shop.cellsWeaponsContainer : shop.cellsCharacteristicsContainer;
             var cell = Cheapest(shown);
-            return cell != null && Buy(cell);
+            return cell != null && Buy(turn, cell);
         }
-        if (Dismiss(shop.attentionWindowNoMoney))
+        if (Dismiss(turn, shop.attentionWindowNoMoney))
         {
             return true;
         }
         if (!shopped)
         {
-            return Shop(menu, shop);
+            return Shop(turn, menu, shop);
         }
-        if (shop.IsOpen && shop.ExitBtn != null && Press(shop.ExitBtn))
+        if (shop.IsOpen && shop.ExitBtn != null && turn.Press(shop.ExitBtn))
         {
             return true;
         }
@@ -56,7 +60,7 @@ internal sealed class ShopBot
     }
 
     // Opens the shop, goes to the tab of the cheapest affordable upgrade and buys it; one action per step, until none is affordable.
-    private bool Shop(MainMenu menu, ShopImprovement shop)
+    private bool Shop(BotTurn turn, MainMenu menu, ShopImprovement shop)
     {
         var skills = Cheapest(shop.cellsCharacteristicsContainer);
         var weapons = Cheapest(shop.cellsWeaponsContainer);
@@ -69,7 +73,7 @@ internal sealed class ShopBot
         if (!shop.IsOpen)
         {
             var armory = menu.mainWindowCanvas?.transform.Find("ArmoryButton")?.sceneObject.GetComponent<Button>();
-            if (armory == null || !Press(armory))
+            if (armory == null || !turn.Press(armory))
             {
                 shopped = true;
             }
@@ -78,18 +82,18 @@ internal sealed class ShopBot
         var container = onWeapons ? shop.cellsWeaponsContainer : shop.cellsCharacteristicsContainer;
         if (container != null && !container.activeSelf)
         {
-            shopped = !Press(onWeapons ? shop.WeaponBtn : shop.skillsBtn);
+            shopped = !turn.Press(onWeapons ? shop.WeaponBtn : shop.skillsBtn);
             return true;
         }
         // One purchase a step, the cheapest each time, until the money covers none.
-        shopped = !Buy(cell);
+        shopped = !Buy(turn, cell);
         return true;
     }
 
-    private static bool Buy(ShopImprovementCell cell)
+    private static bool Buy(BotTurn turn, ShopImprovementCell cell)
     {
         int price = PriceOf(cell);
-        if (!Press(cell.btnBuy))
+        if (!turn.Press(cell.btnBuy))
         {
             return false;
         }
@@ -97,17 +101,14 @@ internal sealed class ShopBot
         return true;
     }
 
-    private static bool Dismiss(SceneObject? note)
+    // The not-enough-money note goes with its OK button; while that cannot be pressed the bot waits, as a person would.
+    private static bool Dismiss(BotTurn turn, SceneObject? note)
     {
         if (note == null || !note.activeInHierarchy)
         {
             return false;
         }
-        var ok = note.transform.Find("Panel/OkButton")?.sceneObject.GetComponent<Button>();
-        if (ok == null || !Press(ok))
-        {
-            note.SetActive(false);
-        }
+        turn.Press(note.transform.Find("Panel/OkButton")?.sceneObject.GetComponent<Button>());
         return true;
     }
 
@@ -140,30 +141,5 @@ internal sealed class ShopBot
     {
         var upgrade = ImprovementManager.GetImprovementCharacteristics(cell.type);
         return upgrade == null ? -1 : ShopImprovement.PriceOf(upgrade, ShopImprovement.LevelBought(cell.type) + 1);
-    }
-
-    // Presses a control the pointer could reach: shown, interactable and not covered by something else.
-    private static bool Press(Button? button)
-    {
-        if (button == null || !button.isActiveAndEnabled || !button.IsInteractable())
-        {
-            return false;
-        }
-        var ui = World.Current.GetSystem<UiSystem>();
-        var rect = button.sceneObject.GetComponent<RectTransform>();
-        if (ui != null && rect != null)
-        {
-            var hit = ui.RaycastAt(rect.canvasRect.center);
-            while (hit != null && hit != button.sceneObject)
-            {
-                hit = hit.parent;
-            }
-            if (hit == null)
-            {
-                return false;
-            }
-        }
-        button.Press();
-        return true;
     }
 }

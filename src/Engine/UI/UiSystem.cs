@@ -21,6 +21,8 @@ public sealed class UiSystem : WorldSystem
     private int worldCount;
     private int registrations;
     private readonly PointerEventData eventData = new();
+    // Apart from the pointer's, so an aimed click never disturbs a press the pointer holds.
+    private readonly PointerEventData aimedClick = new();
     private Vector2 lastPointer;
     private bool hadPointer;
     private SceneObject? pressObject;
@@ -117,6 +119,39 @@ public sealed class UiSystem : WorldSystem
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// A click on a control as a person's would land, for hands without a pointer (the autoplay bot): aimed at the
+    /// centre of the control as last laid out, it goes to the topmost element there and to the first click handler
+    /// on it or its parents, as a pointer's release does. A control that is hidden, covered by a window or backdrop,
+    /// scrolled out of view or not interactable cannot take it, and then nothing is clicked: the hand sees that its
+    /// aim is off. True when the control took the click.
+    /// </summary>
+    public bool Click(Selectable control)
+    {
+        if (control.IsDestroyed || !control.isActiveAndEnabled || !control.IsInteractable())
+        {
+            return false;
+        }
+        var rect = control.GetComponent<RectTransform>();
+        if (rect == null)
+        {
+            return false;
+        }
+        Vector2 centre = rect.canvasRect.center;
+        var hit = RaycastAt(centre);
+        var handler = hit == null ? null : FindHandler<IPointerClickHandler>(hit);
+        if (handler == null || !ReferenceEquals(handler, control))
+        {
+            return false;
+        }
+        aimedClick.position = centre;
+        aimedClick.pressPosition = centre;
+        aimedClick.pixelPosition = UiScreen.ToPixels(centre);
+        aimedClick.hitObject = hit;
+        Call(handler, static (h, e) => h.OnPointerClick(e), aimedClick);
+        return true;
     }
 
     /// <inheritdoc/>
@@ -335,11 +370,13 @@ public sealed class UiSystem : WorldSystem
 
     private static bool IsLive(object handler) => handler is not Component c || (c.isActiveAndEnabled && !c.IsDestroyed);
 
-    private void Call<T>(T handler, Action<T, PointerEventData> call) where T : class
+    private void Call<T>(T handler, Action<T, PointerEventData> call) where T : class => Call(handler, call, eventData);
+
+    private static void Call<T>(T handler, Action<T, PointerEventData> call, PointerEventData data) where T : class
     {
         try
         {
-            call(handler, eventData);
+            call(handler, data);
         }
         catch (Exception e)
         {

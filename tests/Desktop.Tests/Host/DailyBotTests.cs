@@ -40,6 +40,27 @@ public sealed class DailyBotTests : HeadlessSessionTest
     }
 
     [Fact]
+    public void TheBotClosesTheArmoryTheTutorialLeftOverTheDailyButtonBeforeItClaims()
+    {
+        // The tutorial's armory step: its purchases leave the armory open, over the daily button.
+        File.WriteAllText(Path.Combine(folder, "data.json"), "{\"money\": 2000, \"tutorialCurStep\": 2, \"tutorialPassed\": true, \"resources\": []}");
+        string report = Path.Combine(folder, "r.json");
+        var (session, options) = Open("--scene", "Menu", "--autoplay", "--seconds", "20", "--report", report);
+        var daily = MainMenu.Instance!.mainWindowCanvas!.GetComponentInChildren<DailyRewards>(includeInactive: true)!;
+        var armoryOpenAtClaim = new List<bool>();
+        daily.claimBtn!.onClick.AddListener(() => armoryOpenAtClaim.Add(ShopImprovement.Instance!.IsOpen));
+        Run(session, options);
+
+        Assert.Equal(new[] { false }, armoryOpenAtClaim);
+        var json = JsonNode.Parse(File.ReadAllText(report))!;
+        Assert.Equal(1, (int)json["dailyClaims"]!);
+        // The tutorial's two purchases and one of the bot's own, after the claim was paid.
+        Assert.Equal(3, (int)json["upgradesBought"]!);
+        Assert.Equal(2000 + DailyWindow.DayAmounts[0] - 500 - 700 - 500, PlayerInfo.Money);
+        Assert.Equal("LevelMine1", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void OnANewProfileTheBotFollowsTheTutorialToItsRunAndLeavesTheRewardForLater()
     {
         string report = Path.Combine(folder, "r.json");

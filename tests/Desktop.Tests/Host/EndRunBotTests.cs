@@ -69,6 +69,54 @@ public sealed class EndRunBotTests : HeadlessSessionTest
     }
 
     [Fact]
+    public void ALevelUpWindowOverTheLoseWindowIsTakenFirstThenTheReviveIsWatched()
+    {
+        var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "12", "--seed", "5");
+        var choicesAtRevive = new List<int>();
+        session.World.AddSystem(new LevelUpOverLoss(3f, () => choicesAtRevive.Add(GameArea.instance!.runSummary.improvementsChosen!.Count)));
+        Run(session, options);
+        Log.CloseFile();
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "ringfall.log"));
+        Assert.Contains(lines, l => l.Contains("Rewarded ad received reward"));
+        Assert.False(GameArea.instance!.PlayerCharacter!.health!.IsDied);
+        // The card in front first, then the revive under it.
+        Assert.Single(GameArea.instance!.runSummary.improvementsChosen!);
+        Assert.Equal(new[] { 1 }, choicesAtRevive);
+    }
+
+    // Fells the hero, and once the lose window is up opens the level-up window over it, as when orbs already on
+    // their way level him up as he falls.
+    private sealed class LevelUpOverLoss(float seconds, Action revivePressed) : WorldSystem
+    {
+        private int stage;
+
+        public override void OnAfterRoutines()
+        {
+            var area = GameArea.instance;
+            if (area == null || area.IsDestroyed || area.globalTimeCounter < seconds)
+            {
+                return;
+            }
+            if (stage == 0)
+            {
+                stage = 1;
+                var buttons = new List<Engine.UI.Button>();
+                area.endGame!.loseRevive!.GetComponentsInChildren(buttons, includeInactive: true);
+                buttons.First(b => b.sceneObject.name == Content.EndWindows.ReviveButton).onClick.AddListener(revivePressed);
+                var health = area.PlayerCharacter!.health!;
+                health.GetDamage(health.player!.charact!.hp_Max + 1f);
+            }
+            else if (stage == 1 && area.endGame!.IsWindowOpen)
+            {
+                stage = 2;
+                area.newLevelWindow!.SetOpenNewLevelWindow(true);
+                area.newLevelWindow.SetSlots();
+            }
+        }
+    }
+
+    [Fact]
     public void TheBotLeavesTheEndWindowOfEveryRunNotOnlyTheFirst()
     {
         var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "400", "--seed", "5");
