@@ -16,7 +16,10 @@ namespace Ringfall.Engine;
 /// Routines and delayed calls belong to the component's object: deactivating or destroying the object ends them.
 /// Which of these moments it has had is one <see cref="State"/>, moved by the engine along the moves of
 /// <see cref="ComponentStates"/>; a wrong move, or a routine or call asked of a destroyed component, fails at once.
-/// These are the engine's moments, called per component; the game adds a second, central update list of its own.
+/// These moments are the engine's update model: each component's own Update, FixedUpdate and LateUpdate, called from
+/// the engine's pass lists. A game may add a second one, a list of its own walked from one dispatcher component's
+/// moments (one tight loop for a crowd of similar objects); members of such a list still get every moment here, but
+/// their ticks run only in a scene that carries the dispatcher.
 /// </summary>
 public abstract class Component
 {
