@@ -28,14 +28,11 @@ public static class ComponentStates
     /// <summary>Whether a component in the state is enabled on an active object (OnEnable has run, OnDisable not since).</summary>
     public static bool TakesPart(ComponentState state) => state is ComponentState.Enabled or ComponentState.Started;
 
-    /// <summary>Whether Start has run for a component in the state.</summary>
-    public static bool HasStarted(ComponentState state) => state is ComponentState.Started or ComponentState.Disabled;
-
-    /// <summary>Whether Awake has run for a component in the state.</summary>
+    /// <summary>Whether Awake has run for a component in the state (so it is owed an OnDestroy).</summary>
     public static bool HasWoken(ComponentState state) => state != ComponentState.Created;
 
     /// <summary>The failure of a wrong move or a wrong call: names the component, its type and its object's place.</summary>
-    public static InvalidOperationException Fault(Component component, string what) =>
+    internal static InvalidOperationException Fault(Component component, string what) =>
         new(component.GetType().Name + " on " + PathOf(component.sceneObject) + " (" + component.State + "): " + what);
 
     private static string PathOf(SceneObject? obj)
