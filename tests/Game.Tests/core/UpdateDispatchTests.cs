@@ -5,7 +5,7 @@ namespace Ringfall.Game.Tests;
 public class UpdateDispatchTests : GameTestFixture
 {
     [Fact]
-    public void EveryRegisteredSceneWhoseObjectsRideTheListCarriesADispatcher()
+    public void EveryRegisteredSceneWhoseObjectsRideTheListCarriesOneDispatcherAndListsOnlyWhatTakesPart()
     {
         RegisterContent();
         var faults = new List<string>();
@@ -32,6 +32,11 @@ public class UpdateDispatchTests : GameTestFixture
         if (MonoCache.allUpdate.Count == 0)
         {
             return;
+        }
+        // The list holds exactly what takes part: nothing asleep, nothing destroyed with an earlier scene.
+        foreach (var member in MonoCache.allUpdate.Where(m => !m.isActiveAndEnabled))
+        {
+            faults.Add(scene + " (" + when + "): " + member + " is listed while " + member.State);
         }
         int dispatchers = 0;
         var found = new List<GlobalUpdate>();
