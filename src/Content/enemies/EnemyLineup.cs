@@ -19,6 +19,8 @@ public static class EnemyLineup
 
     private static void Build()
     {
+        // The figures' movement and bars ride the central update list; without a hero they stand and stay hidden.
+        new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
         var light = new SceneObject("Lighting").AddComponent<SceneLighting>();
         light.sunDirection = new Vector3(0.4f, -1f, -0.5f);
         light.fogStart = 60f;

@@ -22,6 +22,8 @@ public static class MenuScene
     {
         // Opened on its own (--scene Menu), the menu still gets the core that loads the profile.
         new SceneObject("CoreGuard").AddComponent<CoreGuard>();
+        // The walking figure rides the central update list through its base, like every character's movement.
+        new SceneObject("GlobalUpdate").AddComponent<GlobalUpdate>();
         Backdrop();
         var mixer = Resources.Load<AudioMixer>(SoundBank.MixerPath);
         var controller = new SceneObject("MainMenu");

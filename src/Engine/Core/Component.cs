@@ -14,15 +14,17 @@ namespace Ringfall.Engine;
 /// 7. <see cref="OnDisable"/> when disabled, deactivated or destroyed (at once);
 /// 8. <see cref="OnDestroy"/> when destroyed at the end of the frame (only after Awake).
 /// Routines and delayed calls belong to the component's object: deactivating or destroying the object ends them.
+/// Which of these moments it has had is one <see cref="State"/>, moved by the engine along the moves of
+/// <see cref="ComponentStates"/>; a wrong move, or a routine or call asked of a destroyed component, fails at once.
+/// These moments are the engine's update model: each component's own Update, FixedUpdate and LateUpdate, called from
+/// the engine's pass lists. A game may add a second one, a list of its own walked from one dispatcher component's
+/// moments (one tight loop for a crowd of similar objects); members of such a list still get every moment here, but
+/// their ticks run only in a scene that carries the dispatcher.
 /// </summary>
 public abstract class Component
 {
     private bool enabledFlag = true;
-    internal bool awakeCalled;
-    internal bool enabledNotified;
-    internal bool started;
-    internal bool startQueued;
-    internal bool destroyed;
+    internal ComponentState state;
     internal int updateSlot = -1;
     internal int fixedSlot = -1;
     internal int lateSlot = -1;
@@ -49,12 +51,19 @@ public abstract class Component
         set => sceneObject.tag = value;
     }
 
-    /// <summary>Whether the component takes part while its object is active; a change takes effect at once.</summary>
+    /// <summary>
+    /// Whether the component takes part while its object is active; a change takes effect at once. Switching a
+    /// destroyed component off is harmless and silent; switching it on is a fault, as it can never take part again.
+    /// </summary>
     public bool enabled
     {
         get => enabledFlag;
         set
         {
+            if (value && state == ComponentState.Destroyed)
+            {
+                throw ComponentStates.Fault(this, "cannot be enabled: the component is destroyed");
+            }
             if (enabledFlag == value)
             {
                 return;
@@ -68,10 +77,23 @@ public abstract class Component
     }
 
     /// <summary>Whether the component is enabled and its object active in the hierarchy.</summary>
-    public bool isActiveAndEnabled => enabledNotified;
+    public bool isActiveAndEnabled => ComponentStates.TakesPart(state);
 
     /// <summary>Whether the component (or its object) has been destroyed.</summary>
-    public bool IsDestroyed => destroyed;
+    public bool IsDestroyed => state == ComponentState.Destroyed;
+
+    /// <summary>Where the component stands in its life (which moments it has had).</summary>
+    public ComponentState State => state;
+
+    /// <summary>Moves the state along an allowed move; any other is an engine fault.</summary>
+    internal void MoveTo(ComponentState next)
+    {
+        if (!ComponentStates.Allows(state, next))
+        {
+            throw ComponentStates.Fault(this, "cannot move from " + state + " to " + next);
+        }
+        state = next;
+    }
 
     /// <summary>Called once when the object first becomes active.</summary>
     protected internal virtual void Awake() { }
@@ -122,10 +144,21 @@ public abstract class Component
     /// <summary>Whether this object carries the tag.</summary>
     public bool CompareTag(string tagName) => sceneObject.tag == tagName;
 
-    /// <summary>Starts a routine on this component; its first part runs now.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => sceneObject.world.routines.Start(this, routine);
+    /// <summary>
+    /// Starts a routine on this component; its first part runs now. Only a live component on an active object runs
+    /// routines: deactivation and destruction are what stop them, so one started after either would never be stopped.
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        RequireLive("cannot start a routine", "");
+        if (!sceneObject.activeInHierarchy)
+        {
+            throw ComponentStates.Fault(this, "cannot start a routine: its object is inactive, and an inactive object runs none");
+        }
+        return sceneObject.world.routines.Start(this, routine);
+    }
 
-    /// <summary>Stops a routine started on this component (null is ignored).</summary>
+    /// <summary>Stops a routine started on this component (null, a finished one or one of another component is ignored).</summary>
     public void StopCoroutine(Coroutine? handle)
     {
         if (handle != null && handle.owner == this)
@@ -135,20 +168,53 @@ public abstract class Component
     }
 
     /// <summary>Stops every routine running on this component.</summary>
-    public void StopAllCoroutines() => sceneObject.world.routines.StopAll(this);
+    public void StopAllCoroutines()
+    {
+        if (sceneObject != null)
+        {
+            sceneObject.world.routines.StopAll(this);
+        }
+    }
 
     /// <summary>Calls the named operation of this component after the given scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => sceneObject.world.delayedCalls.Add(this, methodName, delay, -1f);
+    public void Invoke(string methodName, float delay)
+    {
+        RequireLive("cannot delay a call to ", methodName);
+        sceneObject.world.delayedCalls.Add(this, methodName, delay, -1f);
+    }
 
     /// <summary>Calls the named operation after the delay and then every interval, until cancelled.</summary>
-    public void InvokeRepeating(string methodName, float delay, float interval) =>
+    public void InvokeRepeating(string methodName, float delay, float interval)
+    {
+        RequireLive("cannot repeat a call to ", methodName);
         sceneObject.world.delayedCalls.Add(this, methodName, delay, interval);
+    }
 
     /// <summary>Cancels the delayed calls of this component, all of them or those of one name.</summary>
-    public void CancelInvoke(string? methodName = null) => sceneObject.world.delayedCalls.Cancel(this, methodName);
+    public void CancelInvoke(string? methodName = null)
+    {
+        if (sceneObject != null)
+        {
+            sceneObject.world.delayedCalls.Cancel(this, methodName);
+        }
+    }
 
     /// <summary>Whether a delayed call of this component is pending, of any name or of the given one.</summary>
-    public bool IsInvoking(string? methodName = null) => sceneObject.world.delayedCalls.IsPending(this, methodName);
+    public bool IsInvoking(string? methodName = null) => sceneObject != null && sceneObject.world.delayedCalls.IsPending(this, methodName);
+
+    // Stopping and cancelling stay silent on any component, as destroying twice does; starting on a destroyed one
+    // would make work that nothing ever stops or runs. The message is put together only on failure.
+    private void RequireLive(string what, string methodName)
+    {
+        if (sceneObject == null)
+        {
+            throw ComponentStates.Fault(this, what + methodName + ": the component is on no object");
+        }
+        if (state == ComponentState.Destroyed)
+        {
+            throw ComponentStates.Fault(this, what + methodName + ": the component is destroyed");
+        }
+    }
 
     /// <summary>Destroys an object or component at the end of the frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(SceneObject? target, float delay = 0f) => SceneObject.Destroy(target, delay);

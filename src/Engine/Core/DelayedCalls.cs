@@ -71,7 +71,7 @@ internal sealed class DelayedCalls
             {
                 continue;
             }
-            if (e.Target.destroyed)
+            if (e.Target.IsDestroyed)
             {
                 e.Cancelled = true;
                 entries[i] = e;

@@ -55,7 +55,7 @@ public static class MessageDispatcher
         for (int i = 0; i < obj.components.Count; i++)
         {
             var c = obj.components[i];
-            if (!c.destroyed && Call(c, methodName, argument))
+            if (!c.IsDestroyed && Call(c, methodName, argument))
             {
                 any = true;
             }

@@ -77,10 +77,21 @@ public sealed class SceneObject
     /// <summary>Whether the object survives scene loads.</summary>
     public bool IsPersistent => transform.root.sceneObject.persistent;
 
-    /// <summary>Switches the object on or off; components are enabled or disabled at once.</summary>
+    /// <summary>
+    /// Switches the object on or off; components are enabled or disabled at once. Switching a destroyed object off is
+    /// harmless and silent; switching it on is a fault, as nothing on it can wake again.
+    /// </summary>
     public void SetActive(bool value)
     {
-        if (activeFlag == value || destroyed)
+        if (destroyed)
+        {
+            if (value)
+            {
+                throw new InvalidOperationException("'" + name + "' cannot be switched on: the object is destroyed");
+            }
+            return;
+        }
+        if (activeFlag == value)
         {
             return;
         }
@@ -98,6 +109,11 @@ public sealed class SceneObject
         {
             throw new InvalidOperationException("the component is attached to " + component.sceneObject.name + " already");
         }
+        if (destroyed)
+        {
+            // A component on a destroyed object would never wake, yet the object's queries would still find it.
+            throw new InvalidOperationException(component.GetType().Name + " cannot be added to '" + name + "': the object is destroyed");
+        }
         component.sceneObject = this;
         component.moments = ComponentMoments.For(component.GetType());
         components.Add(component);
@@ -110,7 +126,7 @@ public sealed class SceneObject
     {
         foreach (var c in components)
         {
-            if (c is T match && !c.destroyed)
+            if (c is T match && !c.IsDestroyed)
             {
                 return match;
             }
@@ -137,7 +153,7 @@ public sealed class SceneObject
     {
         foreach (var c in components)
         {
-            if (c is T match && !c.destroyed)
+            if (c is T match && !c.IsDestroyed)
             {
                 results.Add(match);
             }
@@ -263,7 +279,7 @@ public sealed class SceneObject
     /// <summary>Destroys a component at the end of the frame.</summary>
     public static void Destroy(Component? target)
     {
-        if (target == null || target.destroyed || target.sceneObject == null)
+        if (target == null || target.IsDestroyed || target.sceneObject == null)
         {
             return;
         }

@@ -225,38 +225,39 @@ public sealed class World
         return made;
     }
 
-    /// <summary>Brings one component's notified state in line with its object's and its own switches.</summary>
+    /// <summary>Brings one component's state in line with its object's and its own switches.</summary>
     internal void Reconcile(Component c)
     {
-        if (c.destroyed)
+        if (c.state == ComponentState.Destroyed)
         {
             return;
         }
         var obj = c.sceneObject;
         if (!obj.activeInHierarchy)
         {
-            if (c.enabledNotified)
+            if (ComponentStates.TakesPart(c.state))
             {
                 Disable(c);
             }
             return;
         }
-        if (!c.awakeCalled)
+        if (c.state == ComponentState.Created)
         {
-            c.awakeCalled = true;
+            c.MoveTo(ComponentState.Awake);
             if (c.moments.Awake)
             {
                 Call(c, static x => x.Awake());
             }
-            if (c.destroyed || !obj.activeInHierarchy)
+            if (c.state == ComponentState.Destroyed || !obj.activeInHierarchy)
             {
                 return;
             }
         }
-        bool shouldRun = c.enabled;
-        if (shouldRun && !c.enabledNotified)
+        bool takesPart = ComponentStates.TakesPart(c.state);
+        if (c.enabled && !takesPart)
         {
-            c.enabledNotified = true;
+            bool started = c.state == ComponentState.Disabled;
+            c.MoveTo(started ? ComponentState.Started : ComponentState.Enabled);
             if (c.moments.Update)
             {
                 updates.Add(c);
@@ -269,9 +270,9 @@ public sealed class World
             {
                 lateUpdates.Add(c);
             }
-            if (!c.started && !c.startQueued)
+            if (!started)
             {
-                c.startQueued = true;
+                // An entry per enabling: one disabled and enabled again before its Start is met at its first entry.
                 pendingStart.Add(c);
             }
             if (c.moments.OnEnable)
@@ -279,7 +280,7 @@ public sealed class World
                 Call(c, static x => x.OnEnable());
             }
         }
-        else if (!shouldRun && c.enabledNotified)
+        else if (!c.enabled && takesPart)
         {
             Disable(c);
         }
@@ -287,7 +288,7 @@ public sealed class World
 
     private void Disable(Component c)
     {
-        c.enabledNotified = false;
+        c.MoveTo(c.state == ComponentState.Started ? ComponentState.Disabled : ComponentState.Awake);
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
@@ -356,18 +357,19 @@ public sealed class World
 
     private void DestroyComponentNow(Component c)
     {
-        if (c.destroyed)
+        if (c.state == ComponentState.Destroyed)
         {
             return;
         }
-        if (c.enabledNotified)
+        if (ComponentStates.TakesPart(c.state))
         {
             Disable(c);
         }
         routines.StopAll(c);
         delayedCalls.Cancel(c, null);
-        c.destroyed = true;
-        if (c.awakeCalled && c.moments.OnDestroy)
+        bool woke = ComponentStates.HasWoken(c.state);
+        c.MoveTo(ComponentState.Destroyed);
+        if (woke && c.moments.OnDestroy)
         {
             Call(c, static x => x.OnDestroy());
         }
@@ -375,16 +377,16 @@ public sealed class World
 
     private void RunStarts()
     {
-        // Index loop: a Start that enables more components queues them for this same pass.
+        // Index loop: a Start that enables more components queues them for this same pass. An entry whose component
+        // has left Enabled since (started at an earlier entry, disabled or destroyed) is passed over.
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
-            c.startQueued = false;
-            if (c.destroyed || c.started || !c.enabledNotified)
+            if (c.state != ComponentState.Enabled)
             {
                 continue;
             }
-            c.started = true;
+            c.MoveTo(ComponentState.Started);
             if (c.moments.Start)
             {
                 Call(c, static x => x.Start());
@@ -442,7 +444,7 @@ public sealed class World
             for (int i = 0; i < list.Count; i++)
             {
                 var c = list[i];
-                if (c != null && c.started)
+                if (c != null && c.state == ComponentState.Started)
                 {
                     Call(c, call);
                 }
@@ -485,7 +487,7 @@ public sealed class World
         for (int i = 0; i < componentDestroyQueue.Count; i++)
         {
             var c = componentDestroyQueue[i];
-            if (!c.destroyed)
+            if (!c.IsDestroyed)
             {
                 DestroyComponentNow(c);
                 c.sceneObject.components.Remove(c);

@@ -39,7 +39,7 @@ public abstract class Collider : Component, IRegistryEntry
                 var components = o.components;
                 for (int i = 0; i < components.Count; i++)
                 {
-                    if (components[i] is RigidBody body && !body.destroyed && body.isActiveAndEnabled)
+                    if (components[i] is RigidBody body && body.isActiveAndEnabled)
                     {
                         return body;
                     }

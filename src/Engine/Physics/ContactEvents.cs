@@ -95,7 +95,7 @@ internal sealed class ContactEvents
         for (int i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (!component.enabledNotified || component.destroyed)
+            if (!component.isActiveAndEnabled)
             {
                 continue;
             }

@@ -3,8 +3,12 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>
-/// Walks <see cref="MonoCache.allUpdate"/> in three passes. Each is an index loop that reads the count anew
-/// before every step, so entries added during a pass are called in it and nothing is copied or allocated.
+/// Walks <see cref="MonoCache.allUpdate"/> in three passes, from its own engine moments: the list's ticks run at this
+/// component's place in the engine's Update, FixedUpdate and LateUpdate passes. Each is an index loop that reads the
+/// count anew before every step, so entries added during a pass are called in it and nothing is copied or allocated.
+/// The list outlives scenes and nothing ticks it without one of these, so every scene whose objects ride it carries
+/// exactly one (the levels, the empty scene, the menu for its walking figure, the enemy lineup); the boot scene and
+/// the interface gallery have no riders and none.
 /// </summary>
 public sealed class GlobalUpdate : Component
 {

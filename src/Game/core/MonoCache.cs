@@ -3,9 +3,21 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>
-/// Base of the components ticked from one shared list by <see cref="GlobalUpdate"/> instead of by the engine's
-/// own per-component calls. A component is in <see cref="allUpdate"/> exactly while it is enabled, in the order
-/// it was enabled.
+/// Base of the components ticked from one shared list by the scene's <see cref="GlobalUpdate"/> instead of by the
+/// engine's own per-component calls, so the crowds of a run (missiles, enemies' steps, bars, pop-ups) are walked in one
+/// loop. A component is in <see cref="allUpdate"/> exactly while it is enabled, in the order it was enabled.
+/// <para>
+/// The game's two update models. The list's riders: the run's <c>GameArea</c> and <c>RunHud</c>; the hero's
+/// <c>KeyboardMovement</c>, <c>ButtonAttack</c> and <c>TouchControlsVisibility</c>; every <c>CharacterMovement</c> (the
+/// hero's <c>PlayerMovement</c>, <c>EnemyMovement</c>, the menu's <c>EnemyMovementMenu</c>); the weapons' <c>Projectile</c>,
+/// <c>Rocket</c>, <c>Turret</c>, <c>DroneFlamethrower</c>, <c>DroneMachineGun</c>, <c>DroneRotatingBlades</c> and
+/// <c>RotatingBlades</c>; the enemies' <c>EnemyProjectile</c>; <c>HealthBar</c> and <c>TextPopup</c>. Every other
+/// component (windows, shortcuts, attacks, health, effects, the core, the tutorial...) uses the engine's own moments, and
+/// so do the riders for Awake, Start and their enabling; <c>EnemyMovementMenu</c> walks in its own engine step, as
+/// its contract says, and rides the list only through its base.
+/// </para>
+/// A scene with riders carries exactly one <see cref="GlobalUpdate"/>, or their ticks never run; a scene test checks
+/// every registered scene.
 /// </summary>
 public abstract class MonoCache : Component
 {
@@ -42,6 +54,8 @@ public abstract class MonoCache : Component
         OnDisabled();
     }
 
+    // The OnDisable before it has removed the entry already (the engine disables what takes part before it
+    // destroys it); the removal stays as the contract's second, empty one.
     protected sealed override void OnDestroy()
     {
         allUpdate.Remove(this);
