@@ -43,13 +43,4 @@ public static class UiPointer
 
     /// <summary>A press and release at one point, taken together in the next input pass.</summary>
     public static void Click(Vector2 windowPixels) => Pointer.Click(windowPixels);
-
-    /// <summary>Forgets the current world's pointer, if a world is current; for tests.</summary>
-    public static void Reset()
-    {
-        if (World.HasCurrent)
-        {
-            Pointer.Reset();
-        }
-    }
 }

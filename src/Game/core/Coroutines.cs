@@ -59,8 +59,10 @@ public sealed class Coroutines : Component
         startedRoutines.Clear();
     }
 
+    static Coroutines() => StaticResets.Register(ResetStatics, ResetStage.Dispatch);
+
     /// <summary>Drops the host and the started list; for tests.</summary>
-    public static void ResetForTests()
+    private static void ResetStatics()
     {
         m_instance = null;
         startedRoutines.Clear();

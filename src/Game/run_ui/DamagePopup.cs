@@ -185,7 +185,9 @@ public class DamagePopup : Component, IPooledObject
         }
     }
 
-    internal static void ResetForTests()
+    static DamagePopup() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         shown = 0;
         rising.Clear();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Engine.Tests.UI;
 
 namespace Ringfall.Engine.Tests;
 
@@ -13,15 +14,14 @@ public sealed class FrameSystemOrderTests : IDisposable
 
     public FrameSystemOrderTests()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
-        Log.ResetOnce();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
     }
 
     public void Dispose()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
     }
 
     /// <summary>Writes each moment into the journal with where the tweened object stood at that moment.</summary>

@@ -4,6 +4,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Engine.Tests.UI;
 
 namespace Ringfall.Engine.Tests.Effects;
 
@@ -42,8 +43,8 @@ public class SteadyPlayAllocationTests
     [Fact]
     public void AFrameOfUiAnimationEffectsTweensAndAudioAllocatesNothingInSteadyPlay()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
         var world = new World();
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var list = new SceneObject("List");
@@ -97,7 +98,7 @@ public class SteadyPlayAllocationTests
         Assert.True(figure.GetComponent<Figure>()!.Steps > 0);
         Assert.True(arrived > 0);
         Assert.Equal(0, after - before);
-        UiPointer.Reset();
+        TestPointer.Forget();
     }
 
     [Fact]

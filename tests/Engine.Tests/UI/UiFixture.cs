@@ -8,9 +8,8 @@ internal sealed class UiFixture : IDisposable
 {
     public UiFixture()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
-        Log.ResetOnce();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
         World = new World();
         Canvas = new SceneObject("Canvas").AddComponent<Canvas>();
     }
@@ -75,7 +74,7 @@ internal sealed class UiFixture : IDisposable
 
     public void Dispose()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
     }
 }
