@@ -61,7 +61,7 @@ public sealed class Coroutines : Component
 
     static Coroutines() => StaticResets.Register(ResetStatics, ResetStage.Dispatch);
 
-    /// <summary>Drops the host and the started list; for tests.</summary>
+    // Drops the host and the started list.
     private static void ResetStatics()
     {
         m_instance = null;
