@@ -4,7 +4,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
-using Ringfall.Engine.Tests.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.Effects;
 
@@ -36,7 +36,7 @@ public class SteadyPlayAllocationTests
                 Speaker.PlayOneShot(Click);
                 Mover.TweenLocalMove(new Vector3(0, 1, 0), 0.1f).OnComplete(Arrived);
             }
-            UiPointer.Feed(new Vector2(100 + frame % 40, 100), down: frame % 20 < 3);
+            TestPointer.Feed(new Vector2(100 + frame % 40, 100), down: frame % 20 < 3);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -45,7 +46,7 @@ internal sealed class UiFixture : IDisposable
 
     public void ClickAt(float x, float y)
     {
-        UiPointer.Click(new Vector2(x, y));
+        TestPointer.Click(new Vector2(x, y));
         Frame();
     }
 
