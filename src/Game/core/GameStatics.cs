@@ -9,5 +9,8 @@ public static class GameStatics
     /// Runs every reset that a class with process-wide state registered where it declares that state
     /// (<see cref="StaticResets"/>): the update list and the routine host first, then the rest.
     /// </summary>
-    public static void ResetForTests() => StaticResets.ResetAll();
+    public static void ResetForTests()
+    {
+        StaticResets.ResetAll();
+    }
 }
