@@ -13,5 +13,12 @@ namespace Ringfall.Tests;
 [AttributeUsage(AttributeTargets.Assembly | AttributeTargets.Class | AttributeTargets.Method)]
 internal sealed class NoWorldBetweenTests : BeforeAfterTestAttribute
 {
-    public override void After(MethodInfo methodUnderTest) => World.ForgetCurrent();
+    // The game never leaves its world, so only tests need to; they clear the engine's own record of it.
+    private static readonly FieldInfo current = typeof(World).GetField("current", BindingFlags.NonPublic | BindingFlags.Static)
+        ?? throw new InvalidOperationException("World keeps the current world in a static field named 'current'");
+
+    /// <summary>Leaves no world current.</summary>
+    public static void ForgetCurrentWorld() => current.SetValue(null, null);
+
+    public override void After(MethodInfo methodUnderTest) => ForgetCurrentWorld();
 }

@@ -48,8 +48,10 @@ public static class Application
         quitting?.Invoke();
     }
 
-    /// <summary>Forgets the quit request and the focus and quit listeners; for tests.</summary>
-    public static void Reset()
+    static Application() => StaticResets.Register(Reset);
+
+    // Forgets the quit request and the focus and quit listeners.
+    private static void Reset()
     {
         IsQuitRequested = false;
         isFocused = true;

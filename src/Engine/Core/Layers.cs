@@ -34,7 +34,4 @@ public static class Layers
 
     /// <summary>Whether a mask includes a layer.</summary>
     public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
-
-    /// <summary>Forgets every name; for tests.</summary>
-    public static void Clear() => Array.Clear(names);
 }

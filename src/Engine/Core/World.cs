@@ -45,9 +45,6 @@ public sealed class World
     /// <summary>Whether a world is current.</summary>
     public static bool HasCurrent => current != null;
 
-    /// <summary>Leaves no world current, so a piece that forgets to make its own fails at once; for tests.</summary>
-    public static void ForgetCurrent() => current = null;
-
     /// <summary>The clock of this world.</summary>
     public TimeState Time { get; }
 

@@ -306,8 +306,10 @@ public static class Log
     private static bool IsWriteFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
 
-    /// <summary>Forgets which once-only lines were written; for tests.</summary>
-    public static void ResetOnce()
+    static Log() => StaticResets.Register(ResetOnce);
+
+    // Forgets which once-only lines were written.
+    private static void ResetOnce()
     {
         onceKeys.Clear();
         onceFormatted.Clear();

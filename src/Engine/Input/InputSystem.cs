@@ -23,6 +23,10 @@ public sealed class InputSystem : WorldSystem
     private bool screenAttack;
     private uint buttonsPressed;
 
+    // A world's screen size can change without the UI being touched, so the input system, made before any change,
+    // registers the reset that gives the current world a reference-sized window again.
+    static InputSystem() => StaticResets.Register(ResetCurrentScreen);
+
     /// <summary>Makes the system with a reference-sized screen until a host says otherwise.</summary>
     public InputSystem()
     {
@@ -136,6 +140,14 @@ public sealed class InputSystem : WorldSystem
     {
         devices.screenWidth = Math.Max(1, width);
         devices.screenHeight = Math.Max(1, height);
+    }
+
+    private static void ResetCurrentScreen()
+    {
+        if (World.HasCurrent)
+        {
+            World.Current.GetOrAddSystem<InputSystem>().SetScreenSize(DefaultScreenWidth, DefaultScreenHeight);
+        }
     }
 
     /// <summary>Axes from the on-screen joystick or a bot (x right, y forward); they stay until changed.</summary>

@@ -60,8 +60,10 @@ public static class ShaderGlobals
     /// <summary>A global vector by name: zero until set.</summary>
     public static Vector4 GetGlobalVector(string name) => ids.TryGetValue(name, out int id) ? vectors[id] : Vector4.Zero;
 
-    /// <summary>Puts every vector back to zero; the ids stay as they were, since static fields may hold them.</summary>
-    public static void Reset()
+    static ShaderGlobals() => StaticResets.Register(Reset);
+
+    // Puts every vector back to zero; the ids stay as they were, since static fields may hold them.
+    private static void Reset()
     {
         Array.Clear(vectors);
         Array.Clear(setFrames);

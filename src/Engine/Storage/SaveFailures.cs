@@ -30,8 +30,10 @@ public static class SaveFailures
         }
     }
 
-    /// <summary>Back to a process in which nothing failed, with no listeners; for tests.</summary>
-    public static void Reset()
+    static SaveFailures() => StaticResets.Register(Reset);
+
+    // Back to a process in which nothing failed, with no listeners.
+    private static void Reset()
     {
         Count = 0;
         FirstReason = null;

@@ -73,15 +73,13 @@ public static class UiScreen
     /// <summary>A window pixel of a world's screen as a point in reference units.</summary>
     internal static Vector2 ToReference(InputSystem input, Vector2 pixels) => (pixels - OffsetOf(input)) / ScaleOf(input);
 
-    /// <summary>Back to the estimated metrics and, if a world is current, a reference-sized window; for tests.</summary>
-    public static void Reset()
+    static UiScreen() => StaticResets.Register(Reset);
+
+    // Back to the estimated metrics; the current world's window size is the input system's to put back.
+    private static void Reset()
     {
         measurer = null;
         userScale = 1f;
-        if (World.HasCurrent)
-        {
-            Input.SetScreenSize(InputSystem.DefaultScreenWidth, InputSystem.DefaultScreenHeight);
-        }
     }
 
     private static float ScaleOf(InputSystem input) =>

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>Where the host plugs in the advertisement service; without one the game offers no advertisements.</summary>
@@ -6,5 +8,7 @@ public static class AdMediation
     /// <summary>The service in use, or null when the host plugged none in.</summary>
     public static IAdMediation? Service { get; set; }
 
-    internal static void ResetForTests() => Service = null;
+    static AdMediation() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Service = null;
 }

@@ -126,7 +126,9 @@ public class Rewarded : Component
         }
     }
 
-    internal static void ResetForTests()
+    static Rewarded() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         instance = null;
         OnShowedAds = null;

@@ -199,7 +199,9 @@ public sealed class AnalyticsManager : Component
         }
     }
 
-    internal static void ResetForTests()
+    static AnalyticsManager() => StaticResets.Register(ResetStatics, ResetStage.Unhook);
+
+    private static void ResetStatics()
     {
         if (AdMediation.Service is IAdRevenueSource revenue)
         {

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>Where the host plugs in the measurement services; each one left out is simply not reported to.</summary>
@@ -15,7 +17,9 @@ public static class AnalyticsServices
     /// <summary>The platform that signs the local user in, or null.</summary>
     public static ISocialPlatform? Social { get; set; }
 
-    internal static void ResetForTests()
+    static AnalyticsServices() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         Analytics = null;
         Attribution = null;

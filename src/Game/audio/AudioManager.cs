@@ -221,5 +221,7 @@ public class AudioManager : Component
         entry.SetSource(player.AddComponent<AudioSource>());
     }
 
-    internal static void ResetForTests() => Instance = null;
+    static AudioManager() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Instance = null;
 }

@@ -45,5 +45,7 @@ public sealed class RunSounds : Component
         }
     }
 
-    internal static void ResetForTests() => current = null;
+    static RunSounds() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => current = null;
 }

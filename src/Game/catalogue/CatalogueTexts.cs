@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>
@@ -56,7 +58,9 @@ public static class CatalogueTexts
         }
     }
 
-    internal static void ResetForTests()
+    static CatalogueTexts() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         shown.Clear();
         shownLanguage = null;

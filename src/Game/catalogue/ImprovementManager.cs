@@ -77,7 +77,9 @@ public static class ImprovementManager
         return upgrade.GetValue(1);
     }
 
-    internal static void ResetForTests()
+    static ImprovementManager() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         AllImprovements.Clear();
         AllHandWeapons.Clear();

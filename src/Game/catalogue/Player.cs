@@ -98,7 +98,9 @@ public static class Player
         }
     }
 
-    internal static void ResetForTests()
+    static Player() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         characteristics = null;
         playerCharacteristics = new CharacterCharacteristics();

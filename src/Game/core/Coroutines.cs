@@ -59,8 +59,10 @@ public sealed class Coroutines : Component
         startedRoutines.Clear();
     }
 
-    /// <summary>Drops the host and the started list; for tests.</summary>
-    public static void ResetForTests()
+    static Coroutines() => StaticResets.Register(ResetStatics, ResetStage.Dispatch);
+
+    // Drops the host and the started list.
+    private static void ResetStatics()
     {
         m_instance = null;
         startedRoutines.Clear();

@@ -92,5 +92,7 @@ public sealed class GameAssets : Component
         objPooler!.objectsInfo.Add(new ObjectPooler.ObjectInfo(type, template.AsObjectTemplate(), startCount));
     }
 
-    internal static void ResetForTests() => _i = null;
+    static GameAssets() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => _i = null;
 }

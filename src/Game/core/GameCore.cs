@@ -94,5 +94,7 @@ public sealed class GameCore : Component
         audioManager.Init();
     }
 
-    internal static void ResetForTests() => instance = null;
+    static GameCore() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => instance = null;
 }

@@ -24,6 +24,8 @@ public abstract class MonoCache : Component
     /// <summary>Every enabled ticked component, in the order it was enabled; outlives scenes.</summary>
     public static readonly List<MonoCache> allUpdate = new(1501);
 
+    static MonoCache() => StaticResets.Register(() => allUpdate.Clear(), ResetStage.Dispatch);
+
     /// <summary>Per-frame work.</summary>
     public virtual void OnTick() { }
 

@@ -129,5 +129,7 @@ public class ObjectPooler : Component
         }
     }
 
-    internal static void ResetForTests() => Instance = null;
+    static ObjectPooler() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Instance = null;
 }

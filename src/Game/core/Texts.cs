@@ -123,7 +123,9 @@ public static class Texts
         }
     }
 
-    internal static void ResetForTests()
+    static Texts() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         loaded = false;
         current = English;

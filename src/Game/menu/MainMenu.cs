@@ -103,5 +103,7 @@ public class MainMenu : Component
 
     private static void SetPanel(Image? panel, bool shown) => panel?.sceneObject.SetActive(shown);
 
-    internal static void ResetForTests() => Instance = null;
+    static MainMenu() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Instance = null;
 }

@@ -186,5 +186,7 @@ public class ChestExp : Component
     private static string VectorText(Vector3 v) =>
         string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
 
-    internal static void ResetForTests() => Instance = null;
+    static ChestExp() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Instance = null;
 }

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>
@@ -49,7 +51,9 @@ public static class ControlSettings
         }
     }
 
-    internal static void ResetForTests()
+    static ControlSettings() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         loaded = false;
         autoFire = true;

@@ -26,6 +26,8 @@ public sealed class JSONSaveSystem : ISaveSystem
     // Set while the profile in memory holds changes that the last save could not write.
     internal static bool unsavedChanges;
 
+    static JSONSaveSystem() => StaticResets.Register(() => unsavedChanges = false);
+
     /// <summary>Full path of the file, computed again before every save and load.</summary>
     public string savePath = "";
 

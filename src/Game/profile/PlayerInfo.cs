@@ -82,8 +82,10 @@ public static class PlayerInfo
         Log.Info("LOAD REFRESH");
     }
 
+    static PlayerInfo() => StaticResets.Register(ResetStatics);
+
     /// <summary>Back to the state of a process that has just started, with no subscribers.</summary>
-    internal static void ResetForTests()
+    private static void ResetStatics()
     {
         money = 0;
         donatMoney = 0;
@@ -95,6 +97,5 @@ public static class PlayerInfo
         GameResourcesInfo = Array.Empty<GameResourcesInfoStruct>();
         tutorialCurStep = 0;
         tutorialPassed = false;
-        JSONSaveSystem.unsavedChanges = false;
     }
 }

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>The sound options as the running game sees them; the options saver copies them in and out.</summary>
@@ -9,7 +11,9 @@ public static class SaveDataOptions
     /// <summary>Held in memory only.</summary>
     public static int Quality;
 
-    internal static void ResetForTests()
+    static SaveDataOptions() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         IsActiveMusic = false;
         IsActiveEffects = false;

@@ -97,7 +97,9 @@ public class SaveNotice : Component
         return oneLine.Length > ReasonLength ? oneLine[..(ReasonLength - 3)] + "..." : oneLine;
     }
 
-    internal static void ResetForTests()
+    static SaveNotice() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         shown = null;
         told = false;

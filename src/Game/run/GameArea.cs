@@ -253,5 +253,7 @@ public class GameArea : MonoCache
         }
     }
 
-    internal static void ResetForTests() => instance = null;
+    static GameArea() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => instance = null;
 }

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>
@@ -56,8 +58,10 @@ public sealed class RunTally
     /// <summary>Upgrade levels bought in the armory, once the armory was built.</summary>
     public int? upgradesBought { get; private set; }
 
-    /// <summary>A fresh tally for a fresh session (and for every test).</summary>
-    public static void ResetForTests() => Session = new RunTally();
+    static RunTally() => StaticResets.Register(ResetStatics);
+
+    // A fresh tally for a fresh session.
+    private static void ResetStatics() => Session = new RunTally();
 
     /// <summary>A run starts: it becomes the current one, and the run counts start from 0.</summary>
     public void RunStarted(RunSummary run)

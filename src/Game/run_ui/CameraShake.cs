@@ -133,7 +133,9 @@ public class CameraShake : Component
         return GameRandom.onUnitSphere * MathF.Cbrt(GameRandom.value);
     }
 
-    internal static void ResetForTests()
+    static CameraShake() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         instance = null;
         defaultDuration = 0f;

@@ -34,7 +34,9 @@ public static class CameraSwitcher
         }
     }
 
-    internal static void ResetForTests()
+    static CameraSwitcher() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         cameras.Clear();
         AcitiveCamera = null;

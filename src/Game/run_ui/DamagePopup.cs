@@ -182,7 +182,9 @@ public class DamagePopup : Component, IPooledObject
         }
     }
 
-    internal static void ResetForTests()
+    static DamagePopup() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         rising.Clear();
     }

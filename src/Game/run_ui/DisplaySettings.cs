@@ -193,7 +193,9 @@ public static class DisplaySettings
         renderScale = 100;
     }
 
-    internal static void ResetForTests()
+    static DisplaySettings() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         loaded = false;
         SetDefaults();

@@ -89,5 +89,7 @@ public class TextPopup : MonoCache
         return pool;
     }
 
+    static TextPopup() => StaticResets.Register(ResetForTests);
+
     internal static void ResetForTests() => pool = null;
 }

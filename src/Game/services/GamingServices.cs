@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game;
 
 /// <summary>
@@ -14,5 +16,7 @@ public static class GamingServices
     /// <summary>Starts the services with the options; the task ends when they are ready or have failed.</summary>
     public static Task InitializeAsync(GamingServicesOptions options) => Initializer(options);
 
-    internal static void ResetForTests() => Initializer = completeAtOnce;
+    static GamingServices() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Initializer = completeAtOnce;
 }

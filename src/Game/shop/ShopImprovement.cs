@@ -277,5 +277,7 @@ public class ShopImprovement : Component
         }
     }
 
-    internal static void ResetForTests() => instance = null;
+    static ShopImprovement() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => instance = null;
 }

@@ -24,7 +24,7 @@ public sealed class LocalAdProviderTests : IDisposable
         Log.Written -= Capture;
         Log.ToStandardError = true;
         GameStatics.ResetForTests();
-        World.ForgetCurrent();
+        Ringfall.Tests.NoWorldBetweenTests.ForgetCurrentWorld();
     }
 
     private void Capture(LogLevel level, string message) => log.Add(message);

@@ -26,7 +26,7 @@ public class AnimatorTests
 
     private static (World world, Animator animator, EventLog log) Make(AnimatorController controller)
     {
-        Log.ResetOnce();
+        StaticResets.ResetAll();
         var world = new World();
         var obj = new SceneObject("Figure");
         var log = obj.AddComponent<EventLog>();

@@ -2,19 +2,19 @@ namespace Ringfall.Engine.Tests;
 
 public sealed class ApplicationTests : IDisposable
 {
-    public void Dispose() => Application.Reset();
+    public void Dispose() => StaticResets.ResetAll();
 
     [Fact]
     public void TheQuitIsAnnouncedOnceHoweverOftenTheHostSaysItAndAgainOnlyAfterAReset()
     {
-        Application.Reset();
+        StaticResets.ResetAll();
         int heard = 0;
         Application.quitting += () => heard++;
         Application.NotifyQuitting();
         Application.NotifyQuitting();
         Assert.Equal(1, heard);
 
-        Application.Reset();
+        StaticResets.ResetAll();
         Application.NotifyQuitting();
         Assert.Equal(1, heard); // the listener went with the reset
     }

@@ -5,7 +5,7 @@ public class CurrentWorldTests
     [Fact]
     public void WithoutAWorldTheStaticFacadesFailWithAClearMessageInsteadOfMakingOne()
     {
-        World.ForgetCurrent();
+        Ringfall.Tests.NoWorldBetweenTests.ForgetCurrentWorld();
 
         var error = Assert.Throws<InvalidOperationException>(() => new SceneObject("Orphan"));
         Assert.Contains("No world is current", error.Message);

@@ -33,7 +33,7 @@ public class DelayedCallTests
     public void UnknownNamesAreLoggedOnceAndNothingThrows()
     {
         var world = new World();
-        Log.ResetOnce();
+        StaticResets.ResetAll();
         var lines = new List<string>();
         void Listen(LogLevel level, string message) => lines.Add(message);
         Log.Written += Listen;

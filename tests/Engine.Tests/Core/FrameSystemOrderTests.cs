@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests;
 
@@ -13,15 +14,14 @@ public sealed class FrameSystemOrderTests : IDisposable
 
     public FrameSystemOrderTests()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
-        Log.ResetOnce();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
     }
 
     public void Dispose()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
     }
 
     /// <summary>Writes each moment into the journal with where the tweened object stood at that moment.</summary>
@@ -83,7 +83,7 @@ public sealed class FrameSystemOrderTests : IDisposable
         orb.transform.TweenMove(new Vector3(10f, 0f, 0f), 1f);
         witness.StartCoroutine(witness.NextFrame());
         witness.Invoke("Delayed", 0f);
-        UiPointer.Click(new Vector2(150f, 140f));
+        TestPointer.Click(new Vector2(150f, 140f));
         journal.Clear();
         world.Frame(1f / 60f);
 

@@ -4,6 +4,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.Effects;
 
@@ -35,15 +36,15 @@ public class SteadyPlayAllocationTests
                 Speaker.PlayOneShot(Click);
                 Mover.TweenLocalMove(new Vector3(0, 1, 0), 0.1f).OnComplete(Arrived);
             }
-            UiPointer.Feed(new Vector2(100 + frame % 40, 100), down: frame % 20 < 3);
+            TestPointer.Feed(new Vector2(100 + frame % 40, 100), down: frame % 20 < 3);
         }
     }
 
     [Fact]
     public void AFrameOfUiAnimationEffectsTweensAndAudioAllocatesNothingInSteadyPlay()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
         var world = new World();
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var list = new SceneObject("List");
@@ -97,7 +98,7 @@ public class SteadyPlayAllocationTests
         Assert.True(figure.GetComponent<Figure>()!.Steps > 0);
         Assert.True(arrived > 0);
         Assert.Equal(0, after - before);
-        UiPointer.Reset();
+        TestPointer.Forget();
     }
 
     [Fact]

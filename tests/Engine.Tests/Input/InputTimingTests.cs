@@ -1,6 +1,7 @@
 using System.Numerics;
-using Ringfall.Engine.Tests.UI;
 using Ringfall.Engine.UI;
+using Ringfall.Engine.Tests.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests;
 
@@ -70,10 +71,10 @@ public class InputTimingTests
 
         input.Feed(over);
         Assert.True(GameInput.pointerPressed);
-        Assert.True(UiPointer.pressed);
+        Assert.True(TestPointer.pressed);
         Assert.Equal(0.5f, UiScreen.scale);
         world.Frame(1 / 60f);
-        Assert.False(UiPointer.pressed);
+        Assert.False(TestPointer.pressed);
         input.Feed(over with { pointerDown = false });
         Assert.True(GameInput.pointerReleased);
         world.Frame(1 / 60f);

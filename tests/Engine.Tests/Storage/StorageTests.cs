@@ -8,7 +8,7 @@ public sealed class StorageTests : IDisposable
 
     public StorageTests()
     {
-        SaveFailures.Reset();
+        StaticResets.ResetAll();
         Directory.CreateDirectory(folder);
         Log.ToStandardError = false;
         Log.Written += Hear;

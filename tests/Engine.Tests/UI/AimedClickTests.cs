@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -69,10 +70,10 @@ public class AimedClickTests
         aimed.onClick.AddListener(() => clicked.Add("Aimed"));
         ui.Frame();
 
-        UiPointer.Press(new Vector2(150, 140));
+        TestPointer.Press(new Vector2(150, 140));
         ui.Frame();
         Assert.True(UiSystem.Of(ui.World).Click(aimed));
-        UiPointer.Release(new Vector2(150, 140));
+        TestPointer.Release(new Vector2(150, 140));
         ui.Frame();
         Assert.Equal(new[] { "Aimed", "Held" }, clicked);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -177,14 +178,14 @@ public class LayoutTests
         ui.ClickAt(150, 320); // below the viewport, over where Item4 would be
         Assert.Empty(clicked);
 
-        UiPointer.Feed(new Vector2(150, 150), down: false, wheel: -2f);
+        TestPointer.Feed(new Vector2(150, 150), down: false, wheel: -2f);
         ui.Frame();
         ui.Frame();
         Assert.Equal(120f, scroll.scrollOffset.Y);
         ui.ClickAt(150, 110);
         Assert.Equal(new[] { 2 }, clicked);
 
-        UiPointer.Feed(new Vector2(150, 150), down: false, wheel: -100f);
+        TestPointer.Feed(new Vector2(150, 150), down: false, wheel: -100f);
         ui.Frame();
         Assert.Equal(300f, scroll.scrollOffset.Y);
         Assert.Equal(0f, scroll.verticalNormalizedPosition, 4);
@@ -203,11 +204,11 @@ public class LayoutTests
         int clicks = 0;
         item.onClick.AddListener(() => clicks++);
         ui.Frame();
-        UiPointer.Feed(new Vector2(100, 150), down: true);
+        TestPointer.Feed(new Vector2(100, 150), down: true);
         ui.Frame();
-        UiPointer.Feed(new Vector2(100, 100), down: true);
+        TestPointer.Feed(new Vector2(100, 100), down: true);
         ui.Frame();
-        UiPointer.Feed(new Vector2(100, 60), down: false);
+        TestPointer.Feed(new Vector2(100, 60), down: false);
         ui.Frame();
         Assert.Equal(90f, scroll.scrollOffset.Y);
         Assert.Equal(0, clicks);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -124,16 +125,16 @@ public class PointerTests
         var probe = pad.AddComponent<PointerProbe>();
         ui.Frame();
 
-        UiPointer.Press(new Vector2(50, 50));
+        TestPointer.Press(new Vector2(50, 50));
         ui.Frame();
-        UiPointer.Release(new Vector2(900, 900));
+        TestPointer.Release(new Vector2(900, 900));
         ui.Frame();
         Assert.Equal(new[] { "down", "up" }, probe.Calls);
 
         probe.Calls.Clear();
-        UiPointer.Feed(new Vector2(60, 60), down: true);
+        TestPointer.Feed(new Vector2(60, 60), down: true);
         ui.Frame();
-        UiPointer.Feed(new Vector2(62, 61), down: false);
+        TestPointer.Feed(new Vector2(62, 61), down: false);
         ui.Frame();
         Assert.Equal(new[] { "down", "up", "click" }, probe.Calls);
     }
@@ -173,13 +174,13 @@ public class PointerTests
         button.colors = new ColorBlock(Color.white, Color.yellow, Color.red, Color.gray);
         ui.Frame();
         Assert.Equal(Color.white, ui.ItemOf("Button").color);
-        UiPointer.Feed(new Vector2(50, 50), down: false);
+        TestPointer.Feed(new Vector2(50, 50), down: false);
         ui.Frame();
         Assert.Equal(Color.yellow, ui.ItemOf("Button").color);
-        UiPointer.Feed(new Vector2(50, 50), down: true);
+        TestPointer.Feed(new Vector2(50, 50), down: true);
         ui.Frame();
         Assert.Equal(Color.red, ui.ItemOf("Button").color);
-        UiPointer.Feed(new Vector2(900, 900), down: true);
+        TestPointer.Feed(new Vector2(900, 900), down: true);
         ui.Frame();
         Assert.Equal(Color.white, ui.ItemOf("Button").color);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -21,7 +22,7 @@ public class ScreenJoystickTests
 
     private static void Hold(UiFixture ui, float x, float y)
     {
-        UiPointer.Feed(new Vector2(x, y), down: true);
+        TestPointer.Feed(new Vector2(x, y), down: true);
         ui.Frame();
     }
 
@@ -57,7 +58,7 @@ public class ScreenJoystickTests
         Assert.Equal(Vector2.Zero, input.joystick);
 
         Hold(ui, 550f, 700f);
-        UiPointer.Feed(new Vector2(550f, 700f), down: false);
+        TestPointer.Feed(new Vector2(550f, 700f), down: false);
         ui.Frame();
         Assert.False(stick.isHeld);
         Assert.Equal(Vector2.Zero, input.joystick);
@@ -76,7 +77,7 @@ public class ScreenJoystickTests
 
         Hold(ui, 1500f, 700f); // the right half belongs to other controls
         Assert.False(stick.isHeld);
-        UiPointer.Feed(new Vector2(1500f, 700f), down: false);
+        TestPointer.Feed(new Vector2(1500f, 700f), down: false);
         ui.Frame();
 
         Hold(ui, centre.X - 50f, centre.Y);

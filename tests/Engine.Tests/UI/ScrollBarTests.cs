@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -35,7 +36,7 @@ public class ScrollBarTests
         Assert.Equal(80f, bar.thumb!.size.Y, 3);
         Assert.Equal(0f, bar.thumb.anchoredPosition.Y, 3);
 
-        UiPointer.Feed(new Vector2(150, 150), down: false, wheel: -100f);
+        TestPointer.Feed(new Vector2(150, 150), down: false, wheel: -100f);
         ui.Frame();
         ui.Frame();
         Assert.Equal(300f, scroll.scrollOffset.Y);
@@ -50,11 +51,11 @@ public class ScrollBarTests
     {
         using var ui = new UiFixture();
         var (scroll, _) = List(ui, 10);
-        UiPointer.Press(new Vector2(394, 120));
+        TestPointer.Press(new Vector2(394, 120));
         ui.Frame();
-        UiPointer.Move(new Vector2(394, 180));
+        TestPointer.Move(new Vector2(394, 180));
         ui.Frame();
-        UiPointer.Release(new Vector2(394, 180));
+        TestPointer.Release(new Vector2(394, 180));
         ui.Frame();
         // 60 of the thumb's 120 units of travel: half of the 300 the list scrolls.
         Assert.Equal(150f, scroll.scrollOffset.Y, 2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -42,15 +43,15 @@ public class SliderTests
         Assert.Equal(0.75f, slider.fillRect!.anchorMax.X, 3);
         Assert.Equal(0.75f, slider.handleRect!.anchorMin.X, 3);
 
-        UiPointer.Feed(new Vector2(200, 120), down: true);
+        TestPointer.Feed(new Vector2(200, 120), down: true);
         ui.Frame();
-        UiPointer.Feed(new Vector2(150, 125), down: true);
+        TestPointer.Feed(new Vector2(150, 125), down: true);
         ui.Frame();
         Assert.Equal(0.125f, slider.value, 3);
         // Dragged past the left end, off the track: held at the minimum.
-        UiPointer.Feed(new Vector2(20, 300), down: true);
+        TestPointer.Feed(new Vector2(20, 300), down: true);
         ui.Frame();
-        UiPointer.Feed(new Vector2(20, 300), down: false);
+        TestPointer.Feed(new Vector2(20, 300), down: false);
         ui.Frame();
         Assert.Equal(0f, slider.value);
         Assert.Equal(0f, heard[^1]);

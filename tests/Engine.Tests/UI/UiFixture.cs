@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Engine.Tests.UI;
 
@@ -8,9 +9,8 @@ internal sealed class UiFixture : IDisposable
 {
     public UiFixture()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
-        Log.ResetOnce();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
         World = new World();
         Canvas = new SceneObject("Canvas").AddComponent<Canvas>();
     }
@@ -46,7 +46,7 @@ internal sealed class UiFixture : IDisposable
 
     public void ClickAt(float x, float y)
     {
-        UiPointer.Click(new Vector2(x, y));
+        TestPointer.Click(new Vector2(x, y));
         Frame();
     }
 
@@ -75,7 +75,7 @@ internal sealed class UiFixture : IDisposable
 
     public void Dispose()
     {
-        UiPointer.Reset();
-        UiScreen.Reset();
+        TestPointer.Forget();
+        StaticResets.ResetAll();
     }
 }

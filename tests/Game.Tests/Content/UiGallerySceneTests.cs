@@ -2,6 +2,7 @@ using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.UI;
+using Ringfall.Tests;
 
 namespace Ringfall.Game.Tests.Content;
 
@@ -58,7 +59,7 @@ public class UiGallerySceneTests : GameTestFixture
             string name = row.name;
             row.GetComponent<Button>()!.onClick.AddListener(() => clicked.Add(name));
         }
-        UiPointer.Feed(rect.center, down: false, wheel: -3f);
+        TestPointer.Feed(rect.center, down: false, wheel: -3f);
         Frame();
         Frame();
         Assert.True(view.scrollOffset.Y > 0f);
@@ -68,18 +69,18 @@ public class UiGallerySceneTests : GameTestFixture
         UiRect RowRect(SceneObject row) => row.GetComponent<RectTransform>()!.canvasRect;
         var firstShown = rows.Where(r => RowRect(r).y >= rect.y).MinBy(r => RowRect(r).y)!;
         Assert.NotEqual("Row1", firstShown.name);
-        UiPointer.Click(RowRect(firstShown).center);
+        TestPointer.Click(RowRect(firstShown).center);
         Frame();
         Assert.True(RowRect(rows[0]).yMax < rect.y, "Row1 lies above the viewport: " + RowRect(rows[0]));
-        UiPointer.Click(RowRect(rows[0]).center);
+        TestPointer.Click(RowRect(rows[0]).center);
         Frame();
         Assert.Equal(new[] { firstShown.name }, clicked);
         var locked = SceneObject.Find("GalleryCanvas")!.transform.Find("Controls/LockedButton")!;
-        UiPointer.Click(locked.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
+        TestPointer.Click(locked.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
         Frame();
         Assert.DoesNotContain(LogLines, l => l.message == "gallery: clicked LockedButton");
         var play = SceneObject.Find("GalleryCanvas")!.transform.Find("Controls/PlayButton")!;
-        UiPointer.Click(play.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
+        TestPointer.Click(play.sceneObject.GetComponent<RectTransform>()!.canvasRect.center);
         Frame();
         Assert.Contains(LogLines, l => l.message == "gallery: clicked PlayButton");
     }

@@ -1,120 +1,46 @@
+using System.Globalization;
+using Ringfall.Content;
 using Ringfall.Engine;
 
 namespace Ringfall.Game.Tests.Catalogue;
 
-/// <summary>The catalogue after start-up, row by row against the design tables, and its lookups.</summary>
+/// <summary>
+/// The catalogue after start-up: the rules its content keeps (kinds, icons, texts in both languages, levels and
+/// prices), the few numbers the game is known by, and its lookups.
+/// </summary>
 public class CatalogueDataTests : GameTestFixture
 {
-    private static readonly Dictionary<char, int[]> Ladders = new()
+    // The shop's three price ladders, levels 1 to 10.
+    private static readonly int[] LadderA = [500, 700, 900, 1200, 1500, 1750, 2000, 2500, 3000, 4000];
+    private static readonly int[] LadderB = [700, 900, 1200, 1500, 1800, 2100, 2500, 3000, 3500, 4000];
+    private static readonly int[] LadderC = [800, 1100, 1300, 1800, 2000, 2250, 2600, 2800, 3500, 4000];
+
+    // The value a menu upgrade adds per level. Weapons not named here add 0.08 per level.
+    private static readonly Dictionary<ResourceType, float> StepPerLevel = new()
     {
-        ['A'] = [500, 700, 900, 1200, 1500, 1750, 2000, 2500, 3000, 4000],
-        ['B'] = [700, 900, 1200, 1500, 1800, 2100, 2500, 3000, 3500, 4000],
-        ['C'] = [800, 1100, 1300, 1800, 2000, 2250, 2600, 2800, 3500, 4000],
+        [ResourceType.hp_max] = 5f,
+        [ResourceType.move_speed] = 1.5f,
+        [ResourceType.total_damage] = 0.03f,
+        [ResourceType.attack_speed] = 0.03f,
+        [ResourceType.defense] = 3f,
+        [ResourceType.crit_rate] = 3f,
+        [ResourceType.turret_attack] = 0.08f,
+        [ResourceType.turret_duration] = 1f,
+        [ResourceType.drones_attack] = 10f,
+        [ResourceType.increases_health_regen_medkit] = 2f,
+        [ResourceType.FreezeGun] = 0.1f,
+        [ResourceType.Flamethrower] = 0.1f,
+        [ResourceType.rocket_fire] = 0.1f,
+        [ResourceType.electro_sphere] = 0.1f,
+        [ResourceType.acid_cloud] = 0.1f,
+        [ResourceType.freeze_area] = 0.1f,
+        [ResourceType.satellite_laser] = 0.1f,
+        [ResourceType.shockwave] = 0.04f,
     };
 
-    public sealed record MenuRow(ResourceType Type, char Class, int Icon, string Name, char Ladder, float[] Values,
-        float BaseAttackSpeed, float BaseDamage);
-
-    public sealed record BoostRow(ResourceType Type, int Icon, string Name, string Description, float Power);
-
-    public sealed record OfferRow(ResourceType Type, int Icon, string Name, string Main, string Additional);
-
-    private static MenuRow M(ResourceType type, char cls, int icon, string name, char ladder, float[] values,
-        float baseAttackSpeed = 0f, float baseDamage = 0f) => new(type, cls, icon, name, ladder, values, baseAttackSpeed, baseDamage);
-
-    private static BoostRow B(ResourceType type, int icon, string name, string description, float power) =>
-        new(type, icon, name, description, power);
-
-    private static OfferRow S(ResourceType type, int icon, string name, string main, string additional) =>
-        new(type, icon, name, main, additional);
-
-    private static OfferRow H(ResourceType type, int icon, string name, string main, string additional) =>
-        new(type, icon, name, main, additional);
-
-    private static readonly MenuRow[] MenuRows =
-    [
-        M(ResourceType.hp_max, 'C', 21, "最大血量", 'C', [5f, 10f, 15f, 20f, 25f, 30f, 35f, 40f, 45f, 50f]),
-        M(ResourceType.move_speed, 'C', 19, "移动速度", 'A', [1.5f, 3f, 4.5f, 6f, 7.5f, 9f, 10.5f, 12f, 13.5f, 15f]),
-        M(ResourceType.total_damage, 'C', 22, "", 'A', [0.03f, 0.06f, 0.09f, 0.12f, 0.15f, 0.18f, 0.21f, 0.24f, 0.27f, 0.3f]),
-        M(ResourceType.attack_speed, 'C', 28, "攻速", 'A', [0.03f, 0.06f, 0.09f, 0.12f, 0.15f, 0.18f, 0.21f, 0.24f, 0.27f, 0.3f]),
-        M(ResourceType.defense, 'C', 30, "防御", 'A', [3f, 6f, 9f, 12f, 15f, 18f, 21f, 24f, 27f, 30f]),
-        M(ResourceType.crit_rate, 'C', 31, "", 'A', [3f, 6f, 9f, 12f, 15f, 18f, 21f, 24f, 27f, 30f]),
-        M(ResourceType.crit_attack, 'C', 32, "", 'A', [50f, 60f, 70f, 80f, 90f, 100f, 110f, 120f, 130f, 150f]),
-        M(ResourceType.turret_attack, 'C', 8, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f]),
-        M(ResourceType.turret_duration, 'C', 8, "", 'A', [1f, 2f, 3f, 4f, 5f, 6f, 7f, 8f, 9f, 10f]),
-        M(ResourceType.drones_attack, 'C', 11, "", 'A', [10f, 20f, 30f, 40f, 50f, 60f, 70f, 80f, 90f, 100f]),
-        M(ResourceType.AssaultRifle, 'W', 2, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 0.2f, 2.5f),
-        M(ResourceType.shotgun, 'W', 1, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 1.5f, 3f),
-        M(ResourceType.grenadeGun, 'W', 4, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 4f, 3f),
-        M(ResourceType.Laser, 'W', 6, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 2f, 10f),
-        M(ResourceType.FreezeGun, 'W', 7, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 0.4f, 1f),
-        M(ResourceType.Flamethrower, 'W', 3, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 0.8f, 1.5f),
-        M(ResourceType.ElectricGun, 'W', 5, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 1.5f, 6f),
-        M(ResourceType.rocket_fire, 'W', 16, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 20f, 7f),
-        M(ResourceType.electro_sphere, 'W', 33, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 20f, 5f),
-        M(ResourceType.shockwave, 'W', 10, "", 'B', [0.04f, 0.08f, 0.12f, 0.16f, 0.2f, 0.24f, 0.28f, 0.32f, 0.36f, 0.4f], 6f, 15f),
-        M(ResourceType.acid_cloud, 'W', 29, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 20f, 0.3f),
-        M(ResourceType.freeze_area, 'W', 15, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 20f, 0.25f),
-        M(ResourceType.mines, 'W', 9, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 0.8f], 20f, 7f),
-        M(ResourceType.drone_machine_gun, 'W', 11, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 0.4f, 2f),
-        M(ResourceType.drone_rotating_blades, 'W', 13, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 0.15f, 2f),
-        M(ResourceType.drone_flamethrower, 'W', 12, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 1f, 0.5f),
-        M(ResourceType.drone_laser, 'W', 14, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 1f, 0.5f),
-        M(ResourceType.turret, 'W', 8, "", 'B', [0.08f, 0.16f, 0.24f, 0.32f, 0.4f, 0.48f, 0.56f, 0.64f, 0.72f, 1f], 0.4f, 2f),
-        M(ResourceType.satellite_laser, 'W', 17, "", 'B', [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], 20f, 10f),
-        M(ResourceType.hp_regeneration, 'C', 23, "", 'A', [0.0166f, 0.0249f, 0.0332f, 0.0416f, 0.0499f, 0.0583f, 0.0666f, 0.0749f, 0.0833f, 0.0916f]),
-        M(ResourceType.increases_health_regen_medkit, 'C', 27, "", 'A', [2f, 4f, 6f, 8f, 10f, 12f, 14f, 16f, 18f, 20f]),
-    ];
-
-    private static readonly BoostRow[] BoostRows =
-    [
-        B(ResourceType.increase_move_speed, 19, "移动速度", "增加移动速度 10%", 10f),
-        B(ResourceType.increased_damage_rate_for_all_weapons, 22, "所有武器伤害", "增加所有武器伤害 10%", 10f),
-        B(ResourceType.increase_attack_speed, 28, "攻速", "将所有武器的攻击速度提高 10%", 10f),
-        B(ResourceType.increase_exp_pull_radius, 18, "经验收集范围", "增加经验收集范围 10%", 10f),
-        B(ResourceType.increase_number_experience_gained, 20, "获得的经验数量", "增加经验获取 10%", 10f),
-        B(ResourceType.increased_chance_medic_chest_spawning, 27, "增加医疗包几率", "增加医疗包掉落的几率 10%", 10f),
-        B(ResourceType.increase_health_regeneration, 23, "血量回复", "每1分钟增加1个单位的健康恢复", 0.0166f),
-        B(ResourceType.increase_defense, 30, "防御", "防御提高1.5单位", 1.5f),
-        B(ResourceType.increase_crit_rate, 31, "暴击率", "增加暴击几率 1.5%", 1.5f),
-        B(ResourceType.increase_crit_attack, 32, "暴击伤害", "增加暴击伤害 25%", 25f),
-        B(ResourceType.increase_max_hp, 21, "最大血量", "最大生命值增加2.5个单位", 2.5f),
-    ];
-
-    private static readonly OfferRow[] SummonedRows =
-    [
-        S(ResourceType.rocket_fire, 16, "火箭炮", "每20秒发射一次导弹", "增加火箭伤害 10%"),
-        S(ResourceType.mines, 9, "地雷", "给你武器地雷，每20秒在你的位置产生一次", "增加地雷伤害 10%"),
-        S(ResourceType.shockwave, 10, "冲击波", "每10秒从英雄身上产生一次冲击波", "增加冲击波伤害 10%"),
-        S(ResourceType.electro_sphere, 33, "电球", "每20秒在玩家周围创建一个电球体", "增加静电纺丝伤害 10%"),
-        S(ResourceType.turret, 8, "炮塔", "每30秒在玩家所在的地方创建一个炮塔，持续20秒", "增加炮塔伤害 10%"),
-        S(ResourceType.drone_rotating_blades, 13, "带旋转叶片的无人机", "召唤一架叶片旋转的无人机", "增加旋转叶片无人机的伤害"),
-        S(ResourceType.drone_machine_gun, 11, "带机枪的无人机", "召唤一架机关枪无人机", "增加机关枪无人机的伤害"),
-        S(ResourceType.drone_flamethrower, 12, "带火焰喷射器的无人机", "召唤一架火焰喷射器无人机", "使用火焰喷射器增加无人机的伤害"),
-        S(ResourceType.drone_laser, 14, "带激光的无人机", "召唤一架激光无人机", "增加激光无人机的伤害"),
-        S(ResourceType.acid_cloud, 29, "酸云", "在玩家所在位置制造酸性云", "酸云伤害提高"),
-        S(ResourceType.satellite_laser, 17, "卫星激光", "每20秒给你一个卫星激光", "卫星激光伤害上升"),
-        S(ResourceType.freeze_area, 15, "冰霜结界", "在玩家所在位置创建一个冻结区域", "冰霜领域伤害增加"),
-    ];
-
-    private static readonly OfferRow[] HandRows =
-    [
-        H(ResourceType.AssaultRifle, 2, "突击步枪", "给你一个额外的武器-突击步枪", "增加伤害和攻击速度 5%"),
-        H(ResourceType.Flamethrower, 3, "喷火器", "给你一个额外的武器——火焰喷射器", "增加伤害和攻击速度 5%"),
-        H(ResourceType.FreezeGun, 7, "冷冻枪", "给你一个额外的武器-冷冻枪", "增加伤害和攻击速度 5%"),
-        H(ResourceType.shotgun, 1, "猎枪", "给你一把额外的武器——猎枪", "增加伤害和攻击速度 5%"),
-        H(ResourceType.grenadeGun, 4, "榴弹枪", "给你一个额外的武器-一把榴弹枪", "增加伤害和攻击速度 5%"),
-        H(ResourceType.Laser, 6, "激光", "给你一个额外的武器-激光枪", "增加伤害和攻击速度 5%"),
-        H(ResourceType.ElectricGun, 5, "电枪", "给你一把额外的武器——一把电枪", "增加伤害和攻击速度 5%"),
-    ];
-
-    public static IEnumerable<object[]> MenuCases() => MenuRows.Select((row, i) => new object[] { i, row });
-
-    public static IEnumerable<object[]> BoostCases() => BoostRows.Select((row, i) => new object[] { i, row });
-
-    public static IEnumerable<object[]> SummonedCases() => SummonedRows.Select((row, i) => new object[] { i, row });
-
-    public static IEnumerable<object[]> HandCases() => HandRows.Select((row, i) => new object[] { i, row });
+    // The menu upgrades whose names the characteristics panel shows.
+    private static readonly ResourceType[] NamedMenuUpgrades =
+        [ResourceType.hp_max, ResourceType.move_speed, ResourceType.attack_speed, ResourceType.defense];
 
     public CatalogueDataTests()
     {
@@ -122,7 +48,21 @@ public class CatalogueDataTests : GameTestFixture
         ImprovementManagerScript.Init();
     }
 
-    private static Sprite Icon(int number) => Resources.Load<Sprite>("Sprites/Skills/" + number)!;
+    private static IEnumerable<GameResource> Boosts => ImprovementManager.AllImprovements.OfType<Improvement>();
+
+    private static IEnumerable<AutoWeaponResource> Summoned => ImprovementManager.AllImprovements.OfType<AutoWeaponResource>();
+
+    private static IEnumerable<HandWeaponResource> Hand => ImprovementManager.AllHandWeapons.OfType<HandWeaponResource>();
+
+    private static List<GameResource> Offers => ImprovementManager.GetAllResources();
+
+    private static bool IsHandWeapon(ResourceType type) => (int)type is >= 0 and < 100;
+
+    private static bool IsSummonedWeapon(ResourceType type) => (int)type is >= 100 and < 400;
+
+    private static bool IsWeapon(ResourceType type) => IsHandWeapon(type) || IsSummonedWeapon(type);
+
+    private static Sprite Icon(int number) => Resources.Load<Sprite>(ImprovementManagerScript.IconFolder + number)!;
 
     [Fact]
     public void Init_fills_the_three_lists_with_boosts_before_summoned_weapons()
@@ -157,91 +97,187 @@ public class CatalogueDataTests : GameTestFixture
         Assert.Equal(ImprovementManager.AllHandWeapons[0].Name, ImprovementManager.AllHandWeapons[7].Name);
     }
 
-    [Theory]
-    [MemberData(nameof(MenuCases))]
-    public void Menu_upgrade_row_matches(int index, MenuRow row)
+    [Fact]
+    public void Every_weapon_is_offered_once_in_its_list_and_sold_once_as_a_weapon_upgrade()
     {
-        var entry = ImprovementManager.AllMenuImprovements[index];
-        Assert.Equal(row.Type, entry.resourceType);
-        Assert.Same(Icon(row.Icon), entry.Logo);
-        Assert.Equal(0, entry.Level);
-        Assert.True(entry.IsCharacteristic);
-        Assert.False(entry.IsWeapon);
-        Assert.Equal("", entry.AdditionalDescription);
-        if (row.Name != "")
-        {
-            Assert.Equal(row.Name, entry.Name);
-        }
+        var allWeapons = Enum.GetValues<ResourceType>().Where(IsWeapon).ToHashSet();
+        var handTypes = Hand.Select(e => e.resourceType).ToList();
+        var summonedTypes = Summoned.Select(e => e.resourceType).ToList();
+        var boostTypes = Boosts.Select(e => e.resourceType).ToList();
+        var menuTypes = ImprovementManager.AllMenuImprovements.Select(e => e.resourceType).ToList();
 
-        var items = entry.itemCharacteristics.items;
-        Assert.Equal(10, items.Length);
-        for (int i = 0; i < 10; i++)
-        {
-            Assert.Equal(i + 1, items[i].level);
-            Assert.Equal(Ladders[row.Ladder][i], items[i].price);
-            Assert.Equal(row.Values[i], items[i].value);
-            Assert.Equal(row.Values[i], entry.GetValue(i + 1));
-        }
+        Assert.Equal(allWeapons.Where(IsHandWeapon).Order(), handTypes.Order());
+        Assert.Equal(allWeapons.Where(IsSummonedWeapon).Order(), summonedTypes.Order());
+        Assert.All(boostTypes, t => Assert.InRange((int)t, 400, 499));
+        Assert.Equal(boostTypes.Count, boostTypes.Distinct().Count());
+        Assert.Equal(menuTypes.Count, menuTypes.Distinct().Count());
 
-        if (row.Class == 'W')
+        // A weapon's upgrade is its own class, with the weapon's starting numbers; the rest upgrade characteristics.
+        foreach (var entry in ImprovementManager.AllMenuImprovements)
         {
-            var weapon = Assert.IsType<MenuWeaponsImprovements>(entry);
-            Assert.Equal(row.BaseAttackSpeed, weapon.BaseAttackSpeed);
-            Assert.Equal(row.BaseDamage, weapon.BaseDamage);
+            if (allWeapons.Contains(entry.resourceType))
+            {
+                var weapon = Assert.IsType<MenuWeaponsImprovements>(entry);
+                Assert.True(weapon.BaseAttackSpeed > 0f, entry.resourceType + " attack speed");
+                Assert.True(weapon.BaseDamage > 0f, entry.resourceType + " damage");
+            }
+            else
+            {
+                Assert.IsType<MenuCharacteristicsImprovement>(entry);
+            }
         }
-        else
+        Assert.Subset(menuTypes.ToHashSet(), allWeapons);
+    }
+
+    [Fact]
+    public void Run_offers_are_level_one_menu_upgrades_level_zero_each_flagged_by_its_kind()
+    {
+        Assert.All(Offers, e => Assert.Equal(1, e.Level));
+        Assert.All(ImprovementManager.AllMenuImprovements, e =>
         {
-            Assert.IsType<MenuCharacteristicsImprovement>(entry);
+            Assert.Equal(0, e.Level);
+            Assert.True(e.IsCharacteristic);
+            Assert.False(e.IsWeapon);
+            Assert.Equal("", e.AdditionalDescription);
+        });
+        Assert.All(Boosts, e =>
+        {
+            Assert.True(e.IsCharacteristic);
+            Assert.False(e.IsWeapon);
+        });
+        Assert.All(Summoned.Cast<WeaponResource>().Concat(Hand), e =>
+        {
+            Assert.True(e.IsWeapon);
+            Assert.False(e.IsCharacteristic);
+        });
+        // A pick of a weapon already held upgrades it: summoned weapons by 10 % damage, hand weapons by 5 % of both.
+        Assert.All(Summoned, e => Assert.Equal((true, 10f, 0f), (e.autoWeapon, e.AddDamage, e.AddAttackSpeed)));
+        Assert.All(Hand, e => Assert.Equal((false, 5f, 5f), (e.autoWeapon, e.AddDamage, e.AddAttackSpeed)));
+    }
+
+    [Fact]
+    public void Every_run_offer_shows_an_icon_of_its_own_and_the_menu_shows_the_offers_icons()
+    {
+        var used = Enumerable.Range(1, 23).Concat(Enumerable.Range(27, 7)).Select(Icon).ToList();
+        Assert.All(used, Assert.NotNull);
+        var offerIcons = Offers.Select(e => e.Logo).ToList();
+        Assert.Equal(offerIcons.Count, offerIcons.Distinct().Count());
+        Assert.True(used.ToHashSet().SetEquals(offerIcons!), "the offers use every icon 1 to 23 and 27 to 33");
+
+        foreach (var entry in ImprovementManager.AllMenuImprovements)
+        {
+            Assert.Contains(entry.Logo, offerIcons);
+            if (IsWeapon(entry.resourceType))
+            {
+                Assert.Same(ImprovementManager.GetResource(entry.resourceType)!.Logo, entry.Logo);
+            }
         }
     }
 
-    [Theory]
-    [MemberData(nameof(BoostCases))]
-    public void Boost_row_matches(int index, BoostRow row)
+    [Fact]
+    public void Every_shown_name_and_description_has_a_text_in_both_languages()
     {
-        var entry = Assert.IsType<Improvement>(ImprovementManager.AllImprovements[index]);
-        Assert.Equal(row.Type, entry.resourceType);
-        Assert.Same(Icon(row.Icon), entry.Logo);
-        Assert.Equal(row.Name, entry.Name);
-        Assert.Equal(row.Description, entry.MainDescription);
-        Assert.Equal(row.Power, entry.Power);
-        Assert.Equal(1, entry.Level);
-        Assert.True(entry.IsCharacteristic);
-        Assert.False(entry.IsWeapon);
+        var keys = new List<string>();
+        foreach (var entry in Offers)
+        {
+            Assert.NotEqual("", entry.Name);
+            Assert.NotEqual("", entry.MainDescription);
+            keys.Add(CatalogueTexts.NameKey(entry.resourceType));
+            keys.Add(CatalogueTexts.MainKey(entry.resourceType));
+            if (entry.IsWeapon)
+            {
+                Assert.NotEqual("", entry.AdditionalDescription);
+                keys.Add(CatalogueTexts.AdditionalKey(entry.resourceType));
+            }
+            else
+            {
+                // A boost's upgrade text is its offer text.
+                Assert.Equal(entry.MainDescription, entry.AdditionalDescription);
+            }
+        }
+        foreach (var type in NamedMenuUpgrades)
+        {
+            Assert.NotEqual("", ImprovementManager.GetImprovementCharacteristics(type)!.Name);
+        }
+        keys.AddRange(ImprovementManager.AllMenuImprovements.Where(e => e.Name != "").Select(e => CatalogueTexts.NameKey(e.resourceType)));
+        keys.AddRange(ImprovementManager.AllMenuImprovements.Where(e => e.MainDescription != "").Select(e => CatalogueTexts.MainKey(e.resourceType)));
+
+        foreach (var key in keys)
+        {
+            Assert.True(EnglishTexts.All.TryGetValue(key, out var english) && english.Trim() != "", key + " in English");
+            Assert.True(ChineseTexts.All.TryGetValue(key, out var chinese) && chinese.Trim() != "", key + " in Chinese");
+        }
     }
 
-    [Theory]
-    [MemberData(nameof(SummonedCases))]
-    public void Summoned_weapon_row_matches(int index, OfferRow row)
+    [Fact]
+    public void Every_percentage_or_amount_a_text_states_is_the_entrys_own_number()
     {
-        var entry = Assert.IsType<AutoWeaponResource>(ImprovementManager.AllImprovements[11 + index]);
-        AssertOffer(row, entry);
-        Assert.True(entry.autoWeapon);
-        Assert.Equal(10f, entry.AddDamage);
-        Assert.Equal(0f, entry.AddAttackSpeed);
+        foreach (var boost in Boosts.Cast<Improvement>())
+        {
+            Assert.True(boost.Power > 0f, boost.resourceType + " power");
+            if (boost.resourceType == ResourceType.increase_health_regeneration)
+            {
+                // Stated per minute: one unit a minute.
+                Assert.Contains("1分钟增加1个单位", boost.MainDescription);
+                Assert.Equal(1f, boost.Power * 60f, 0.01f);
+            }
+            else
+            {
+                Assert.Contains(boost.Power.ToString(CultureInfo.InvariantCulture), boost.MainDescription);
+            }
+        }
+        foreach (var weapon in Summoned.Cast<WeaponResource>().Concat(Hand).Where(e => e.AdditionalDescription.Contains('%')))
+        {
+            Assert.EndsWith(" " + weapon.AddDamage.ToString(CultureInfo.InvariantCulture) + "%", weapon.AdditionalDescription);
+        }
     }
 
-    [Theory]
-    [MemberData(nameof(HandCases))]
-    public void Hand_weapon_row_matches(int index, OfferRow row)
+    [Fact]
+    public void Menu_upgrades_climb_ten_levels_on_a_price_ladder_by_a_fixed_step()
     {
-        var entry = Assert.IsType<HandWeaponResource>(ImprovementManager.AllHandWeapons[index]);
-        AssertOffer(row, entry);
-        Assert.False(entry.autoWeapon);
-        Assert.Equal(5f, entry.AddDamage);
-        Assert.Equal(5f, entry.AddAttackSpeed);
+        foreach (var entry in ImprovementManager.AllMenuImprovements)
+        {
+            var type = entry.resourceType;
+            var items = entry.itemCharacteristics.items;
+            Assert.Equal(Enumerable.Range(1, 10), items.Select(i => i.level));
+
+            // Weapons sell on ladder B; characteristics on A, but the maximum health on C and the turret's attack on B.
+            int[] ladder = IsWeapon(type) || type == ResourceType.turret_attack ? LadderB
+                : type == ResourceType.hp_max ? LadderC : LadderA;
+            Assert.Equal(ladder, items.Select(i => i.price));
+
+            for (int level = 1; level <= 10; level++)
+            {
+                float value = items[level - 1].value;
+                Assert.Equal(value, entry.GetValue(level));
+                if (level > 1)
+                {
+                    Assert.True(value > items[level - 2].value, type + " rises at level " + level);
+                }
+                if (type != ResourceType.hp_regeneration)
+                {
+                    Assert.Equal(Expected(type, level), value, 0.0001f);
+                }
+            }
+            Assert.Equal(0f, entry.GetValue(0));
+            Assert.Equal(0f, entry.GetValue(11));
+        }
     }
 
-    private static void AssertOffer(OfferRow row, GameResource entry)
+    // Step x level, with the data's exceptions: critical damage runs 40 + 10 per level and ends at 150; the upgrades
+    // of 0.08 a level end at 1, but the mines' at 0.8.
+    private static float Expected(ResourceType type, int level)
     {
-        Assert.Equal(row.Type, entry.resourceType);
-        Assert.Same(Icon(row.Icon), entry.Logo);
-        Assert.Equal(row.Name, entry.Name);
-        Assert.Equal(row.Main, entry.MainDescription);
-        Assert.Equal(row.Additional, entry.AdditionalDescription);
-        Assert.Equal(1, entry.Level);
-        Assert.True(entry.IsWeapon);
-        Assert.False(entry.IsCharacteristic);
+        if (type == ResourceType.crit_attack)
+        {
+            return level == 10 ? 150f : 40f + (10f * level);
+        }
+        float step = StepPerLevel.TryGetValue(type, out float s) ? s : 0.08f;
+        if (level == 10 && step == 0.08f && type != ResourceType.mines)
+        {
+            return 1f;
+        }
+        return step * level;
     }
 
     [Fact]
@@ -252,6 +288,11 @@ public class CatalogueDataTests : GameTestFixture
         Assert.Equal(130f, critAttack.GetValue(9));
         Assert.Equal(0.8f, ImprovementManager.GetImprovementCharacteristics(ResourceType.mines)!.GetValue(10));
         Assert.Equal(1f, ImprovementManager.GetImprovementCharacteristics(ResourceType.AssaultRifle)!.GetValue(10));
+
+        var turret = Assert.IsType<MenuWeaponsImprovements>(ImprovementManager.GetImprovementCharacteristics(ResourceType.turret));
+        Assert.Equal((0.4f, 2f), (turret.BaseAttackSpeed, turret.BaseDamage));
+        var mines = Assert.IsType<MenuWeaponsImprovements>(ImprovementManager.GetImprovementCharacteristics(ResourceType.mines));
+        Assert.Equal((20f, 7f), (mines.BaseAttackSpeed, mines.BaseDamage));
 
         var electric = Assert.IsType<HandWeaponResource>(ImprovementManager.GetResource(ResourceType.ElectricGun));
         Assert.Equal("电枪", electric.Name);

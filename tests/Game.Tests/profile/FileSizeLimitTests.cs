@@ -70,7 +70,7 @@ public class FileSizeLimitTests : GameTestFixture
         // Just under the limit it reads as ever.
         File.WriteAllText(path, Padded(keys, 1024 * 1024));
         Preferences.Reset();
-        Log.ResetOnce();
+        GameStatics.ResetForTests();
         Assert.NotEqual(fallback, read());
     }
 }

@@ -124,6 +124,8 @@ public sealed class MissilePool : Component
         }
     }
 
+    static MissilePool() => StaticResets.Register(ResetForTests);
+
     internal static void ResetForTests()
     {
         current = null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringfall.Engine;
 
 namespace Ringfall.Game;
 
@@ -56,5 +57,7 @@ public static class DailyChallenge
         return z ^ (z >> 31);
     }
 
-    internal static void ResetForTests() => Armed = null;
+    static DailyChallenge() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => Armed = null;
 }

@@ -63,7 +63,9 @@ public static class RecordBook
         book = Read();
     }
 
-    internal static void ResetForTests() => book = null;
+    static RecordBook() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => book = null;
 
     private static StoredRecords Book => book ??= Read();
 
