@@ -70,7 +70,7 @@ public sealed class EnemyPools
         // Its first take must not find bones.
         if (enemy.anim != null)
         {
-            AnimatorPooling.FindEveryBone(enemy.anim);
+            enemy.anim.FindEveryBone();
         }
         return enemy.sceneObject;
     }

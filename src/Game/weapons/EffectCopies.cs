@@ -81,7 +81,7 @@ public sealed class EffectCopies
     private SceneObject Make(SceneObject parent)
     {
         var effect = Component.Instantiate(template, parent.transform);
-        effect.sceneObject.AddComponent<PooledEffect>().Bind(pool!, effect);
+        effect.sceneObject.AddComponent<ReturnWhenStopped>();
         return effect.sceneObject;
     }
 }

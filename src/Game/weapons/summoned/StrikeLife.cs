@@ -25,7 +25,7 @@ public abstract class StrikeLife : Component
         if (anim != null)
         {
             // Every bone found now, so the first strike of a fight makes no garbage.
-            AnimatorPooling.FindEveryBone(anim);
+            anim.FindEveryBone();
         }
     }
 
@@ -38,7 +38,7 @@ public abstract class StrikeLife : Component
         }
         if (anim != null)
         {
-            AnimatorPooling.Restart(anim);
+            anim.Restart();
         }
         ShotSound.Play(showSound);
     }
