@@ -29,7 +29,7 @@ public static class GameStatics
         AnalyticsServices.ResetForTests();
         AdMediation.ResetForTests();
         Rewarded.ResetForTests();
-        MissilePool.ResetForTests();
+        ScenePools.ResetForTests();
         CameraSwitcher.ResetForTests();
         MainMenu.ResetForTests();
         ShopImprovement.ResetForTests();

@@ -23,7 +23,7 @@ public class AcidCloudSpawner : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(acidCloudPref, 2);
+        ScenePools.Ready(acidCloudPref, 2);
     }
 
     protected override void Strike()
@@ -32,7 +32,7 @@ public class AcidCloudSpawner : SummonedWeapon
         {
             return;
         }
-        var cloud = MissilePool.Take(acidCloudPref, HeroPosition(), Quaternion.Identity);
+        var cloud = ScenePools.Take(acidCloudPref, HeroPosition(), Quaternion.Identity);
         cloud?.Init(damage, PulseInterval, lifeTime);
     }
 }

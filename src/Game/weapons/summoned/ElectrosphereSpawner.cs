@@ -19,7 +19,7 @@ public class ElectrosphereSpawner : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(sphereEffectPref, 2);
+        ScenePools.Ready(sphereEffectPref, 2);
     }
 
     protected override void Strike()
@@ -28,7 +28,7 @@ public class ElectrosphereSpawner : SummonedWeapon
         {
             return;
         }
-        var sphere = MissilePool.Take(sphereEffectPref, transform.position, Quaternion.Identity);
+        var sphere = ScenePools.Take(sphereEffectPref, transform.position, Quaternion.Identity);
         sphere?.Init(damage, Radius);
     }
 }

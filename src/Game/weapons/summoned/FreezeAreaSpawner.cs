@@ -20,7 +20,7 @@ public class FreezeAreaSpawner : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(freezeAreaPref, 2);
+        ScenePools.Ready(freezeAreaPref, 2);
     }
 
     protected override void Strike()
@@ -30,7 +30,7 @@ public class FreezeAreaSpawner : SummonedWeapon
             return;
         }
         // The area's template lies in its own x-y plane, turned flat by this rotation.
-        var area = MissilePool.Take(freezeAreaPref, HeroPosition() + new Vector3(0f, 0.5f, 0f), Rotation.Euler(-90f, 0f, 0f));
+        var area = ScenePools.Take(freezeAreaPref, HeroPosition() + new Vector3(0f, 0.5f, 0f), Rotation.Euler(-90f, 0f, 0f));
         area?.Init(damage, PulseInterval);
     }
 }

@@ -19,13 +19,13 @@ public class Mine : StrikeLife
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(GameAssets.i.Explosion2, 6);
+        ScenePools.Ready(GameAssets.i.Explosion2, 6);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        armed = !MissilePool.Making;
+        armed = !ScenePools.Making;
     }
 
     /// <summary>Sets the blast's reach, push and damage.</summary>

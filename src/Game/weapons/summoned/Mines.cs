@@ -22,12 +22,12 @@ public class Mines : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(GameAssets.i.mine, 6);
+        ScenePools.Ready(GameAssets.i.mine, 6);
     }
 
     protected override void Strike()
     {
-        var mine = MissilePool.Take(GameAssets.i.mine, HeroPosition(), Quaternion.Identity);
+        var mine = ScenePools.Take(GameAssets.i.mine, HeroPosition(), Quaternion.Identity);
         mine?.Init(MineRadius, MineForce, MineDamage);
         Log.Info("SPAWN MINES");
     }

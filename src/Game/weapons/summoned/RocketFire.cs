@@ -22,7 +22,7 @@ public class RocketFire : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(GameAssets.i.RocketPref, 2);
+        ScenePools.Ready(GameAssets.i.RocketPref, 2);
     }
 
     protected override void Strike()
@@ -33,7 +33,7 @@ public class RocketFire : SummonedWeapon
         {
             return;
         }
-        var rocket = MissilePool.Take(template, target.transform.position + new Vector3(0f, SpawnHeight, 0f), Quaternion.Identity);
+        var rocket = ScenePools.Take(template, target.transform.position + new Vector3(0f, SpawnHeight, 0f), Quaternion.Identity);
         if (loggedDamage != damage)
         {
             loggedDamage = damage;

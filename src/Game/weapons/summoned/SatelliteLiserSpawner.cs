@@ -20,7 +20,7 @@ public class SatelliteLiserSpawner : SummonedWeapon
     protected override void Awake()
     {
         base.Awake();
-        MissilePool.Ready(satelliteLiserPrefab, 2);
+        ScenePools.Ready(satelliteLiserPrefab, 2);
     }
 
     protected override void Strike()
@@ -31,7 +31,7 @@ public class SatelliteLiserSpawner : SummonedWeapon
             return;
         }
         Vector3 at = target.transform.position;
-        var beam = MissilePool.Take(satelliteLiserPrefab, new Vector3(at.X, StrikeHeight, at.Z), Quaternion.Identity);
+        var beam = ScenePools.Take(satelliteLiserPrefab, new Vector3(at.X, StrikeHeight, at.Z), Quaternion.Identity);
         beam?.Init(damage);
     }
 

@@ -32,7 +32,7 @@ public abstract class StrikeLife : Component
     protected override void OnEnable()
     {
         counting = false;
-        if (MissilePool.Making)
+        if (ScenePools.Making)
         {
             return;
         }
@@ -67,6 +67,6 @@ public abstract class StrikeLife : Component
     protected void Remove()
     {
         counting = false;
-        MissilePool.Return(sceneObject);
+        ScenePools.Return(sceneObject);
     }
 }

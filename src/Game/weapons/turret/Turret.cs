@@ -34,7 +34,7 @@ public class Turret : MonoCache
     private Vector3 offsetTarget;
     private Enemy? currentEnemy;
 
-    private EffectCopies? flashes;
+    private Pool? flashes;
     private float nextCheckAt;
     private float removeAt;
     private bool running;
@@ -58,8 +58,8 @@ public class Turret : MonoCache
         {
             towerAtRest = tower.localRotation;
         }
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(2);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(2);
         var source = shotSound?.clip;
         if (source != null)
         {
@@ -193,7 +193,7 @@ public class Turret : MonoCache
         {
             return;
         }
-        flashes?.Show(muzzle.position, Quaternion.Identity);
+        flashes?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
         var aim = tower ?? transform;
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
         bullet?.GetComponent<Projectile>()?.Init(aim, damage, ResourceType.turret);
