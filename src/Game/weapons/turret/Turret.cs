@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
-using Ringfall.Engine.Pooling;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game;
@@ -220,7 +219,7 @@ public class Turret : MonoCache
     {
         running = false;
         currentEnemy = null;
-        ObjectPool.ReturnOrDestroy(sceneObject);
+        Pool.Return(sceneObject);
     }
 
     private static Vector3 BodyOf(Enemy enemy) => enemy.rbMain != null ? enemy.rbMain.transform.position : enemy.transform.position;
