@@ -30,7 +30,7 @@ public sealed class ScenePools : Component
         {
             if (current == null || current.IsDestroyed)
             {
-                current = new SceneObject("Missiles").AddComponent<ScenePools>();
+                current = new SceneObject("ScenePools").AddComponent<ScenePools>();
             }
             return current;
         }
