@@ -112,6 +112,7 @@ public class GameArea : MonoCache
         levelPanel?.Init();
         newLevelWindow?.Init();
         GameInit();
+        LevelReadiness.Run();
         GameAssets.i.InitObjectPooler();
         if (GameAssets.i.ChestExpPref is { } chest)
         {

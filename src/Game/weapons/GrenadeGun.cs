@@ -33,8 +33,6 @@ public class GrenadeGun : HandWeapon
         base.Awake();
         flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
         flashes?.Ready(2);
-        // Grenades come from the scene's pool and go back when they have exploded: firing makes no garbage.
-        ScenePools.Ready(projectilePref, 2);
     }
 
     /// <summary>

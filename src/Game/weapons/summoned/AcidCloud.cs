@@ -36,12 +36,6 @@ public class AcidCloud : StrikeLife
         }
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(acidClodParticle, 2);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -20,12 +20,6 @@ public class AcidCloudSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(acidCloudPref, 2);
-    }
-
     protected override void Strike()
     {
         if (acidCloudPref == null)

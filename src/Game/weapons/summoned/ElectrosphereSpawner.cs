@@ -16,12 +16,6 @@ public class ElectrosphereSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(sphereEffectPref, 2);
-    }
-
     protected override void Strike()
     {
         if (sphereEffectPref == null)

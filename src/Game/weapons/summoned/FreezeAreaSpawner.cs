@@ -17,12 +17,6 @@ public class FreezeAreaSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(freezeAreaPref, 2);
-    }
-
     protected override void Strike()
     {
         if (freezeAreaPref == null)

@@ -16,12 +16,6 @@ public class Mine : StrikeLife
 
     private bool armed;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(GameAssets.i.Explosion2, 6);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

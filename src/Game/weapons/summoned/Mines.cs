@@ -19,12 +19,6 @@ public class Mines : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(GameAssets.i.mine, 6);
-    }
-
     protected override void Strike()
     {
         var mine = ScenePools.Take(GameAssets.i.mine, HeroPosition(), Quaternion.Identity);

@@ -39,7 +39,6 @@ public class Rocket : MonoCache
     {
         rb ??= GetComponent<RigidBody>();
         StrikeHits.Prepare();
-        ScenePools.Ready(GameAssets.i.Explosion1, 2);
     }
 
     protected override void OnEnabled()

@@ -19,12 +19,6 @@ public class RocketFire : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(GameAssets.i.RocketPref, 2);
-    }
-
     protected override void Strike()
     {
         var target = CurrentTarget();

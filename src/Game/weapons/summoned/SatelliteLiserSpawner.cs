@@ -17,12 +17,6 @@ public class SatelliteLiserSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ScenePools.Ready(satelliteLiserPrefab, 2);
-    }
-
     protected override void Strike()
     {
         var target = CurrentTarget();
