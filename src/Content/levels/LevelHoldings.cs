@@ -14,7 +14,16 @@ public static class LevelHoldings
     /// <summary>Registers the list; after the templates it names.</summary>
     public static void Register()
     {
-        var copies = new LevelCopies()
+        var copies = new LevelCopies
+        {
+            // The numbers and the crowd's bars are canvases each, and each number has its animator too.
+            WorldCanvases = 1024,
+            Animators = 1024,
+            // A chest's thirty orbs and more pulled in at once.
+            Tweens = PlayerCharacter.OrbsPulledAtOnce,
+            // The level-up text.
+            TextPopups = 1,
+        }
             // The grenade launcher's shells.
             .Add(Resources.Load<Template<Grenade>>(WeaponLooks.HeroGrenadePath), 2)
             // Rockets and their blasts.

@@ -12,6 +12,18 @@ public sealed class LevelCopies
 {
     private readonly List<Action<ScenePools>> readies = new();
 
+    /// <summary>World canvases on at once the interface makes room for: the damage numbers, the bars of a big crowd, the rest.</summary>
+    public int WorldCanvases { get; init; }
+
+    /// <summary>Animators playing at once the animation pass makes room for (each number has one, besides every figure's).</summary>
+    public int Animators { get; init; }
+
+    /// <summary>Tweens running at once (a chest's orbs and more pulled in together).</summary>
+    public int Tweens { get; init; }
+
+    /// <summary>Floating texts (the level-up text) made at load.</summary>
+    public int TextPopups { get; init; }
+
     /// <summary>Templates listed.</summary>
     public int Count => readies.Count;
 

@@ -1,16 +1,34 @@
 using Ringfall.Engine;
+using Ringfall.Engine.Animation;
+using Ringfall.Engine.Tweens;
+using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
 
 /// <summary>
-/// The readiness step of a level's load: asks the scene's pools for the copies the level's content lists
-/// (<see cref="LevelCopies"/>), so nothing the fight takes is built in the fight.
+/// The readiness step of a level's load, the one place a level makes ahead what its fight takes: it reads what the
+/// content lists (<see cref="LevelCopies"/>) and asks the scene's pools for the copies and the engine's systems for
+/// the room, then has the pooler's fight kinds out once (<see cref="CombatWarmUp"/>). Nothing the fight takes is
+/// then built in the fight.
 /// </summary>
 public static class LevelReadiness
 {
-    /// <summary>Readies the listed copies; a registry without the list readies nothing.</summary>
+    /// <summary>Readies what the list names; a registry without the list readies only the pooler's kinds.</summary>
     public static void Run()
     {
-        Resources.Load<LevelCopies>(ResourcePaths.LevelCopies)?.ReadyIn(ScenePools.Current);
+        var world = World.Current;
+        var needs = Resources.Load<LevelCopies>(ResourcePaths.LevelCopies);
+        if (needs != null)
+        {
+            needs.ReadyIn(ScenePools.Current);
+            UiSystem.Of(world).ReserveCanvases(needs.WorldCanvases);
+            world.GetOrAddSystem<AnimationSystem>().Reserve(needs.Animators);
+        }
+        CombatWarmUp.Run(ObjectPooler.Instance);
+        if (needs != null)
+        {
+            TweenSystem.Of(world).Reserve(needs.Tweens);
+            TextPopup.Ready(needs.TextPopups);
+        }
     }
 }

@@ -112,8 +112,8 @@ public class GameArea : MonoCache
         levelPanel?.Init();
         newLevelWindow?.Init();
         GameInit();
-        LevelReadiness.Run();
         GameAssets.i.InitObjectPooler();
+        LevelReadiness.Run();
         if (GameAssets.i.ChestExpPref is { } chest)
         {
             Instantiate(chest);
