@@ -41,6 +41,7 @@ public static class GameContent
         LevelWaves.Register();
         CharacteristicsScreen.Register();
         DailyWindow.Register();
+        LevelHoldings.Register();
     }
 
     /// <summary>Forgets what was registered so the next call fills everything anew; for tests.</summary>

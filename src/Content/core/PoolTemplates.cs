@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Pooling;
 using Ringfall.Game;
 
 namespace Ringfall.Content;
@@ -49,6 +50,8 @@ public static class PoolTemplates
         var splash = new SceneObject("Blood1");
         var effect = splash.AddComponent<ParticleEffect>();
         effect.settings = BloodSplash;
-        return splash.AddComponent<Blood>();
+        var blood = splash.AddComponent<Blood>();
+        splash.AddComponent<ReturnWhenStopped>();
+        return blood;
     }
 }

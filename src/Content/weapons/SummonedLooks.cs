@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Pooling;
 using Ringfall.Game;
 
 namespace Ringfall.Content;

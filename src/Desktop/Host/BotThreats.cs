@@ -35,7 +35,7 @@ internal sealed class BotThreats
     {
         Lines = 0;
         Landings = 0;
-        var pool = MissilePool.Existing;
+        var pool = ScenePools.Existing;
         if (pool == null)
         {
             return;

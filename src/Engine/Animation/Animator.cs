@@ -101,6 +101,77 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>
+    /// Poses every state of every layer once, standing still, then plays from the top, so every bone the clips move
+    /// is found (found on first use, that makes garbage) before a copy made ahead is first shown. Fires no events.
+    /// Not switched on yet (a copy waking before its animator): the bones alone, without playing.
+    /// </summary>
+    public void FindEveryBone()
+    {
+        var controller = controllerValue;
+        if (controller == null)
+        {
+            return;
+        }
+        if (!isActiveAndEnabled)
+        {
+            FindBones();
+            return;
+        }
+        var layers = controller.Layers;
+        for (int layer = 0; layer < layers.Count; layer++)
+        {
+            var states = layers[layer].States;
+            for (int i = 0; i < states.Count; i++)
+            {
+                Play(states[i].name, layer, 0f);
+                Advance(0f);
+            }
+        }
+        Restart();
+    }
+
+    /// <summary>Plays from the top, the way a new copy starts: switched on, every value at its default, every layer in its first state.</summary>
+    public void Restart()
+    {
+        // Off and on again, so it is switched on now: switched on later in the copy's own activation it would start
+        // over after the values set here.
+        enabled = false;
+        enabled = true;
+        var controller = controllerValue;
+        if (controller == null)
+        {
+            return;
+        }
+        var defaults = controller.Parameters;
+        for (int i = 0; i < defaults.Count; i++)
+        {
+            var parameter = defaults[i];
+            switch (parameter.type)
+            {
+                case AnimatorParameterType.Int:
+                    SetInteger(parameter.name, (int)parameter.defaultValue);
+                    break;
+                case AnimatorParameterType.Bool:
+                case AnimatorParameterType.Trigger:
+                    SetBool(parameter.name, parameter.defaultValue != 0f);
+                    break;
+                default:
+                    SetFloat(parameter.name, parameter.defaultValue);
+                    break;
+            }
+        }
+        var layers = controller.Layers;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var first = layers[i].defaultState;
+            if (first != null)
+            {
+                Play(first.name, i, 0f);
+            }
+        }
+    }
+
     /// <summary>Finds the bones again (after the object's tree was rebuilt).</summary>
     public void Rebind() => rig.Rebind();
 

@@ -52,11 +52,11 @@ public class ObjectPooler : Component
     }
 
     /// <summary>The oldest parked copy of a kind (or a new one), active; null (logged) for a kind without a pool.</summary>
-    public SceneObject? GetObject(ObjectInfo.ObjectType type) => PoolOf(type)?.Objects.Take();
+    public SceneObject? GetObject(ObjectInfo.ObjectType type) => PoolOf(type)?.Take();
 
     /// <summary>As <see cref="GetObject(ObjectInfo.ObjectType)"/>, placed at a world position and rotation.</summary>
     public SceneObject? GetObject(ObjectInfo.ObjectType type, Vector3 position, Quaternion rotation) =>
-        PoolOf(type)?.Objects.Take(position, rotation);
+        PoolOf(type)?.Take(position, rotation);
 
     /// <summary>Whether the pooler holds a pool of the kind.</summary>
     public bool Has(ObjectInfo.ObjectType type) => pools.ContainsKey(type);
@@ -94,7 +94,7 @@ public class ObjectPooler : Component
             var pool = new Pool(container, parent => InstantiateObject(type, parent));
             // A later entry of the same kind replaces the earlier pool.
             pools[type] = pool;
-            pool.Objects.Prewarm(info.StartCount);
+            pool.Ready(info.StartCount);
         }
         // The first lookup of a kind builds the table's key comparer: done here, the first splash of a fight makes no garbage.
         pools.TryGetValue(ObjectInfo.ObjectType.Blood1, out _);

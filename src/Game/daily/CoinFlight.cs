@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Pooling;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
@@ -25,11 +24,11 @@ public class CoinFlight : Component
     /// <summary>Seconds one coin takes to reach the panel.</summary>
     public float flightTime = 0.5f;
 
-    private ObjectPool? pool;
+    private Pool? pool;
     private WaitForSeconds? gap;
 
     /// <summary>The coins' pool, or null when no coin template is registered.</summary>
-    public ObjectPool? Pool => pool;
+    public Pool? Pool => pool;
 
     /// <summary>A flight on a fresh object filling the given canvas.</summary>
     public static CoinFlight Under(SceneObject canvas)
@@ -45,7 +44,8 @@ public class CoinFlight : Component
         var template = Resources.Load<Template<FlyingCoin>>(CoinPath);
         if (template != null)
         {
-            pool = ObjectPool.Of(template, sceneObject, count);
+            pool = Pool.Of(template, sceneObject);
+            pool.Ready(count);
         }
         gap = new WaitForSeconds(interval);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Pooling;
 using Ringfall.Engine.Tweens;
 
 namespace Ringfall.Game;
@@ -18,5 +17,5 @@ public class FlyingCoin : Component
         transform.TweenMove(to, seconds).SetEase(Ease.InQuad).OnComplete(arrived);
     }
 
-    private void Arrive() => ObjectPool.ReturnOrDestroy(sceneObject);
+    private void Arrive() => Pool.Return(sceneObject);
 }

@@ -96,7 +96,7 @@ public class Enemy : Component
         }
         if (anim != null)
         {
-            AnimatorPooling.Restart(anim);
+            anim.Restart();
         }
         enemyHealth?.Revive();
         Movement?.Revive();

@@ -238,7 +238,7 @@ public class EnemyHealth : CharacterHealth
             RemoveFrom(spawner.EnemiesSpawned, self);
             spawner.ChangeEnemyCount();
         }
-        EnemyPools.Release(self.sceneObject, GameRandom.Range(4f, 7f));
+        Pool.Return(self.sceneObject, GameRandom.Range(4f, 7f));
     }
 
     // By reference: the list's own search would build an equality comparer on the run's first kill.

@@ -41,7 +41,7 @@ public class MedicineChestDrop : Drop, IPooledObject
         // Its hover's bones found as the copy is made, so its first drop makes no garbage.
         if (GetComponent<Animator>() is { } hover)
         {
-            AnimatorPooling.FindEveryBone(hover);
+            hover.FindEveryBone();
         }
     }
 

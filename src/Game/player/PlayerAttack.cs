@@ -64,8 +64,6 @@ public class PlayerAttack : CharacterAttack
 
     protected override void Start()
     {
-        // The run's pool exists by now (the run builds it when it wakes).
-        CombatWarmUp.Run(ObjectPooler.Instance);
         logTexts.Prepare(AllWeapons);
         PrepareDamageTexts();
     }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
-using Ringfall.Engine.Tweens;
 
 namespace Ringfall.Game;
 
@@ -62,9 +61,6 @@ public class PlayerCharacter : Component
 
     protected override void Start()
     {
-        // Ready for a chest's thirty orbs and more pulled in at once, and for the level-up text, so neither makes garbage.
-        TweenSystem.Of(World.Current).Reserve(OrbsPulledAtOnce);
-        TextPopup.Ready(1);
         levelUpEffect?.Emit(0);
         // The sound's samples are made at its first play; made now, the first orb makes no garbage.
         AudioManager.Instance?.Prepare(AudioManager.Sounds.Exp);

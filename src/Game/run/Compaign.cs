@@ -108,7 +108,7 @@ public class Compaign : Component
             waitingBoss = Instantiate(levelParams.BossPref, Vector3.Zero, Quaternion.Identity);
             if (waitingBoss.anim != null)
             {
-                AnimatorPooling.FindEveryBone(waitingBoss.anim);
+                waitingBoss.anim.FindEveryBone();
             }
             waitingBoss.sceneObject.SetActive(false);
         }

@@ -55,21 +55,40 @@ public class EnemySpawner : Component
     private SpawnStep[] steps = new SpawnStep[32];
     private int stepCount;
     private Coroutine? stepper;
-    private EnemyPools? pools;
+    private SceneObject? container;
 
-    /// <summary>The run's enemy copies by template, under the run's enemy container (made on first use).</summary>
-    public EnemyPools Pools
+    /// <summary>The object the run's enemy copies live under, parked or walking (the area's, or one made on first use).</summary>
+    public SceneObject EnemyContainer
     {
         get
         {
-            if (pools == null)
+            if (container == null || container.IsDestroyed)
             {
-                var container = GameArea.instance?.EnemyContainer;
-                pools = new EnemyPools(container != null && !container.IsDestroyed ? container : new SceneObject("Enemies"));
+                var areas = GameArea.instance?.EnemyContainer;
+                container = areas != null && !areas.IsDestroyed ? areas : new SceneObject("Enemies");
             }
-            return pools;
+            return container;
         }
     }
+
+    /// <summary>The pool of a template's enemies, under the enemy container (made on first use).</summary>
+    public Pool PoolOf(Template<Enemy> template) => ScenePools.Current.Of(template, EnemyContainer, PrepareCopy);
+
+    /// <summary>
+    /// Makes copies until each template has at least its count, then wakes every copy of the enemy pools at once
+    /// (see <see cref="ScenePools.Wake"/>).
+    /// </summary>
+    public void Ready(IReadOnlyList<KeyValuePair<Template<Enemy>, int>> counts)
+    {
+        foreach (var (template, count) in counts)
+        {
+            PoolOf(template).Ready(count);
+        }
+        ScenePools.Current.Wake(EnemyContainer);
+    }
+
+    // Its first take must not find bones.
+    private static void PrepareCopy(SceneObject copy) => copy.GetComponent<Enemy>()?.anim?.FindEveryBone();
 
     /// <summary>
     /// Readies copies for a level's wave lists with up to <paramref name="alive"/> enemies alive at once: each
@@ -94,7 +113,7 @@ public class EnemySpawner : Component
                 counts[template] = Math.Max(count, counts.GetValueOrDefault(template));
             }
         }
-        Pools.Prewarm(counts.ToList());
+        Ready(counts.ToList());
     }
 
     /// <summary>Begins a wave: its templates become the ones drawn from, its count joins the budget and sets the pace.</summary>
@@ -217,7 +236,7 @@ public class EnemySpawner : Component
             {
                 continue;
             }
-            EnemiesSpawned.Add(Pools.Take(template, candidate, Quaternion.Identity));
+            EnemiesSpawned.Add(PoolOf(template).Take<Enemy>(candidate, Quaternion.Identity)!);
             CountPlaced();
             CurCountSpawned++;
             CurCountSpawnTotal--;

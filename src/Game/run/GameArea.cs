@@ -114,6 +114,7 @@ public class GameArea : MonoCache
         newLevelWindow?.Init();
         GameInit();
         GameAssets.i.InitObjectPooler();
+        LevelReadiness.Run();
         if (GameAssets.i.ChestExpPref is { } chest)
         {
             Instantiate(chest);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Engine.Pooling;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game;
@@ -13,7 +12,7 @@ namespace Ringfall.Game;
 /// </summary>
 public class TextPopup : MonoCache
 {
-    private static ObjectPool? pool;
+    private static Pool? pool;
 
     public Text? text;
     public Animator? anim;
@@ -24,7 +23,7 @@ public class TextPopup : MonoCache
     /// <summary>Shows a text at a point under a parent, so it follows it; null when the registry has no template.</summary>
     public static TextPopup? Create(Vector3 position, string text, Transform? parent)
     {
-        var copies = Pool();
+        var copies = Copies();
         if (copies == null)
         {
             return null;
@@ -42,10 +41,10 @@ public class TextPopup : MonoCache
     /// <summary>Makes copies ahead of the run, up to a number in all.</summary>
     public static void Ready(int count)
     {
-        var copies = Pool();
+        var copies = Copies();
         if (copies != null && copies.madeCount < count)
         {
-            copies.Prewarm(count - copies.madeCount);
+            copies.Ready(count);
             // Out once and back, so what a copy makes the first time it shows is made now: the end of the rise (an
             // animation event looked up on every component, the pool's own among them), the pose of its parts and
             // the layout of its text.
@@ -54,7 +53,7 @@ public class TextPopup : MonoCache
             var popup = copy.GetComponent<TextPopup>()!;
             popup.anim?.Advance(0f);
             popup.text?.Measure();
-            copies.Return(copy);
+            Pool.Return(copy);
         }
     }
 
@@ -68,14 +67,14 @@ public class TextPopup : MonoCache
     }
 
     /// <summary>Takes the pop-up away; its animation calls it at the end.</summary>
-    public void DestroyPopup() => ObjectPool.ReturnOrDestroy(sceneObject);
+    public void DestroyPopup() => Pool.Return(sceneObject);
 
     public override void OnLateTick() => ViewFacing.Turn(transform);
 
     // The scene's copies; a new scene gets a new pool.
-    private static ObjectPool? Pool()
+    private static Pool? Copies()
     {
-        if (pool != null && !pool.container.IsDestroyed)
+        if (pool != null && !pool.Container.IsDestroyed)
         {
             return pool;
         }
@@ -85,11 +84,11 @@ public class TextPopup : MonoCache
             Log.Once(LogLevel.Warning, "TextPopup.template", "TextPopup: the registry has no template");
             return null;
         }
-        pool = ObjectPool.Of(template, new SceneObject("TextPopups"));
+        pool = Pool.Of(template, new SceneObject("TextPopups"));
         return pool;
     }
 
-    static TextPopup() => StaticResets.Register(ResetForTests);
+    static TextPopup() => StaticResets.Register(ResetStatics);
 
-    internal static void ResetForTests() => pool = null;
+    private static void ResetStatics() => pool = null;
 }

@@ -13,7 +13,7 @@ public class AssaultRifle : HandWeapon
     public Transform? pointMuzzleFlash;
     public AudioSource? shotSound;
 
-    private EffectCopies? flashes;
+    private Pool? flashes;
 
     public override ResourceType resourceType
     {
@@ -24,8 +24,8 @@ public class AssaultRifle : HandWeapon
     protected override void Awake()
     {
         base.Awake();
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(3);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(3);
     }
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
@@ -34,7 +34,7 @@ public class AssaultRifle : HandWeapon
         ShotSound.Play(shotSound);
         if (pointMuzzleFlash != null)
         {
-            flashes?.Show(pointMuzzleFlash.position, Quaternion.Identity);
+            flashes?.Take<SceneObject>(pointMuzzleFlash.position, Quaternion.Identity);
         }
         if (pointStartProjectile1 == null || Owner == null)
         {

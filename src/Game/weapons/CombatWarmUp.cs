@@ -5,8 +5,8 @@ using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 namespace Ringfall.Game;
 
 /// <summary>
-/// Puts the copies a fight uses (bullets, blood, damage numbers) out all at once, far below the level, and sends
-/// them back a moment later, when the level starts. Every copy has then been out once and the lists that follow
+/// Puts the pooler's copies a fight uses (bullets, blood, damage numbers) out all at once, far below the level, and
+/// sends them back a moment later, in the level's readiness step (and again when a weapon grows a kind's pool). Every copy has then been out once and the lists that follow
 /// live copies already have the room a fight needs, so the first volleys of a run make no garbage.
 /// </summary>
 public static class CombatWarmUp
@@ -17,9 +17,6 @@ public static class CombatWarmUp
     /// <summary>Damage numbers out at once: each rises for a second, and a crowd under fire shows a few hundred.</summary>
     public const int DamageNumbers = 256;
 
-    /// <summary>World canvases on at once the interface makes room for: the numbers, the bars of a big crowd, the rest.</summary>
-    public const int WorldCanvases = 1024;
-
     private static readonly Vector3 OutOfSight = new(0f, -1000f, 0f);
 
     /// <summary>Takes and returns the copies of the fight's kinds; nothing happens without a pool.</summary>
@@ -29,10 +26,6 @@ public static class CombatWarmUp
         {
             return;
         }
-        // The numbers and the crowd's bars are canvases each: the interface makes room for them now.
-        Ringfall.Engine.UI.UiSystem.Of(World.Current).ReserveCanvases(WorldCanvases);
-        // And each number has its animator, besides every figure's.
-        World.Current.GetOrAddSystem<Ringfall.Engine.Animation.AnimationSystem>().Reserve(WorldCanvases);
         Warm(pooler, ObjectType.Bullet, CopiesPerKind);
         Warm(pooler, ObjectType.Blood1, CopiesPerKind);
         Warm(pooler, ObjectType.DamagePopup, DamageNumbers);

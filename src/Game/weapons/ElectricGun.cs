@@ -14,7 +14,7 @@ public class ElectricGun : HandWeapon
     public AudioSource? shotSound;
     public Template<ParticleEffect>? electricPref;
 
-    private EffectCopies? discharges;
+    private Pool? discharges;
 
     private readonly BeamHits beam = new();
 
@@ -36,10 +36,10 @@ public class ElectricGun : HandWeapon
         // Not attached: the discharge stays where it was fired while the hero walks on.
         if (discharges == null)
         {
-            discharges = EffectCopies.Under(electricPref, null, "Discharges");
-            discharges?.Prewarm(2);
+            discharges = Pool.EffectsUnder(electricPref, null, "Discharges");
+            discharges?.Ready(2);
         }
-        var discharge = discharges?.Show(muzzle, Quaternion.Identity);
+        var discharge = discharges?.Take<SceneObject>(muzzle, Quaternion.Identity);
         if (discharge != null)
         {
             Vector3 aim = Owner.position + new Vector3(0f, muzzle.Y, 0f) + forward * length;

@@ -20,7 +20,7 @@ public class GrenadeGun : HandWeapon
     public float angle;
 
     private readonly float g = Physics.gravity.Y;
-    private EffectCopies? flashes;
+    private Pool? flashes;
 
     public override ResourceType resourceType
     {
@@ -31,10 +31,8 @@ public class GrenadeGun : HandWeapon
     protected override void Awake()
     {
         base.Awake();
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(2);
-        // Grenades come from the scene's pool and go back when they have exploded: firing makes no garbage.
-        MissilePool.Ready(projectilePref, 2);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(2);
     }
 
     /// <summary>
@@ -69,8 +67,8 @@ public class GrenadeGun : HandWeapon
             ? target.transform.position - transform.position
             : transform.forward * DefaultReach;
         float v = LaunchSpeed(aim, angle, g);
-        flashes?.Show(pointStartProjectile1.position, pointStartProjectile1.rotation);
-        var grenade = MissilePool.Take(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
+        flashes?.Take<SceneObject>(pointStartProjectile1.position, pointStartProjectile1.rotation);
+        var grenade = ScenePools.Take(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
         grenade?.Init(Owner.transform, HitDamage(baseAttack, critAttackMultiplier), v);
         ShotSound.Play(shotSound);
     }

@@ -19,7 +19,7 @@ public class Shotgun : HandWeapon
     public int countProjectile;
     public float angle;
 
-    private EffectCopies? flashes;
+    private Pool? flashes;
 
     public override ResourceType resourceType
     {
@@ -30,8 +30,8 @@ public class Shotgun : HandWeapon
     protected override void Awake()
     {
         base.Awake();
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(countProjectile * 2 + 1);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(countProjectile * 2 + 1);
     }
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
@@ -46,7 +46,7 @@ public class Shotgun : HandWeapon
         for (int i = 0; i < countProjectile; i++)
         {
             Vector3 direction = Owner.TransformDirection(new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)));
-            flashes?.Show(pointStartProjectile1.position, pointStartProjectile1.rotation);
+            flashes?.Take<SceneObject>(pointStartProjectile1.position, pointStartProjectile1.rotation);
             var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet);
             if (bullet != null)
             {

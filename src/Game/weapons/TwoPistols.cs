@@ -13,7 +13,7 @@ public class TwoPistols : HandWeapon
     public Template<Projectile>? projectilePref;
     public Transform? pointStartProjectile1;
 
-    private EffectCopies? flashes;
+    private Pool? flashes;
 
     public override ResourceType resourceType
     {
@@ -37,8 +37,8 @@ public class TwoPistols : HandWeapon
     {
         Owner = GameArea.instance?.PlayerCharacter?.transform ?? Owner;
         base.Awake();
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(3);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(3);
     }
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
@@ -47,7 +47,7 @@ public class TwoPistols : HandWeapon
         {
             return;
         }
-        flashes?.Show(pointStartProjectile1.position, Quaternion.Identity);
+        flashes?.Take<SceneObject>(pointStartProjectile1.position, Quaternion.Identity);
         if (projectilePref == null || Owner == null)
         {
             return;

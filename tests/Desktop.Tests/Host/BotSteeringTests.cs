@@ -90,7 +90,7 @@ public sealed class BotSteeringTests : IDisposable
         {
             var thrower = new SceneObject("Thrower");
             thrower.transform.position = new Vector3(0f, 1f, 8f);
-            var fireball = MissilePool.Take(Resources.Load<Template<EnemyProjectile>>(EnemyMissiles.FireballPath), new Vector3(0f, 1f, 6f), Quaternion.Identity)!;
+            var fireball = ScenePools.Take(Resources.Load<Template<EnemyProjectile>>(EnemyMissiles.FireballPath), new Vector3(0f, 1f, 6f), Quaternion.Identity)!;
             fireball.Init(thrower.transform, 3f, new Vector3(0f, 0f, -1f), false);
         }
         Vector3 heading = Choose(Vector3.Zero, new Vector3(0f, 0f, 0.8f));
@@ -113,7 +113,7 @@ public sealed class BotSteeringTests : IDisposable
         var thrower = new SceneObject("Farmer");
         thrower.transform.position = new Vector3(0f, 1f, 0f);
         thrower.transform.rotation = Rotation.LookRotation(Vector3.UnitX);
-        var bomb = MissilePool.Take(Resources.Load<Template<SmellyGrenade>>(EnemyMissiles.SmellyGrenadePath), thrower.transform.position, Quaternion.Identity)!;
+        var bomb = ScenePools.Take(Resources.Load<Template<SmellyGrenade>>(EnemyMissiles.SmellyGrenadePath), thrower.transform.position, Quaternion.Identity)!;
         bomb.Init(thrower.transform, 7f, ThrowSpeed.Grenade(8f, -1f, Physics.gravity.Y, 35f), 35f);
         world.Step(0.1f);
         threats.Gather();

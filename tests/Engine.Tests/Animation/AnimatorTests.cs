@@ -145,6 +145,33 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ARestartPutsEveryValueAtItsDefaultAndTheLayerInItsFirstStateWithoutFiring()
+    {
+        var controller = new AnimatorController("Reused");
+        controller.AddParameter("Speed", AnimatorParameterType.Float, 0.5f).AddParameter("Dead", AnimatorParameterType.Bool)
+            .AddParameter("Kind", AnimatorParameterType.Int, 2f);
+        var idle = controller.baseLayer.AddState("Idle", new AnimationClip("idle", 1f, true, null).AddEvent(0.5f, "Step"));
+        var die = controller.baseLayer.AddState("Die", new AnimationClip("die", 1f, false, null));
+        idle.AddTransition(die).When("Dead", ConditionMode.If);
+        var (world, animator, log) = Make(controller);
+        animator.SetBool("Dead", true);
+        animator.SetFloat("Speed", 3f);
+        animator.SetInteger("Kind", 7);
+        world.Step(0.2f);
+        Assert.Equal("Die", animator.GetCurrentAnimatorStateInfo().name);
+
+        animator.enabled = false; // a copy parked with its animator off comes back playing
+        animator.FindEveryBone();
+        animator.Restart();
+        Assert.True(animator.enabled);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal((0.5f, false, 2), (animator.GetFloat("Speed"), animator.GetBool("Dead"), animator.GetInteger("Kind")));
+        Assert.Empty(log.Calls);
+        world.Step(0.6f);
+        Assert.Equal(new[] { "Step" }, log.Calls);
+    }
+
+    [Fact]
     public void ParametersChooseStatesAndAnyStateTransitionsTakeOver()
     {
         var controller = new AnimatorController("Enemy");

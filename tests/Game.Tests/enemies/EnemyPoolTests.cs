@@ -12,11 +12,11 @@ public class EnemyPoolTests : EnemyFixture
     private static Template<Enemy> Robber => PlainRobber;
 
     /// <summary>Readies one robber, so every take hands out the same copy.</summary>
-    private void ReadyOneRobber() => Spawner.Pools.Prewarm(new[] { KeyValuePair.Create(Robber, 1) });
+    private void ReadyOneRobber() => Spawner.Ready(new[] { KeyValuePair.Create(Robber, 1) });
 
     private Enemy Take(Vector3 position)
     {
-        var enemy = Spawner.Pools.Take(Robber, position, Quaternion.Identity);
+        var enemy = Spawner.PoolOf(Robber).Take<Enemy>(position, Quaternion.Identity)!;
         Spawner.EnemiesSpawned.Add(enemy);
         return enemy;
     }
@@ -86,12 +86,12 @@ public class EnemyPoolTests : EnemyFixture
         KillMessily(fresh);
         Assert.Equal("True", Read(fresh)["dead"]);
         Step(7.1f);
-        Assert.True(Spawner.Pools.ParkedOf(Robber) == 1 && !fresh.sceneObject.activeSelf, "the body went back to its pool");
+        Assert.True(Spawner.PoolOf(Robber).parkedCount == 1 && !fresh.sceneObject.activeSelf, "the body went back to its pool");
 
         var again = Take(Place);
         Assert.Same(fresh, again);
         Assert.Equal(asNew, Read(again));
-        Assert.Equal(1, Spawner.Pools.MadeOf(Robber));
+        Assert.Equal(1, Spawner.PoolOf(Robber).madeCount);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class EnemyPoolTests : EnemyFixture
     [Fact]
     public void SpawningKillingAndTakingBackAllocateNothingOnceThePoolIsReady()
     {
-        Spawner.Pools.Prewarm(new[] { KeyValuePair.Create(Robber, 8) });
+        Spawner.Ready(new[] { KeyValuePair.Create(Robber, 8) });
         for (int round = 0; round < 2; round++)
         {
             Cycle();
@@ -151,7 +151,7 @@ public class EnemyPoolTests : EnemyFixture
             Cycle();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(8, Spawner.Pools.MadeOf(Robber));
+        Assert.Equal(8, Spawner.PoolOf(Robber).madeCount);
 
         void Cycle()
         {

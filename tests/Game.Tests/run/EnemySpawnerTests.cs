@@ -155,8 +155,8 @@ public class EnemySpawnerTests : RunFixture
         var lists = waves.Split('|').Select(w => w.Select(c => c == 'E' ? TestEnemy : TestBoss).ToList()).ToList();
         Spawner.Prewarm(lists, alive);
 
-        Assert.Equal(plain, Spawner.Pools.MadeOf(TestEnemy));
-        Assert.Equal(other, Spawner.Pools.MadeOf(TestBoss));
+        Assert.Equal(plain, Spawner.PoolOf(TestEnemy).madeCount);
+        Assert.Equal(other, Spawner.PoolOf(TestBoss).madeCount);
         Assert.Equal(plain + other, Area.EnemyContainer!.Children.Count);
         Assert.All(Area.EnemyContainer.Children, copy => Assert.False(copy.activeSelf));
     }
@@ -170,16 +170,16 @@ public class EnemySpawnerTests : RunFixture
         Spawner.StartSpawning(Bare, 5);
         Step(15f);
         Assert.Equal(readied.Select(c => c.GetComponent<Enemy>()), Spawner.EnemiesSpawned);
-        Assert.Equal(0, Spawner.Pools.ParkedOf(TestEnemy));
+        Assert.Equal(0, Spawner.PoolOf(TestEnemy).parkedCount);
 
         var gone = Spawner.EnemiesSpawned[2];
         Spawner.EnemiesSpawned.Remove(gone);
-        EnemyPools.Release(gone.sceneObject, 1f);
+        Pool.Return(gone.sceneObject, 1f);
         Step(1.5f);
         Spawner.StartSpawning(Bare, 2);
         Step(8f);
         Assert.Same(gone, Spawner.EnemiesSpawned[4]); // the body given back comes out first
-        Assert.Equal(6, Spawner.Pools.MadeOf(TestEnemy)); // then one more is made
+        Assert.Equal(6, Spawner.PoolOf(TestEnemy).madeCount); // then one more is made
         Assert.All(Spawner.EnemiesSpawned, e => Assert.Same(Area.EnemyContainer, e.sceneObject.parent));
     }
 

@@ -22,6 +22,21 @@ public class GameAreaTests : RunFixture
         Assert.Equal(lines, LogLines.Count); // a second call does nothing
     }
 
+    [Fact]
+    public void TheLoadReadiesWhatTheLevelListsBeforeAnyWeaponOfItIsChosen()
+    {
+        var listed = new Template<SceneObject>("Listed", () => new SceneObject("Listed"));
+        var other = new Template<SceneObject>("Other", () => new SceneObject("Other"));
+        Resources.Register(ResourcePaths.LevelCopies, new LevelCopies().Add(listed, 3).Add(other, 1));
+        StartRun(GameMode.Survival);
+        var pools = ScenePools.Existing!;
+        Assert.Equal((3, 3), (pools.Of(listed).madeCount, pools.Of(listed).parkedCount));
+        Assert.Equal(1, pools.Of(other).madeCount);
+
+        Area.SceneInit();
+        Assert.Equal(3, pools.Of(listed).madeCount); // a second load makes no more
+    }
+
     public static TheoryData<string, int, int, float, bool> CompaignCases => new()
     {
         { "last wave not started, field empty", 3, 0, 0f, false },

@@ -42,11 +42,11 @@ public class AttackFarmer : GrenadeThrowAttack
     }
 
     /// <inheritdoc/>
-    protected override void ReadyHeld() => MissilePool.Ready(smellyGrenadePref, 10);
+    protected override void ReadyHeld() => ScenePools.Ready(smellyGrenadePref, 10);
 
     /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>
-        MissilePool.Take(smellyGrenadePref, position, rotation)?.sceneObject;
+        ScenePools.Take(smellyGrenadePref, position, rotation)?.sceneObject;
 
     /// <inheritdoc/>
     protected override void Release(SceneObject missile, float v) => missile.GetComponent<SmellyGrenade>()?.Init(transform, 7f, v, LaunchAngle);

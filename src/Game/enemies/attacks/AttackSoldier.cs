@@ -18,11 +18,11 @@ public class AttackSoldier : GrenadeThrowAttack
     protected override bool RangeTrigger(float d) => GameRandom.Range(0, 2) == 1 && d > 6f && d < 24f;
 
     /// <inheritdoc/>
-    protected override void ReadyHeld() => MissilePool.Ready(smellyGrenadePref, 10);
+    protected override void ReadyHeld() => ScenePools.Ready(smellyGrenadePref, 10);
 
     /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>
-        MissilePool.Take(smellyGrenadePref, position, rotation)?.sceneObject;
+        ScenePools.Take(smellyGrenadePref, position, rotation)?.sceneObject;
 
     /// <inheritdoc/>
     protected override void Release(SceneObject missile, float v) => missile.GetComponent<Grenade>()?.Init(transform, 4f, v, LaunchAngle);

@@ -39,7 +39,7 @@ public class EnemyExploding : Component
 
     protected override void Awake()
     {
-        MissilePool.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
+        ScenePools.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
         // The blast's buffers are made with the bomber, not at its blast.
         _ = found.Length + struck.Count;
     }

@@ -100,7 +100,7 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
     {
         if (held != null && !held.IsDestroyed)
         {
-            MissilePool.Return(held);
+            ScenePools.Return(held);
         }
         held = null;
     }

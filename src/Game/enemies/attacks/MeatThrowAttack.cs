@@ -15,11 +15,11 @@ public abstract class MeatThrowAttack : HoldAndThrowAttack
     protected override float LaunchSpeed(float c, float dy, float g) => ThrowSpeed.Meat(c, dy, g);
 
     /// <inheritdoc/>
-    protected override void ReadyHeld() => MissilePool.Ready(meatPref, 10);
+    protected override void ReadyHeld() => ScenePools.Ready(meatPref, 10);
 
     /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>
-        MissilePool.Take(meatPref, position, rotation)?.sceneObject;
+        ScenePools.Take(meatPref, position, rotation)?.sceneObject;
 
     /// <inheritdoc/>
     protected override void Release(SceneObject missile, float v) => missile.GetComponent<BallisticProjectile>()?.Throw(transform, 7f, v, LaunchAngle);

@@ -38,7 +38,7 @@ public abstract class ProjectileThrowAttack : EnemyAttackBehaviour
         // A few throwers' fans in flight at once.
         if (HasRangeRoutine)
         {
-            MissilePool.Ready(Missile, 24);
+            ScenePools.Ready(Missile, 24);
         }
     }
 
@@ -105,7 +105,7 @@ public abstract class ProjectileThrowAttack : EnemyAttackBehaviour
     private void Throw(Vector3 direction)
     {
         var from = pointSpawnProjectile != null ? pointSpawnProjectile.position : transform.position;
-        var missile = MissilePool.Take(Missile, from, Quaternion.Identity);
+        var missile = ScenePools.Take(Missile, from, Quaternion.Identity);
         missile?.Init(transform, damageProj, direction, Spinning);
     }
 }

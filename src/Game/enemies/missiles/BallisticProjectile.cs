@@ -22,7 +22,7 @@ public class BallisticProjectile : Component
     protected override void Awake()
     {
         rb ??= GetComponent<RigidBody>();
-        MissilePool.Ready(muzzleEffect, 6);
+        ScenePools.Ready(muzzleEffect, 6);
     }
 
     protected override void OnEnable()
@@ -64,7 +64,7 @@ public class BallisticProjectile : Component
             flying = false;
             isThrown = false;
             flying = false;
-            MissilePool.Return(sceneObject);
+            ScenePools.Return(sceneObject);
         }
     }
 
@@ -86,7 +86,7 @@ public class BallisticProjectile : Component
             Log.Info("ЗАДЕЛОСЬ МЯСО2");
             BlastEffect.Show(muzzleEffect, transform.position);
             isThrown = false;
-            MissilePool.Return(sceneObject);
+            ScenePools.Return(sceneObject);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Pooling;
 
 namespace Ringfall.Game;
 
@@ -22,7 +23,7 @@ public class BlastEffect : Component
     {
         shown = false;
         // A copy still being made for the pool is parked at once; one made on its own goes after its lifetime.
-        if (GetComponent<MissileCopy>() == null && !MissilePool.Making)
+        if (ObjectPool.Owning(sceneObject) == null && !ScenePools.Making)
         {
             Destroy(sceneObject, lifetime);
         }
@@ -38,7 +39,7 @@ public class BlastEffect : Component
         if (timeLeft <= 0f)
         {
             shown = false;
-            MissilePool.Return(sceneObject);
+            ScenePools.Return(sceneObject);
         }
     }
 
@@ -59,7 +60,7 @@ public class BlastEffect : Component
     /// <summary>Shows a blast template at a point, sounding the given source's clip, or the blast's own.</summary>
     public static void Show(Template<SceneObject>? template, System.Numerics.Vector3 position, AudioSource? sound = null)
     {
-        var copy = MissilePool.Take(template, position, System.Numerics.Quaternion.Identity);
+        var copy = ScenePools.Take(template, position, System.Numerics.Quaternion.Identity);
         var blast = copy?.GetComponent<BlastEffect>();
         if (blast == null)
         {

@@ -74,7 +74,7 @@ public class EnemyProjectile : MonoCache
         if (timeLeft <= 0f)
         {
             flying = false;
-            MissilePool.Return(sceneObject);
+            ScenePools.Return(sceneObject);
             return;
         }
         float length = direction.Length();
@@ -100,13 +100,13 @@ public class EnemyProjectile : MonoCache
                 blood.transform.localScale = new Vector3(0.4f);
             }
             flying = false;
-            MissilePool.Return(sceneObject);
+            ScenePools.Return(sceneObject);
         }
         else if (hit.tag == GameTags.Decoration)
         {
             spent = true;
             flying = false;
-            MissilePool.Return(sceneObject);
+            ScenePools.Return(sceneObject);
         }
     }
 }

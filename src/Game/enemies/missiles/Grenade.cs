@@ -30,7 +30,7 @@ public class Grenade : Component
         // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
         MessageDispatcher.Has(GetType(), nameof(Explode));
         GrenadeBlast.Prepare();
-        MissilePool.Ready(GameAssets.i.Explosion2, 6);
+        ScenePools.Ready(GameAssets.i.Explosion2, 6);
     }
 
     protected override void OnEnable()
@@ -87,6 +87,6 @@ public class Grenade : Component
         // Only the hero's grenade gun throws grenades at enemies, so a hit on one is the gun's.
         GrenadeBlast.Apply(at, radius, force, damage, tagTarget, ResourceType.grenadeGun);
         BlastEffect.Show(GameAssets.i.Explosion2, at, explosionSound);
-        MissilePool.Return(sceneObject);
+        ScenePools.Return(sceneObject);
     }
 }

@@ -25,7 +25,7 @@ public class SmellyGrenade : Component
         // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
         MessageDispatcher.Has(GetType(), nameof(Explode));
         GrenadeBlast.Prepare();
-        MissilePool.Ready(GameAssets.i.ToxinEplosion1, 6);
+        ScenePools.Ready(GameAssets.i.ToxinEplosion1, 6);
     }
 
     protected override void OnEnable()
@@ -78,6 +78,6 @@ public class SmellyGrenade : Component
         // Thrown at the hero only; should one ever hit an enemy it counts as a grenade.
         GrenadeBlast.Apply(position, radius, force, damage, tagTargetAttack, ResourceType.grenadeGun);
         BlastEffect.Show(GameAssets.i.ToxinEplosion1, position);
-        MissilePool.Return(sceneObject);
+        ScenePools.Return(sceneObject);
     }
 }

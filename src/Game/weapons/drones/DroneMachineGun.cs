@@ -38,7 +38,7 @@ public class DroneMachineGun : MonoCache
     public Weapon? parentSpawner;
 
     private readonly DroneAim aim = new();
-    private EffectCopies? flashes;
+    private Pool? flashes;
 
     /// <summary>Whether the next aimed step fires.</summary>
     public bool CanAttack => aim.CanAttack;
@@ -51,8 +51,8 @@ public class DroneMachineGun : MonoCache
 
     protected override void Awake()
     {
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(4);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(4);
         if (shotSound?.clip != null)
         {
             _ = shotSound.clip.data16;
@@ -97,7 +97,7 @@ public class DroneMachineGun : MonoCache
         {
             return;
         }
-        flashes?.Show(muzzle.position, Quaternion.Identity);
+        flashes?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
         bullet?.GetComponent<Projectile>()?.Init(transform, damage, ResourceType.drone_machine_gun);
     }

@@ -41,7 +41,7 @@ public class DroneRotatingBlades : MonoCache
         var pooler = ObjectPooler.Instance;
         if (pooler != null && pooler.pools.TryGetValue(ObjectType.Blood1, out var blood) && blood.Objects.madeCount < BloodCopies)
         {
-            blood.Objects.Prewarm(BloodCopies - blood.Objects.madeCount);
+            blood.Ready(BloodCopies);
             CombatWarmUp.Run(pooler);
         }
     }

@@ -36,12 +36,6 @@ public class AcidCloud : StrikeLife
         }
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(acidClodParticle, 2);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -61,7 +55,7 @@ public class AcidCloud : StrikeLife
         damage = _damage;
         attackSpeed = _attackSpeed;
         lifeTime = _lifeTime;
-        vapour = MissilePool.Take(acidClodParticle, transform.position + VapourHeight, Quaternion.Identity);
+        vapour = ScenePools.Take(acidClodParticle, transform.position + VapourHeight, Quaternion.Identity);
         nextPulse = attackSpeed;
         pulsing = true;
         LiveFor(lifeTime);

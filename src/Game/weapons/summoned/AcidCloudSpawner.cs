@@ -20,19 +20,13 @@ public class AcidCloudSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(acidCloudPref, 2);
-    }
-
     protected override void Strike()
     {
         if (acidCloudPref == null)
         {
             return;
         }
-        var cloud = MissilePool.Take(acidCloudPref, HeroPosition(), Quaternion.Identity);
+        var cloud = ScenePools.Take(acidCloudPref, HeroPosition(), Quaternion.Identity);
         cloud?.Init(damage, PulseInterval, lifeTime);
     }
 }

@@ -16,19 +16,13 @@ public class ElectrosphereSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(sphereEffectPref, 2);
-    }
-
     protected override void Strike()
     {
         if (sphereEffectPref == null)
         {
             return;
         }
-        var sphere = MissilePool.Take(sphereEffectPref, transform.position, Quaternion.Identity);
+        var sphere = ScenePools.Take(sphereEffectPref, transform.position, Quaternion.Identity);
         sphere?.Init(damage, Radius);
     }
 }

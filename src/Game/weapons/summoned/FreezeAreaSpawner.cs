@@ -17,12 +17,6 @@ public class FreezeAreaSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(freezeAreaPref, 2);
-    }
-
     protected override void Strike()
     {
         if (freezeAreaPref == null)
@@ -30,7 +24,7 @@ public class FreezeAreaSpawner : SummonedWeapon
             return;
         }
         // The area's template lies in its own x-y plane, turned flat by this rotation.
-        var area = MissilePool.Take(freezeAreaPref, HeroPosition() + new Vector3(0f, 0.5f, 0f), Rotation.Euler(-90f, 0f, 0f));
+        var area = ScenePools.Take(freezeAreaPref, HeroPosition() + new Vector3(0f, 0.5f, 0f), Rotation.Euler(-90f, 0f, 0f));
         area?.Init(damage, PulseInterval);
     }
 }

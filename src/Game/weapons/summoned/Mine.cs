@@ -16,16 +16,10 @@ public class Mine : StrikeLife
 
     private bool armed;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(GameAssets.i.Explosion2, 6);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
-        armed = !MissilePool.Making;
+        armed = !ScenePools.Making;
     }
 
     /// <summary>Sets the blast's reach, push and damage.</summary>

@@ -19,15 +19,9 @@ public class Mines : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(GameAssets.i.mine, 6);
-    }
-
     protected override void Strike()
     {
-        var mine = MissilePool.Take(GameAssets.i.mine, HeroPosition(), Quaternion.Identity);
+        var mine = ScenePools.Take(GameAssets.i.mine, HeroPosition(), Quaternion.Identity);
         mine?.Init(MineRadius, MineForce, MineDamage);
         Log.Info("SPAWN MINES");
     }

@@ -39,7 +39,6 @@ public class Rocket : MonoCache
     {
         rb ??= GetComponent<RigidBody>();
         StrikeHits.Prepare();
-        MissilePool.Ready(GameAssets.i.Explosion1, 2);
     }
 
     protected override void OnEnabled()
@@ -106,6 +105,6 @@ public class Rocket : MonoCache
     {
         isDestroy = true;
         flying = false;
-        MissilePool.Return(sceneObject);
+        ScenePools.Return(sceneObject);
     }
 }

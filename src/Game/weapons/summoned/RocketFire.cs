@@ -19,12 +19,6 @@ public class RocketFire : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(GameAssets.i.RocketPref, 2);
-    }
-
     protected override void Strike()
     {
         var target = CurrentTarget();
@@ -33,7 +27,7 @@ public class RocketFire : SummonedWeapon
         {
             return;
         }
-        var rocket = MissilePool.Take(template, target.transform.position + new Vector3(0f, SpawnHeight, 0f), Quaternion.Identity);
+        var rocket = ScenePools.Take(template, target.transform.position + new Vector3(0f, SpawnHeight, 0f), Quaternion.Identity);
         if (loggedDamage != damage)
         {
             loggedDamage = damage;

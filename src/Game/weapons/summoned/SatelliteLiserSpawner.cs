@@ -17,12 +17,6 @@ public class SatelliteLiserSpawner : SummonedWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(satelliteLiserPrefab, 2);
-    }
-
     protected override void Strike()
     {
         var target = CurrentTarget();
@@ -31,7 +25,7 @@ public class SatelliteLiserSpawner : SummonedWeapon
             return;
         }
         Vector3 at = target.transform.position;
-        var beam = MissilePool.Take(satelliteLiserPrefab, new Vector3(at.X, StrikeHeight, at.Z), Quaternion.Identity);
+        var beam = ScenePools.Take(satelliteLiserPrefab, new Vector3(at.X, StrikeHeight, at.Z), Quaternion.Identity);
         beam?.Init(damage);
     }
 

@@ -56,7 +56,7 @@ public class ShockWave : SummonedWeapon
         }
         if (waveAnim != null)
         {
-            AnimatorPooling.FindEveryBone(waveAnim);
+            waveAnim.FindEveryBone();
         }
     }
 

@@ -25,20 +25,20 @@ public abstract class StrikeLife : Component
         if (anim != null)
         {
             // Every bone found now, so the first strike of a fight makes no garbage.
-            AnimatorPooling.FindEveryBone(anim);
+            anim.FindEveryBone();
         }
     }
 
     protected override void OnEnable()
     {
         counting = false;
-        if (MissilePool.Making)
+        if (ScenePools.Making)
         {
             return;
         }
         if (anim != null)
         {
-            AnimatorPooling.Restart(anim);
+            anim.Restart();
         }
         ShotSound.Play(showSound);
     }
@@ -67,6 +67,6 @@ public abstract class StrikeLife : Component
     protected void Remove()
     {
         counting = false;
-        MissilePool.Return(sceneObject);
+        ScenePools.Return(sceneObject);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
-using Ringfall.Engine.Pooling;
 using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game;
@@ -34,7 +33,7 @@ public class Turret : MonoCache
     private Vector3 offsetTarget;
     private Enemy? currentEnemy;
 
-    private EffectCopies? flashes;
+    private Pool? flashes;
     private float nextCheckAt;
     private float removeAt;
     private bool running;
@@ -58,8 +57,8 @@ public class Turret : MonoCache
         {
             towerAtRest = tower.localRotation;
         }
-        flashes = EffectCopies.Under(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Prewarm(2);
+        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
+        flashes?.Ready(2);
         var source = shotSound?.clip;
         if (source != null)
         {
@@ -193,7 +192,7 @@ public class Turret : MonoCache
         {
             return;
         }
-        flashes?.Show(muzzle.position, Quaternion.Identity);
+        flashes?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
         var aim = tower ?? transform;
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
         bullet?.GetComponent<Projectile>()?.Init(aim, damage, ResourceType.turret);
@@ -220,7 +219,7 @@ public class Turret : MonoCache
     {
         running = false;
         currentEnemy = null;
-        ObjectPool.ReturnOrDestroy(sceneObject);
+        Pool.Return(sceneObject);
     }
 
     private static Vector3 BodyOf(Enemy enemy) => enemy.rbMain != null ? enemy.rbMain.transform.position : enemy.transform.position;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Pooling;
 
 namespace Ringfall.Game;
 
@@ -24,7 +23,7 @@ public class TurretSpawner : Weapon
     /// <summary>Not used: the volley interval is the spawner's attack speed.</summary>
     public float rateOfFire;
 
-    private ObjectPool? turrets;
+    private Pool? turrets;
     private Coroutine? spawner;
     private readonly WaitForSeconds spawnWait = new(SpawnInterval);
 
@@ -83,7 +82,8 @@ public class TurretSpawner : Weapon
         // At the scene's root, not under the hero: a turret stays where it was set down. Two are made at once,
         // enough for a lifetime that outlasts the interval, so placing one in a fight builds nothing.
         var container = new SceneObject("Turrets");
-        turrets = ObjectPool.Of(turretPref, container, 2);
+        turrets = Pool.Of(turretPref, container);
+        turrets.Ready(2);
     }
 
     /// <summary>Starts placing turrets; called once when the weapon is chosen. The arguments are not used.</summary>
@@ -100,7 +100,7 @@ public class TurretSpawner : Weapon
     public Turret? Spawn()
     {
         var hero = GameArea.instance?.PlayerCharacter;
-        if (turrets == null || hero == null || turrets.container.IsDestroyed)
+        if (turrets == null || hero == null || turrets.Container.IsDestroyed)
         {
             return null;
         }

@@ -81,6 +81,6 @@ public class MeleeAttackTests : AttackFixture
         attack.RangeAttack();
         Assert.False(robber.isAttack);
         Step(6f);
-        Assert.Equal(0, MissilePool.Current.sceneObject.Children.Sum(c => c.Children.Count(m => m.activeSelf)));
+        Assert.Equal(0, ScenePools.Current.sceneObject.Children.Sum(c => c.Children.Count(m => m.activeSelf)));
     }
 }

@@ -8,12 +8,12 @@ public class MissileTests : AttackFixture
 {
     private EnemyProjectile Fire(Vector3 from, Vector3 toward, float damage = 3f)
     {
-        var missile = MissilePool.Take(Resources.Load<Template<EnemyProjectile>>(EnemyMissiles.FireballPath), from, Quaternion.Identity)!;
+        var missile = ScenePools.Take(Resources.Load<Template<EnemyProjectile>>(EnemyMissiles.FireballPath), from, Quaternion.Identity)!;
         missile.Init(missile.transform, damage, toward, rotate: false);
         return missile;
     }
 
-    private int Parked<T>(string path) where T : class => MissilePool.Current.ParkedOf(Resources.Load<Template<T>>(path)!);
+    private int Parked<T>(string path) where T : class => ScenePools.Current.Of(Resources.Load<Template<T>>(path)!).parkedCount;
 
     [Fact]
     public void AStraightMissilePassesEnemiesAndGroundAndHurtsTheHeroOnce()
@@ -53,7 +53,7 @@ public class MissileTests : AttackFixture
 
     private Grenade Grenade(Vector3 at)
     {
-        var grenade = MissilePool.Take(Resources.Load<Template<Grenade>>(EnemyMissiles.GrenadePath), at, Quaternion.Identity)!;
+        var grenade = ScenePools.Take(Resources.Load<Template<Grenade>>(EnemyMissiles.GrenadePath), at, Quaternion.Identity)!;
         var thrower = new SceneObject("Thrower").transform;
         grenade.Init(thrower, 4f, 0f);
         return grenade;
@@ -91,7 +91,7 @@ public class MissileTests : AttackFixture
     [Fact]
     public void AStinkBombBurstsOnTheHero()
     {
-        var bomb = MissilePool.Take(Resources.Load<Template<SmellyGrenade>>(EnemyMissiles.SmellyGrenadePath), new Vector3(0f, 1f, 3f), Quaternion.Identity)!;
+        var bomb = ScenePools.Take(Resources.Load<Template<SmellyGrenade>>(EnemyMissiles.SmellyGrenadePath), new Vector3(0f, 1f, 3f), Quaternion.Identity)!;
         var thrower = new SceneObject("Thrower");
         thrower.transform.rotation = Rotation.Euler(0f, 180f, 0f);
         bomb.Init(thrower.transform, 7f, 8f);
@@ -111,7 +111,7 @@ public class MissileTests : AttackFixture
         }
         Frame();
         float full = first.charact.hp_Cur;
-        var meat = MissilePool.Take(Resources.Load<Template<BallisticProjectile>>(EnemyMissiles.MeatPath), new Vector3(0f, 1.2f, 11f), Quaternion.Identity)!;
+        var meat = ScenePools.Take(Resources.Load<Template<BallisticProjectile>>(EnemyMissiles.MeatPath), new Vector3(0f, 1.2f, 11f), Quaternion.Identity)!;
         var thrower = new SceneObject("Thrower");
         thrower.transform.rotation = Rotation.Euler(0f, 180f, 0f);
         Step(0.2f); // held: harmless
@@ -132,7 +132,7 @@ public class MissileTests : AttackFixture
         box.transform.position = new Vector3(0f, 1f, 5f);
         var trigger = box.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        var meat = MissilePool.Take(Resources.Load<Template<BallisticProjectile>>(EnemyMissiles.MeatPath), new Vector3(0f, 1f, 7f), Quaternion.Identity)!;
+        var meat = ScenePools.Take(Resources.Load<Template<BallisticProjectile>>(EnemyMissiles.MeatPath), new Vector3(0f, 1f, 7f), Quaternion.Identity)!;
         var thrower = new SceneObject("Thrower");
         thrower.transform.rotation = Rotation.Euler(0f, 180f, 0f);
         meat.Throw(thrower.transform, 7f, 8f);

@@ -6,7 +6,7 @@ namespace Ringfall.Game.Tests;
 
 public class RangeAttackTests : AttackFixture
 {
-    private List<SceneObject> Flying() => MissilePool.Current.sceneObject.Children.SelectMany(c => c.Children).Where(m => m.activeSelf).ToList();
+    private List<SceneObject> Flying() => ScenePools.Current.sceneObject.Children.SelectMany(c => c.Children).Where(m => m.activeSelf).ToList();
 
     [Fact]
     public void ARobberThrowsOneToAllItsMissilesFannedToItsRight()
@@ -20,7 +20,7 @@ public class RangeAttackTests : AttackFixture
         {
             foreach (var m in Flying())
             {
-                MissilePool.Return(m);
+                ScenePools.Return(m);
             }
             attack.curAttackType = 4;
             attack.Punch();

@@ -59,10 +59,10 @@ public class StrikeTests : SummonedFixture
         var inBoth = Standing(1f);
         var inOne = Standing(-2.5f);
         var outside = Standing(5f);
-        var first = MissilePool.Take(template, new Vector3(0f, 0.5f, 0f), Quaternion.Identity)!;
+        var first = ScenePools.Take(template, new Vector3(0f, 0.5f, 0f), Quaternion.Identity)!;
         first.Init(1f, FreezeAreaSpawner.PulseInterval);
         Step(0.25f);
-        var second = MissilePool.Take(template, new Vector3(1.5f, 0.5f, 0f), Quaternion.Identity)!;
+        var second = ScenePools.Take(template, new Vector3(1.5f, 0.5f, 0f), Quaternion.Identity)!;
         second.Init(10f, FreezeAreaSpawner.PulseInterval);
 
         Step(0.3f); // the first area's first pulse

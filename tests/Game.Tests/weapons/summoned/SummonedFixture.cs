@@ -30,7 +30,7 @@ public class SummonedFixture : WeaponFixture
     /// <summary>The pooled copies of the template of a name out in the scene now.</summary>
     public static List<SceneObject> Out(string templateName)
     {
-        var container = MissilePool.Existing?.sceneObject.Children.FirstOrDefault(c => c.name == templateName);
+        var container = ScenePools.Existing?.sceneObject.Children.FirstOrDefault(c => c.name == templateName);
         return container == null ? new List<SceneObject>() : container.Children.Where(c => c.activeSelf).ToList();
     }
 

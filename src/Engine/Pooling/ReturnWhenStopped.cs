@@ -1,15 +1,17 @@
-using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 
-namespace Ringfall.Game;
+namespace Ringfall.Engine.Pooling;
 
-/// <summary>Parks a pooled effect copy again once its particles have all gone.</summary>
+/// <summary>
+/// Sends an effect's copy back to the pool it belongs to once its particles have all gone; a copy no pool knows is
+/// destroyed instead. The one way a pooled effect ends on its own.
+/// </summary>
 public sealed class ReturnWhenStopped : Component
 {
     private ParticleEffect? effect;
     private Action<ParticleEffect>? onStopped;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         effect = GetComponent<ParticleEffect>();
         if (effect != null)
@@ -19,7 +21,7 @@ public sealed class ReturnWhenStopped : Component
         }
     }
 
-    protected override void OnDestroy()
+    protected internal override void OnDestroy()
     {
         if (effect != null && onStopped != null)
         {
@@ -27,11 +29,5 @@ public sealed class ReturnWhenStopped : Component
         }
     }
 
-    private void Stopped(ParticleEffect _)
-    {
-        if (!MissilePool.Making)
-        {
-            MissilePool.Return(sceneObject);
-        }
-    }
+    private void Stopped(ParticleEffect _) => ObjectPool.ReturnOrDestroy(sceneObject);
 }

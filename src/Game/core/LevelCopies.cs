@@ -1,0 +1,50 @@
+using Ringfall.Engine;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// What a level holds that is taken again and again besides its enemies and the pooler's kinds (the shots, strikes
+/// and blasts of the hero's and the summoned weapons), with the copies of each to have ready at once. The content
+/// fills it under <see cref="ResourcePaths.LevelCopies"/>; the readiness step at a level's load reads it, so a new
+/// weapon is readied by being listed here.
+/// </summary>
+public sealed class LevelCopies
+{
+    private readonly List<Action<ScenePools>> readies = new();
+
+    /// <summary>World canvases on at once the interface makes room for: the damage numbers, the bars of a big crowd, the rest.</summary>
+    public int WorldCanvases { get; init; }
+
+    /// <summary>Animators playing at once the animation pass makes room for (each number has one, besides every figure's).</summary>
+    public int Animators { get; init; }
+
+    /// <summary>Tweens running at once (a chest's orbs and more pulled in together).</summary>
+    public int Tweens { get; init; }
+
+    /// <summary>Floating texts (the level-up text) made at load.</summary>
+    public int TextPopups { get; init; }
+
+    /// <summary>Templates listed.</summary>
+    public int Count => readies.Count;
+
+    /// <summary>Lists a template with the copies it needs at once (a missing template is logged and skipped).</summary>
+    public LevelCopies Add<T>(Template<T>? template, int count) where T : class
+    {
+        if (template == null)
+        {
+            Log.Error("LevelCopies: a listed template is missing");
+            return this;
+        }
+        readies.Add(pools => pools.Of(template).Ready(count));
+        return this;
+    }
+
+    /// <summary>Has the scene's pools make the listed copies, in list order.</summary>
+    public void ReadyIn(ScenePools pools)
+    {
+        foreach (var ready in readies)
+        {
+            ready(pools);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Pooling;
+
+namespace Ringfall.Game;
+
+/// <summary>
+/// The scene's pools by template: one <see cref="Pool"/> per template, made on first use, for everything taken
+/// again and again in a fight that the object pooler's kinds do not cover (enemies, what they throw and set off,
+/// the strikes and blasts of the summoned weapons). A pool lives under its own container beneath this object,
+/// or under a container its first user names (the run's enemies walk under the enemy container).
+/// </summary>
+public sealed class ScenePools : Component
+{
+    private static ScenePools? current;
+
+    // A depth: a copy being made may ready the copies of another pool (a grenade its blasts).
+    private static int making;
+
+    private readonly Dictionary<object, Pool> pools = new();
+    private readonly List<SceneObject> woken = new();
+
+    /// <summary>Whether a copy is being made for a pool (it is parked as soon as it is made).</summary>
+    public static bool Making => making > 0;
+
+    /// <summary>The current scene's pools, made when there are none or the last ones died with their scene.</summary>
+    public static ScenePools Current
+    {
+        get
+        {
+            if (current == null || current.IsDestroyed)
+            {
+                current = new SceneObject("ScenePools").AddComponent<ScenePools>();
+            }
+            return current;
+        }
+    }
+
+    /// <summary>The current scene's pools if they were made, without making them.</summary>
+    public static ScenePools? Existing => current == null || current.IsDestroyed ? null : current;
+
+    /// <summary>A copy of a template placed and switched on, or null for no template.</summary>
+    public static T? Take<T>(Template<T>? template, Vector3 position, Quaternion rotation) where T : class =>
+        template == null ? null : Current.Of(template).Take<T>(position, rotation);
+
+    /// <summary>Makes copies of a template ahead of the fight, up to a number in all, so the fight makes none.</summary>
+    public static void Ready<T>(Template<T>? template, int count) where T : class
+    {
+        if (template != null)
+        {
+            Current.Of(template).Ready(count);
+        }
+    }
+
+    /// <summary>Parks a copy again (after a delay in game seconds); an object of no pool is destroyed instead.</summary>
+    public static void Return(SceneObject copy, float delay = 0f) => Pool.Return(copy, delay);
+
+    /// <summary>The template's pool, made on first use under a container of its own.</summary>
+    public Pool Of<T>(Template<T> template) where T : class =>
+        pools.TryGetValue(template, out var pool) ? pool : MakePool(template, null, null);
+
+    /// <summary>
+    /// The template's pool, made on first use with its copies directly under the given container and each new
+    /// copy handed to <paramref name="prepare"/> once made (a static method: a capturing one would be garbage per call).
+    /// </summary>
+    public Pool Of<T>(Template<T> template, SceneObject container, Action<SceneObject>? prepare = null) where T : class =>
+        pools.TryGetValue(template, out var pool) ? pool : MakePool(template, container, prepare);
+
+    /// <summary>
+    /// Has every parked copy of the pools under a container switched on at once, then parks them all again in the
+    /// order taken, so each list the engine keeps of what takes part (bodies, joints, colliders, looks, animators)
+    /// grows now to hold them all rather than a little at a time in play.
+    /// </summary>
+    public void Wake(SceneObject container)
+    {
+        woken.Clear();
+        foreach (var pool in pools.Values)
+        {
+            if (pool.Container != container)
+            {
+                continue;
+            }
+            for (int i = pool.parkedCount; i > 0; i--)
+            {
+                woken.Add(pool.Take());
+            }
+        }
+        foreach (var copy in woken)
+        {
+            Pool.Return(copy);
+        }
+        woken.Clear();
+    }
+
+    // Apart from the look-up, so the closure below is made only with a new pool, not on every take.
+    private Pool MakePool<T>(Template<T> template, SceneObject? container, Action<SceneObject>? prepare) where T : class
+    {
+        if (container == null)
+        {
+            container = new SceneObject(template.name);
+            container.SetParent(sceneObject, worldPositionStays: false);
+        }
+        var objects = template.AsObjectTemplate();
+        var pool = new Pool(container, parent =>
+        {
+            making++;
+            SceneObject copy;
+            try
+            {
+                copy = SceneObject.Instantiate(objects, parent.transform);
+            }
+            finally
+            {
+                making--;
+            }
+            prepare?.Invoke(copy);
+            return copy;
+        }, capacity: 32);
+        pools[template] = pool;
+        return pool;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this)
+        {
+            current = null;
+            making = 0;
+        }
+    }
+
+    static ScenePools() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => current = null;
+}
