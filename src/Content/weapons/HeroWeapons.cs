@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -104,22 +103,7 @@ public static class HeroWeapons
     private static Laser LaserOf(SceneObject holder, Transform owner)
     {
         var obj = Gun(holder, "Laser", Color.FromHex("#E8E8EE"), new Vector3(0.12f, 0.12f, 0.6f));
-        var laser = obj.AddComponent<Laser>();
-        laser.Owner = owner;
-        laser.length = LaserLength;
-        laser.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
-        laser.shotSound = LookParts.Sound(obj, WeaponSounds.Laser, 0.5f);
-        var beam = new SceneObject("Beam");
-        beam.SetParent(obj, worldPositionStays: false);
-        laser.lineRenderer = LookParts.Line(beam, "Core", WeaponLooks.LaserCore);
-        laser.lineRendererBacklight = LookParts.Line(beam, "Glow", WeaponLooks.LaserGlow);
-        var glow = beam.AddComponent<BeamGlow>();
-        glow.beam = laser.lineRenderer;
-        glow.glow = laser.lineRendererBacklight;
-        var anim = beam.AddComponent<Animator>();
-        anim.runtimeAnimatorController = Resources.Load<AnimatorController>(WeaponLooks.LaserBeamPath);
-        laser.anim = anim;
-        return laser;
+        return WeaponLooks.LaserOn(obj, owner, LaserLength, Muzzle, WeaponSounds.Laser, 0.5f, WeaponLooks.LaserCore, WeaponLooks.LaserGlow);
     }
 
     private static ElectricGun ElectricOf(SceneObject holder, Transform owner)
