@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 
@@ -16,21 +15,14 @@ public class Grenade : ThrownExplosive
     public string tagTarget = GameTags.Player;
     public bool isThrow;
 
-    protected override bool Thrown
-    {
-        get => isThrow;
-        set => isThrow = value;
-    }
+    protected override ref bool Thrown => ref isThrow;
 
     protected override string TargetTag => tagTarget;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(GameAssets.i.Explosion2, 6);
-    }
+    protected override Template<SceneObject>? BlastLook => GameAssets.i.Explosion2;
 
+    protected override AudioSource? BlastSound => explosionSound;
+
+    // A trigger: it passes through what it touches.
     protected override void OnTriggerEnter(Collider other) => Touched(other.sceneObject.tag);
-
-    protected override void ShowBlast(Vector3 at) => BlastEffect.Show(GameAssets.i.Explosion2, at, explosionSound);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ringfall.Engine;
 
 namespace Ringfall.Game;
@@ -18,24 +17,15 @@ public class SmellyGrenade : ThrownExplosive
         force = 2000f;
     }
 
-    protected override bool Thrown
-    {
-        get => isThrown;
-        set => isThrown = value;
-    }
+    protected override ref bool Thrown => ref isThrown;
 
     protected override string TargetTag => tagTargetAttack;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        MissilePool.Ready(GameAssets.i.ToxinEplosion1, 6);
-    }
+    protected override Template<SceneObject>? BlastLook => GameAssets.i.ToxinEplosion1;
 
     // It tumbles: the spin vector equals the velocity along the facing.
     protected override void Spin(RigidBody body, float speed) => body.angularVelocity = direction * speed;
 
+    // A solid body: it strikes what it touches.
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.sceneObject.tag);
-
-    protected override void ShowBlast(Vector3 at) => BlastEffect.Show(GameAssets.i.ToxinEplosion1, at);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 
 namespace Ringfall.Game;
 
@@ -19,14 +20,17 @@ public abstract class ThrownExplosive : Component
 
     private bool exploded;
 
-    /// <summary>Whether the throw has begun, so touches count.</summary>
-    protected abstract bool Thrown { get; set; }
+    /// <summary>The flag, kept in the scene data under each kind's own name, that the throw has begun so touches count.</summary>
+    protected abstract ref bool Thrown { get; }
 
     /// <summary>The tag of what the blast hurts.</summary>
     protected abstract string TargetTag { get; }
 
-    /// <summary>Shows the blast at a point.</summary>
-    protected abstract void ShowBlast(Vector3 at);
+    /// <summary>The pooled effect of the blast.</summary>
+    protected abstract Template<SceneObject>? BlastLook { get; }
+
+    /// <summary>The sound the blast plays, if the blast's effect has none of its own.</summary>
+    protected virtual AudioSource? BlastSound => null;
 
     /// <summary>The body's own motion at the launch, before its velocity is set.</summary>
     protected virtual void Spin(RigidBody body, float speed) { }
@@ -37,6 +41,7 @@ public abstract class ThrownExplosive : Component
         // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
         MessageDispatcher.Has(GetType(), nameof(Explode));
         GrenadeBlast.Prepare();
+        MissilePool.Ready(BlastLook, 6);
     }
 
     protected override void OnEnable()
@@ -89,7 +94,7 @@ public abstract class ThrownExplosive : Component
         Vector3 at = transform.position;
         // Only the hero's grenade gun throws at enemies, so a hit on one is the gun's.
         GrenadeBlast.Apply(at, radius, force, damage, TargetTag, ResourceType.grenadeGun);
-        ShowBlast(at);
+        BlastEffect.Show(BlastLook, at, BlastSound);
         MissilePool.Return(sceneObject);
     }
 }
