@@ -1,5 +1,4 @@
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 
 namespace Ringfall.Game;
 
@@ -11,7 +10,6 @@ namespace Ringfall.Game;
 /// </summary>
 public class Grenade : ThrownExplosive
 {
-    public AudioSource? explosionSound;
     public string tagTarget = GameTags.Player;
     public bool isThrow;
 
@@ -20,8 +18,6 @@ public class Grenade : ThrownExplosive
     protected override string TargetTag => tagTarget;
 
     protected override Template<SceneObject>? BlastLook => GameAssets.i.Explosion2;
-
-    protected override AudioSource? BlastSound => explosionSound;
 
     // A trigger: it passes through what it touches.
     protected override void OnTriggerEnter(Collider other) => Touched(other.sceneObject.tag);

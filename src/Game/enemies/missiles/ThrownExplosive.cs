@@ -16,6 +16,7 @@ public abstract class ThrownExplosive : Component
     public float radius;
     public float force;
     public RigidBody? rb;
+    public AudioSource? explosionSound;
     public Vector3 direction;
 
     private bool exploded;
@@ -28,9 +29,6 @@ public abstract class ThrownExplosive : Component
 
     /// <summary>The pooled effect of the blast.</summary>
     protected abstract Template<SceneObject>? BlastLook { get; }
-
-    /// <summary>The sound the blast plays, if the blast's effect has none of its own.</summary>
-    protected virtual AudioSource? BlastSound => null;
 
     /// <summary>The body's own motion at the launch, before its velocity is set.</summary>
     protected virtual void Spin(RigidBody body, float speed) { }
@@ -94,7 +92,7 @@ public abstract class ThrownExplosive : Component
         Vector3 at = transform.position;
         // Only the hero's grenade gun throws at enemies, so a hit on one is the gun's.
         GrenadeBlast.Apply(at, radius, force, damage, TargetTag, ResourceType.grenadeGun);
-        BlastEffect.Show(BlastLook, at, BlastSound);
+        BlastEffect.Show(BlastLook, at, explosionSound);
         MissilePool.Return(sceneObject);
     }
 }
