@@ -157,21 +157,13 @@ public static class DroneLooks
     {
         var obj = new SceneObject("Flamethrower");
         obj.SetParent(body, worldPositionStays: false);
-        // The object is the hit box (its scale is the box's size); the stream under it undoes the scale.
+        // The object is the hit box: its scale is the box's size.
         obj.transform.localPosition = FlameCentre;
         obj.transform.localScale = FlameSize;
         var weapon = obj.AddComponent<Flamethrower>();
         weapon.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         weapon.shotSound = LookParts.Sound(obj, DroneSounds.DroneFlame, 0.4f);
-        var unscale = new Vector3(1f / FlameSize.X, 1f / FlameSize.Y, 1f / FlameSize.Z);
-        var nozzle = new SceneObject("Stream");
-        nozzle.SetParent(obj, worldPositionStays: false);
-        nozzle.transform.localPosition = (nozzleAt - FlameCentre) * unscale;
-        nozzle.transform.localScale = unscale;
-        var flame = nozzle.AddComponent<ParticleEffect>();
-        flame.settings = DroneFlame;
-        flame.playOnAwake = false;
-        weapon.flame = flame;
+        weapon.flame = WeaponLooks.StreamUnder(obj, FlameCentre, FlameSize, nozzleAt, DroneFlame);
         return weapon;
     }
 

@@ -127,20 +127,13 @@ public static class HeroWeapons
         weapon.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         weapon.shotSound = LookParts.Sound(obj, sound, 0.5f);
         // The object is scaled to be the hit box; what hangs from it undoes the scale to keep its own size and place.
-        var unscale = new Vector3(1f / ConeSize.X, 1f / ConeSize.Y, 1f / ConeSize.Z);
+        var unscale = WeaponLooks.Unscale(ConeSize);
         var model = new SceneObject("Model");
         model.SetParent(obj, worldPositionStays: false);
         model.transform.localScale = unscale;
         model.transform.localPosition = -ConeCentre * unscale;
         MineProps.Add(model, PrimitiveKind.Box, color, Muzzle + new Vector3(0f, 0f, -0.35f), new Vector3(0.16f, 0.16f, 0.6f));
-        var nozzle = new SceneObject("Stream");
-        nozzle.SetParent(obj, worldPositionStays: false);
-        nozzle.transform.localPosition = (Muzzle - ConeCentre) * unscale;
-        nozzle.transform.localScale = unscale;
-        var flame = nozzle.AddComponent<ParticleEffect>();
-        flame.settings = stream;
-        flame.playOnAwake = false;
-        weapon.flame = flame;
+        weapon.flame = WeaponLooks.StreamUnder(obj, ConeCentre, ConeSize, Muzzle, stream);
         return weapon;
     }
 

@@ -124,6 +124,26 @@ public static class WeaponLooks
         direction = Vector3.UnitZ,
     };
 
+    /// <summary>
+    /// A cone weapon's stream on a "Stream" object at the nozzle, under the weapon's object. That object is the
+    /// weapon's hit box, scaled to the box's size, so the stream undoes the scale to keep its own size and place.
+    /// </summary>
+    public static ParticleEffect StreamUnder(SceneObject box, Vector3 centre, Vector3 size, Vector3 nozzleAt, ParticleEmitterSettings settings)
+    {
+        var unscale = Unscale(size);
+        var nozzle = new SceneObject("Stream");
+        nozzle.SetParent(box, worldPositionStays: false);
+        nozzle.transform.localPosition = (nozzleAt - centre) * unscale;
+        nozzle.transform.localScale = unscale;
+        var stream = nozzle.AddComponent<ParticleEffect>();
+        stream.settings = settings;
+        stream.playOnAwake = false;
+        return stream;
+    }
+
+    /// <summary>The scale that undoes a box's size.</summary>
+    public static Vector3 Unscale(Vector3 size) => new(1f / size.X, 1f / size.Y, 1f / size.Z);
+
     /// <summary>A bullet with a tracer trail of the given colour.</summary>
     public static Projectile Bullet(string name, Color color, float width)
     {
