@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -28,23 +27,8 @@ public static class DroneLooks
     public static readonly Vector3 FlameSize = new(3f, 3f, 3.4f);
 
     /// <summary>A shorter, redder jet than the hero's, thrown from above.</summary>
-    public static readonly ParticleEmitterSettings DroneFlame = new()
-    {
-        kind = ParticleEmitterKind.Stream,
-        maxParticles = 70,
-        rate = 90f,
-        duration = 1f,
-        loop = true,
-        lifetime = new Vector2(0.25f, 0.42f),
-        speed = new Vector2(7f, 9.5f),
-        size = new Vector2(0.2f, 0.32f),
-        endSize = 3f,
-        startColor = Color.FromHex("#FFF1A8"),
-        endColor = Color.FromHex("#B81E0A").WithAlpha(0f),
-        spread = 12f,
-        gravity = -0.1f,
-        direction = Vector3.UnitZ,
-    };
+    public static readonly ParticleEmitterSettings DroneFlame = WeaponLooks.Jet(70, 90f, new(0.25f, 0.42f), new(7f, 9.5f), new(0.2f, 0.32f), 3f,
+        Color.FromHex("#FFF1A8"), Color.FromHex("#B81E0A"), spread: 12f, gravity: -0.1f);
 
     public static readonly Color LaserCore = Color.FromHex("#E8FFFF");
     public static readonly Color LaserGlow = Color.FromHex("#1FD8FF").WithAlpha(0.55f);
@@ -173,21 +157,13 @@ public static class DroneLooks
     {
         var obj = new SceneObject("Flamethrower");
         obj.SetParent(body, worldPositionStays: false);
-        // The object is the hit box (its scale is the box's size); the stream under it undoes the scale.
+        // The object is the hit box: its scale is the box's size.
         obj.transform.localPosition = FlameCentre;
         obj.transform.localScale = FlameSize;
         var weapon = obj.AddComponent<Flamethrower>();
         weapon.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         weapon.shotSound = LookParts.Sound(obj, DroneSounds.DroneFlame, 0.4f);
-        var unscale = new Vector3(1f / FlameSize.X, 1f / FlameSize.Y, 1f / FlameSize.Z);
-        var nozzle = new SceneObject("Stream");
-        nozzle.SetParent(obj, worldPositionStays: false);
-        nozzle.transform.localPosition = (nozzleAt - FlameCentre) * unscale;
-        nozzle.transform.localScale = unscale;
-        var flame = nozzle.AddComponent<ParticleEffect>();
-        flame.settings = DroneFlame;
-        flame.playOnAwake = false;
-        weapon.flame = flame;
+        weapon.flame = WeaponLooks.StreamUnder(obj, FlameCentre, FlameSize, nozzleAt, DroneFlame);
         return weapon;
     }
 
@@ -195,23 +171,7 @@ public static class DroneLooks
     {
         var obj = new SceneObject("Laser");
         obj.SetParent(body, worldPositionStays: false);
-        var laser = obj.AddComponent<Laser>();
-        laser.Owner = body.transform;
-        laser.length = LaserLength;
-        laser.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", muzzleAt);
-        laser.shotSound = LookParts.Sound(obj, DroneSounds.DroneLaser, 0.35f);
-        var beam = new SceneObject("Beam");
-        beam.SetParent(obj, worldPositionStays: false);
-        laser.lineRenderer = LookParts.Line(beam, "Core", LaserCore, 0.05f);
-        laser.lineRendererBacklight = LookParts.Line(beam, "Glow", LaserGlow, 0.22f);
-        var glow = beam.AddComponent<BeamGlow>();
-        glow.beam = laser.lineRenderer;
-        glow.glow = laser.lineRendererBacklight;
-        glow.beamWidth = 0.05f;
-        glow.glowWidth = 0.22f;
-        var anim = beam.AddComponent<Animator>();
-        anim.runtimeAnimatorController = Resources.Load<AnimatorController>(WeaponLooks.LaserBeamPath);
-        laser.anim = anim;
-        return laser;
+        return WeaponLooks.LaserOn(obj, body.transform, LaserLength, muzzleAt, DroneSounds.DroneLaser, 0.35f, LaserCore, LaserGlow,
+            coreWidth: 0.05f, glowWidth: 0.22f);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
 using Ringfall.Game;
 
@@ -104,22 +103,7 @@ public static class HeroWeapons
     private static Laser LaserOf(SceneObject holder, Transform owner)
     {
         var obj = Gun(holder, "Laser", Color.FromHex("#E8E8EE"), new Vector3(0.12f, 0.12f, 0.6f));
-        var laser = obj.AddComponent<Laser>();
-        laser.Owner = owner;
-        laser.length = LaserLength;
-        laser.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", Muzzle);
-        laser.shotSound = LookParts.Sound(obj, WeaponSounds.Laser, 0.5f);
-        var beam = new SceneObject("Beam");
-        beam.SetParent(obj, worldPositionStays: false);
-        laser.lineRenderer = LookParts.Line(beam, "Core", WeaponLooks.LaserCore);
-        laser.lineRendererBacklight = LookParts.Line(beam, "Glow", WeaponLooks.LaserGlow);
-        var glow = beam.AddComponent<BeamGlow>();
-        glow.beam = laser.lineRenderer;
-        glow.glow = laser.lineRendererBacklight;
-        var anim = beam.AddComponent<Animator>();
-        anim.runtimeAnimatorController = Resources.Load<AnimatorController>(WeaponLooks.LaserBeamPath);
-        laser.anim = anim;
-        return laser;
+        return WeaponLooks.LaserOn(obj, owner, LaserLength, Muzzle, WeaponSounds.Laser, 0.5f, WeaponLooks.LaserCore, WeaponLooks.LaserGlow);
     }
 
     private static ElectricGun ElectricOf(SceneObject holder, Transform owner)
@@ -143,20 +127,13 @@ public static class HeroWeapons
         weapon.m_LayerMaskEnemies = GameLayers.MaskOf(GameLayers.GetDamage);
         weapon.shotSound = LookParts.Sound(obj, sound, 0.5f);
         // The object is scaled to be the hit box; what hangs from it undoes the scale to keep its own size and place.
-        var unscale = new Vector3(1f / ConeSize.X, 1f / ConeSize.Y, 1f / ConeSize.Z);
+        var unscale = WeaponLooks.Unscale(ConeSize);
         var model = new SceneObject("Model");
         model.SetParent(obj, worldPositionStays: false);
         model.transform.localScale = unscale;
         model.transform.localPosition = -ConeCentre * unscale;
         MineProps.Add(model, PrimitiveKind.Box, color, Muzzle + new Vector3(0f, 0f, -0.35f), new Vector3(0.16f, 0.16f, 0.6f));
-        var nozzle = new SceneObject("Stream");
-        nozzle.SetParent(obj, worldPositionStays: false);
-        nozzle.transform.localPosition = (Muzzle - ConeCentre) * unscale;
-        nozzle.transform.localScale = unscale;
-        var flame = nozzle.AddComponent<ParticleEffect>();
-        flame.settings = stream;
-        flame.playOnAwake = false;
-        weapon.flame = flame;
+        weapon.flame = WeaponLooks.StreamUnder(obj, ConeCentre, ConeSize, Muzzle, stream);
         return weapon;
     }
 

@@ -66,43 +66,12 @@ public static class WeaponLooks
     };
 
     /// <summary>An orange jet of fire that swells as it goes.</summary>
-    public static readonly ParticleEmitterSettings FlameStream = new()
-    {
-        kind = ParticleEmitterKind.Stream,
-        maxParticles = 90,
-        rate = 110f,
-        duration = 1f,
-        loop = true,
-        lifetime = new Vector2(0.3f, 0.5f),
-        speed = new Vector2(7f, 10f),
-        size = new Vector2(0.25f, 0.4f),
-        endSize = 3.5f,
-        startColor = Color.FromHex("#FFE07A"),
-        endColor = Color.FromHex("#C2300A").WithAlpha(0f),
-        spread = 14f,
-        gravity = -0.15f,
-        direction = Vector3.UnitZ,
-    };
+    public static readonly ParticleEmitterSettings FlameStream = Jet(90, 110f, new(0.3f, 0.5f), new(7f, 10f), new(0.25f, 0.4f), 3.5f,
+        Color.FromHex("#FFE07A"), Color.FromHex("#C2300A"), spread: 14f, gravity: -0.15f);
 
     /// <summary>A pale blue mist that spreads wide and drifts down.</summary>
-    public static readonly ParticleEmitterSettings FrostStream = new()
-    {
-        kind = ParticleEmitterKind.Stream,
-        maxParticles = 90,
-        rate = 100f,
-        duration = 1f,
-        loop = true,
-        lifetime = new Vector2(0.35f, 0.6f),
-        speed = new Vector2(5f, 8f),
-        size = new Vector2(0.2f, 0.35f),
-        endSize = 4f,
-        startColor = Color.FromHex("#F2FBFF"),
-        endColor = Color.FromHex("#6FC3FF").WithAlpha(0f),
-        spread = 20f,
-        gravity = 0.1f,
-        drag = 1f,
-        direction = Vector3.UnitZ,
-    };
+    public static readonly ParticleEmitterSettings FrostStream = Jet(90, 100f, new(0.35f, 0.6f), new(5f, 8f), new(0.2f, 0.35f), 4f,
+        Color.FromHex("#F2FBFF"), Color.FromHex("#6FC3FF"), spread: 20f, gravity: 0.1f, drag: 1f);
 
     /// <summary>A fiery ball that swells, goes dark and is gone.</summary>
     public static readonly ParticleEmitterSettings Explosion = new()
@@ -131,6 +100,50 @@ public static class WeaponLooks
         Resources.Register(HeroGrenadePath, new Template<Grenade>("HeroGrenade", HeroGrenade));
     }
 
+    /// <summary>
+    /// A looping jet along the weapon's facing that fades from its first colour to nothing in its second: the
+    /// stream weapons' flame and frost, and the drone's flame.
+    /// </summary>
+    public static ParticleEmitterSettings Jet(int particles, float rate, Vector2 lifetime, Vector2 speed, Vector2 size, float endSize,
+        Color from, Color to, float spread, float gravity, float drag = 0f) => new()
+    {
+        kind = ParticleEmitterKind.Stream,
+        maxParticles = particles,
+        rate = rate,
+        duration = 1f,
+        loop = true,
+        lifetime = lifetime,
+        speed = speed,
+        size = size,
+        endSize = endSize,
+        startColor = from,
+        endColor = to.WithAlpha(0f),
+        spread = spread,
+        gravity = gravity,
+        drag = drag,
+        direction = Vector3.UnitZ,
+    };
+
+    /// <summary>
+    /// A cone weapon's stream on a "Stream" object at the nozzle, under the weapon's object. That object is the
+    /// weapon's hit box, scaled to the box's size, so the stream undoes the scale to keep its own size and place.
+    /// </summary>
+    public static ParticleEffect StreamUnder(SceneObject box, Vector3 centre, Vector3 size, Vector3 nozzleAt, ParticleEmitterSettings settings)
+    {
+        var unscale = Unscale(size);
+        var nozzle = new SceneObject("Stream");
+        nozzle.SetParent(box, worldPositionStays: false);
+        nozzle.transform.localPosition = (nozzleAt - centre) * unscale;
+        nozzle.transform.localScale = unscale;
+        var stream = nozzle.AddComponent<ParticleEffect>();
+        stream.settings = settings;
+        stream.playOnAwake = false;
+        return stream;
+    }
+
+    /// <summary>The scale that undoes a box's size.</summary>
+    public static Vector3 Unscale(Vector3 size) => new(1f / size.X, 1f / size.Y, 1f / size.Z);
+
     /// <summary>A bullet with a tracer trail of the given colour.</summary>
     public static Projectile Bullet(string name, Color color, float width)
     {
@@ -147,6 +160,43 @@ public static class WeaponLooks
         var projectile = bullet.AddComponent<Projectile>();
         projectile.trailRenderer = trail;
         return projectile;
+    }
+
+    /// <summary>
+    /// A laser on its object, fired from a muzzle point at the given place: a core line and a glow line under a
+    /// "Beam" object, the glow that thins them and the clip a shot plays. Widths left out keep the lines' own.
+    /// </summary>
+    public static Laser LaserOn(SceneObject obj, Transform owner, float length, Vector3 muzzleAt, string clip, float volume,
+        Color core, Color glow, float? coreWidth = null, float? glowWidth = null)
+    {
+        var laser = obj.AddComponent<Laser>();
+        laser.Owner = owner;
+        laser.length = length;
+        laser.pointStartProjectile1 = LookParts.Point(obj, "Muzzle", muzzleAt);
+        laser.shotSound = LookParts.Sound(obj, clip, volume);
+        var beam = new SceneObject("Beam");
+        beam.SetParent(obj, worldPositionStays: false);
+        var coreLine = LookParts.Line(beam, "Core", core);
+        var glowLine = LookParts.Line(beam, "Glow", glow);
+        laser.lineRenderer = coreLine;
+        laser.lineRendererBacklight = glowLine;
+        var thinning = beam.AddComponent<BeamGlow>();
+        thinning.beam = coreLine;
+        thinning.glow = glowLine;
+        if (coreWidth is float coreAcross)
+        {
+            coreLine.width = coreAcross;
+            thinning.beamWidth = coreAcross;
+        }
+        if (glowWidth is float glowAcross)
+        {
+            glowLine.width = glowAcross;
+            thinning.glowWidth = glowAcross;
+        }
+        var anim = beam.AddComponent<Animator>();
+        anim.runtimeAnimatorController = Resources.Load<AnimatorController>(LaserBeamPath);
+        laser.anim = anim;
+        return laser;
     }
 
     /// <summary>The beam's clip: shown at once, thinned, gone after a fifth of a second; "Shot" starts it again.</summary>

@@ -1,22 +1,15 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
 
 namespace Ringfall.Game;
 
 /// <summary>A discharge along the hero's facing: the laser's ray and hits, drawn as a crackling effect aimed down the ray.</summary>
-public class ElectricGun : HandWeapon
+public class ElectricGun : BeamWeapon
 {
-    public Transform? Owner;
-    public float length;
-    public Transform? pointStartProjectile1;
-    public AudioSource? shotSound;
     public Template<ParticleEffect>? electricPref;
 
     private Pool? discharges;
-
-    private readonly BeamHits beam = new();
 
     public override ResourceType resourceType
     {
@@ -24,15 +17,8 @@ public class ElectricGun : HandWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Fire(float baseAttack, float critAttackMultiplier)
+    protected override void ShowRay(Vector3 muzzle, Vector3 forward, Transform owner)
     {
-        if (Owner == null || pointStartProjectile1 == null)
-        {
-            return;
-        }
-        Vector3 muzzle = pointStartProjectile1.position;
-        Vector3 forward = Owner.forward;
-        beam.Cast(muzzle, forward, length);
         // Not attached: the discharge stays where it was fired while the hero walks on.
         if (discharges == null)
         {
@@ -42,10 +28,8 @@ public class ElectricGun : HandWeapon
         var discharge = discharges?.Take<SceneObject>(muzzle, Quaternion.Identity);
         if (discharge != null)
         {
-            Vector3 aim = Owner.position + new Vector3(0f, muzzle.Y, 0f) + forward * length;
+            Vector3 aim = owner.position + new Vector3(0f, muzzle.Y, 0f) + forward * length;
             discharge.transform.LookAt(aim);
         }
-        beam.Strike(HitDamage(baseAttack, critAttackMultiplier), HitSource);
-        shotSound?.PlayOneShot(shotSound.clip);
     }
 }

@@ -7,6 +7,8 @@ namespace Ringfall.Game;
 /// The laser drone: circles the hero and, while the hero has a target, turns sharply toward it and tries its own
 /// laser every 0.05 s with the spawner's damage and the inverse of its attack speed: each beam hit deals the
 /// laser's damage times the spawner's, and the laser reloads in its attack speed times the spawner's.
+/// Unlike the other drones it is not on the central update list but takes the engine's physics step, so it keeps
+/// its own orbit fields instead of deriving from <see cref="OrbitingDrone"/>; the aim it shares.
 /// </summary>
 public class DroneLaser : Component
 {

@@ -9,7 +9,7 @@ namespace Ringfall.Game;
 /// its orbit radius around it, for the spawner's damage, whether the hero has a target or not. Its first cut comes
 /// one attack speed after it first flies out.
 /// </summary>
-public class DroneRotatingBlades : MonoCache
+public class DroneRotatingBlades : OrbitingDrone
 {
     private static readonly Quaternion BloodRotation = Rotation.Euler(-90f, 0f, 0f);
     private static readonly Vector3 BloodScale = new(0.4f);
@@ -17,22 +17,18 @@ public class DroneRotatingBlades : MonoCache
     /// <summary>Splashes the pool holds once the drone is out: a full cut's worth for each cut within a splash's life.</summary>
     public const int BloodCopies = 256;
 
-    public float radius = 2f;
-    public float speed = 2f;
-    public float frequency = 3f;
-    public float magnitude = 0.2f;
-    public float height = 1f;
-    public float offset;
     public int m_LayerMaskEnemies;
-
-    public Weapon? parentSpawner;
 
     // Made with the drone, so no cut makes it.
     private readonly Collider[] found = new Collider[64];
     private float nextCutAt;
 
-    /// <summary>Sets the weapon whose damage and attack speed the drone uses.</summary>
-    public void SetLauncher(Weapon _weapon) => parentSpawner = _weapon;
+    public DroneRotatingBlades()
+    {
+        // It flies lower and closer than the aiming drones.
+        radius = 2f;
+        height = 1f;
+    }
 
     protected override void Awake()
     {
@@ -53,7 +49,7 @@ public class DroneRotatingBlades : MonoCache
 
     public override void OnFixedTick()
     {
-        DroneFlight.MoveOrbit(transform, radius, speed, frequency, magnitude, height, offset);
+        Orbit();
         if (parentSpawner != null && GameTime.time >= nextCutAt - 1e-4f)
         {
             // The wait is read as it starts, so an upgrade shortens the next one. Counted from when the cut was due,

@@ -4,7 +4,7 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>Lets out an acid cloud where the hero stands, hitting every fifth of a second for <see cref="lifeTime"/> seconds.</summary>
-public class AcidCloudSpawner : SummonedWeapon
+public class AcidCloudSpawner : PooledStrikeWeapon<AcidCloud>
 {
     /// <summary>Seconds between two pulses of a cloud.</summary>
     public const float PulseInterval = 0.2f;
@@ -14,19 +14,16 @@ public class AcidCloudSpawner : SummonedWeapon
     /// <summary>Seconds a cloud lasts.</summary>
     public float lifeTime = 8f;
 
-    public override ResourceType resourceType
+    public AcidCloudSpawner() : base(ResourceType.acid_cloud) { }
+
+    protected override Template<AcidCloud>? StrikeTemplate => acidCloudPref;
+
+    protected override bool TryPlace(out Vector3 position, out Quaternion rotation)
     {
-        get => ResourceType.acid_cloud;
-        set => throw new NotImplementedException();
+        position = HeroPosition();
+        rotation = Quaternion.Identity;
+        return true;
     }
 
-    protected override void Strike()
-    {
-        if (acidCloudPref == null)
-        {
-            return;
-        }
-        var cloud = ScenePools.Take(acidCloudPref, HeroPosition(), Quaternion.Identity);
-        cloud?.Init(damage, PulseInterval, lifeTime);
-    }
+    protected override void Arm(AcidCloud cloud) => cloud.Init(damage, PulseInterval, lifeTime);
 }

@@ -4,25 +4,23 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>Leaves an electric orb where the hero stands; it stays there as the hero walks on.</summary>
-public class ElectrosphereSpawner : SummonedWeapon
+public class ElectrosphereSpawner : PooledStrikeWeapon<Electrosphere>
 {
     public float Radius = 3.5f;
     public float Time;
     public Template<Electrosphere>? sphereEffectPref;
 
-    public override ResourceType resourceType
+    public ElectrosphereSpawner() : base(ResourceType.electro_sphere) { }
+
+    protected override Template<Electrosphere>? StrikeTemplate => sphereEffectPref;
+
+    // The weapon's own place: the orb stays where it was left.
+    protected override bool TryPlace(out Vector3 position, out Quaternion rotation)
     {
-        get => ResourceType.electro_sphere;
-        set => throw new NotImplementedException();
+        position = transform.position;
+        rotation = Quaternion.Identity;
+        return true;
     }
 
-    protected override void Strike()
-    {
-        if (sphereEffectPref == null)
-        {
-            return;
-        }
-        var sphere = ScenePools.Take(sphereEffectPref, transform.position, Quaternion.Identity);
-        sphere?.Init(damage, Radius);
-    }
+    protected override void Arm(Electrosphere sphere) => sphere.Init(damage, Radius);
 }

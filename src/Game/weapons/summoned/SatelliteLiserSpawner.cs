@@ -4,30 +4,32 @@ using Ringfall.Engine;
 namespace Ringfall.Game;
 
 /// <summary>Calls a beam from the sky down on the hero's current target; without a target it waits for the next turn.</summary>
-public class SatelliteLiserSpawner : SummonedWeapon
+public class SatelliteLiserSpawner : PooledStrikeWeapon<SatelliteLiser>
 {
     /// <summary>Height of the beam's object above the ground.</summary>
     public const float StrikeHeight = 1f;
 
     public Template<SatelliteLiser>? satelliteLiserPrefab;
 
-    public override ResourceType resourceType
-    {
-        get => ResourceType.satellite_laser;
-        set => throw new NotImplementedException();
-    }
+    public SatelliteLiserSpawner() : base(ResourceType.satellite_laser) { }
 
-    protected override void Strike()
+    protected override Template<SatelliteLiser>? StrikeTemplate => satelliteLiserPrefab;
+
+    protected override bool TryPlace(out Vector3 position, out Quaternion rotation)
     {
+        rotation = Quaternion.Identity;
         var target = CurrentTarget();
-        if (target == null || satelliteLiserPrefab == null)
+        if (target == null)
         {
-            return;
+            position = default;
+            return false;
         }
         Vector3 at = target.transform.position;
-        var beam = ScenePools.Take(satelliteLiserPrefab, new Vector3(at.X, StrikeHeight, at.Z), Quaternion.Identity);
-        beam?.Init(damage);
+        position = new Vector3(at.X, StrikeHeight, at.Z);
+        return true;
     }
+
+    protected override void Arm(SatelliteLiser beam) => beam.Init(damage);
 
     protected override void OnWaitEnded() => Log.Info("Взорвалась!");
 }
