@@ -13,6 +13,10 @@ public class SoundContentTests : GameTestFixture
         {
             data.Add(clip.path);
         }
+        foreach (var clip in WeaponSounds.Clips)
+        {
+            data.Add(clip.path);
+        }
         return data;
     }
 
@@ -22,9 +26,10 @@ public class SoundContentTests : GameTestFixture
     {
         RegisterContent();
         var clip = Resources.Load<AudioClip>(path)!;
-        var expected = SoundBank.Clips.Single(c => c.path == path);
+        float seconds = SoundBank.Clips.Where(c => c.path == path).Select(c => c.seconds)
+            .Concat(WeaponSounds.Clips.Where(c => c.path == path).Select(c => c.seconds)).Single();
         var samples = clip.data32;
-        Assert.Equal(expected.seconds, clip.length, 2);
+        Assert.Equal(seconds, clip.length, 2);
         Assert.Equal(clip.samples, samples.Length);
         Assert.True(Rms(samples) > 0.03f, path + " is too quiet");
         Assert.True(samples.Max(MathF.Abs) <= 0.95f, path + " clips");
