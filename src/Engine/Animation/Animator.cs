@@ -104,7 +104,8 @@ public sealed class Animator : Component
     /// <summary>
     /// Poses every state of every layer once, standing still, then plays from the top, so every bone the clips move
     /// is found (found on first use, that makes garbage) before a copy made ahead is first shown. Fires no events.
-    /// Not switched on yet (a copy waking before its animator): the bones alone, without playing.
+    /// Switched off itself: the bones alone, without playing. On an object not switched on (a copy built asleep) it
+    /// poses all the same, and its first switch-on plays from the top.
     /// </summary>
     public void FindEveryBone()
     {
@@ -113,7 +114,7 @@ public sealed class Animator : Component
         {
             return;
         }
-        if (!isActiveAndEnabled)
+        if (!enabled)
         {
             FindBones();
             return;
@@ -125,10 +126,14 @@ public sealed class Animator : Component
             for (int i = 0; i < states.Count; i++)
             {
                 Play(states[i].name, layer, 0f);
-                Advance(0f);
+                Pose(0f);
             }
         }
         Restart();
+        if (!sceneObject.activeInHierarchy)
+        {
+            restartOnEnable = true;
+        }
     }
 
     /// <summary>Plays from the top, the way a new copy starts: switched on, every value at its default, every layer in its first state.</summary>
@@ -178,7 +183,17 @@ public sealed class Animator : Component
     /// <summary>Advances the animator by seconds of its clock, fires the events passed and applies the pose.</summary>
     public void Advance(float seconds)
     {
-        if (!isActiveAndEnabled || controllerValue == null)
+        if (!isActiveAndEnabled)
+        {
+            return;
+        }
+        Pose(seconds);
+    }
+
+    // Advances and poses whether switched on or not.
+    private void Pose(float seconds)
+    {
+        if (controllerValue == null)
         {
             return;
         }

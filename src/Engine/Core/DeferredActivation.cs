@@ -57,6 +57,20 @@ internal sealed class DeferredActivation
         for (int i = start; i < pending.Count; i++)
         {
             var obj = pending[i];
+            var asleep = obj.activeInHierarchy ? null : AsleepRootOf(obj);
+            if (asleep != null)
+            {
+                asleep.wakingAsleep = true;
+                try
+                {
+                    world.WakeAsleep(obj);
+                }
+                finally
+                {
+                    asleep.wakingAsleep = false;
+                }
+                continue;
+            }
             for (int c = 0; c < obj.components.Count; c++)
             {
                 world.Reconcile(obj.components[c]);
@@ -65,5 +79,22 @@ internal sealed class DeferredActivation
         pending.RemoveRange(start, pending.Count - start);
         batchStart = outerStarts[^1];
         outerStarts.RemoveAt(outerStarts.Count - 1);
+    }
+
+    // The root of a tree built asleep that alone switches the object off (every object up to it is on itself), or null.
+    private static SceneObject? AsleepRootOf(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.parent)
+        {
+            if (o.destroyed)
+            {
+                return null;
+            }
+            if (!o.activeSelf)
+            {
+                return o.wakesAsleep ? o : null;
+            }
+        }
+        return null;
     }
 }

@@ -12,6 +12,10 @@ public sealed class SceneObject
     internal bool persistent;
     internal bool destroyed;
     internal bool destroyQueued;
+    // Built asleep: switched off, yet its tree wakes (Awake, no OnEnable) at the end of the build as if it were on.
+    internal bool wakesAsleep;
+    // Set while such a tree's Awakes run: its own queries see it as the switched-on tree they were written for.
+    internal bool wakingAsleep;
     private bool activeFlag = true;
 
     /// <summary>Creates an active root object in the current world.</summary>
@@ -71,6 +75,22 @@ public sealed class SceneObject
         }
     }
 
+    // What the queries of a component's own tree see: the active tree, and also a tree built asleep while it wakes.
+    private bool seenByQueries
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.parent)
+            {
+                if ((!o.activeFlag && !o.wakingAsleep) || o.pendingActivation || o.destroyed)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
     /// <summary>Whether the object has been destroyed.</summary>
     public bool IsDestroyed => destroyed;
 
@@ -96,6 +116,11 @@ public sealed class SceneObject
             return;
         }
         activeFlag = value;
+        if (value)
+        {
+            // Switched on once, a tree built asleep is an object like any other.
+            wakesAsleep = false;
+        }
         world.ReconcileTree(this);
     }
 
@@ -163,7 +188,7 @@ public sealed class SceneObject
     /// <summary>The first component of the type on this object or a descendant, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy)
+        if (!includeInactive && !seenByQueries)
         {
             return null;
         }
@@ -195,7 +220,7 @@ public sealed class SceneObject
 
     private void AddComponentsInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
-        if (!includeInactive && !activeInHierarchy)
+        if (!includeInactive && !seenByQueries)
         {
             return;
         }
@@ -293,6 +318,14 @@ public sealed class SceneObject
     /// <summary>Builds a template's copy under a parent at its local origin (or as a root), then activates it.</summary>
     public static T Instantiate<T>(Template<T> template, Transform? parent = null) where T : class =>
         World.Current.Instantiate(template, Vector3.Zero, Quaternion.Identity, parent, placeInWorld: false);
+
+    /// <summary>
+    /// Builds an object switched off, then wakes its tree without enabling it: Awake runs, in the order the objects
+    /// were made, on every component a switch-on would wake (objects switched off themselves below the root are left
+    /// for their own switch-on), and OnEnable and Start wait for the object's switch-on. Inside another build the
+    /// waking waits for that build's end, as an active object's would.
+    /// </summary>
+    public static SceneObject BuildAsleep(Func<SceneObject> build) => World.Current.BuildAsleep(build);
 
     /// <summary>The first active root object with the name, or null.</summary>
     public static SceneObject? Find(string name) => World.Current.FindRoot(name);

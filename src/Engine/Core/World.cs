@@ -222,6 +222,44 @@ public sealed class World
         return made;
     }
 
+    internal SceneObject BuildAsleep(Func<SceneObject> build)
+    {
+        BeginDeferred();
+        SceneObject built;
+        try
+        {
+            built = build();
+            built.wakesAsleep = true;
+            built.SetActive(false);
+        }
+        finally
+        {
+            EndDeferred();
+        }
+        return built;
+    }
+
+    /// <summary>
+    /// Runs the Awake of an object's components that have not woken, its object switched off: the waking of a tree
+    /// built asleep. Components its Awakes add are woken in the same pass.
+    /// </summary>
+    internal void WakeAsleep(SceneObject obj)
+    {
+        for (int i = 0; i < obj.components.Count; i++)
+        {
+            var c = obj.components[i];
+            if (c.state != ComponentState.Created)
+            {
+                continue;
+            }
+            c.MoveTo(ComponentState.Awake);
+            if (c.moments.Awake)
+            {
+                Call(c, static x => x.Awake());
+            }
+        }
+    }
+
     /// <summary>Brings one component's state in line with its object's and its own switches.</summary>
     internal void Reconcile(Component c)
     {

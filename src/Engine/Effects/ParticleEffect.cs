@@ -149,6 +149,13 @@ public sealed class ParticleEffect : Component
     }
 
     /// <inheritdoc/>
+    protected internal override void Awake()
+    {
+        // The particles' room made as the effect is made (a pool's copy wakes long before it is first shown).
+        EnsurePool();
+    }
+
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         sceneObject.world.GetOrAddSystem<EffectsSystem>().Add(this);

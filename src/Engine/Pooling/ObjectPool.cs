@@ -4,8 +4,9 @@ namespace Ringfall.Engine.Pooling;
 
 /// <summary>
 /// Copies of one template kept ready under one parent. <see cref="Take()"/> hands out the copy parked longest
-/// (first in, first out), making a new one when none is parked, and switches it on so its OnEnable can reset it;
-/// <see cref="Return(SceneObject)"/> parks a copy again, switched off, at the back. The parent stays active; only
+/// (first in, first out), making a new one when none is parked, and switches it on so its OnEnable can reset it.
+/// A copy is built asleep (<see cref="SceneObject.BuildAsleep"/>): its Awake runs as it is made, its OnEnable and
+/// Start first when it is taken. <see cref="Return(SceneObject)"/> parks a copy again, switched off, at the back. The parent stays active; only
 /// the copies are switched on and off. Once the queue has grown to the play, nothing is allocated per take or return.
 /// </summary>
 public sealed class ObjectPool
@@ -13,14 +14,22 @@ public sealed class ObjectPool
     private readonly Func<SceneObject, SceneObject> make;
     private readonly Queue<SceneObject> parked;
     private readonly PoolClock clock;
+    // Made once: a method group handed on would be a new delegate per copy made.
+    private readonly Func<SceneObject> makeUnder;
+    private readonly Action<SceneObject>? woken;
 
-    /// <summary>Makes an empty pool whose copies are made by <paramref name="make"/> (given the container) and live under the container.</summary>
-    public ObjectPool(SceneObject container, Func<SceneObject, SceneObject> make, int capacity = 16)
+    /// <summary>
+    /// Makes an empty pool whose copies are made by <paramref name="make"/> (given the container) and live under the
+    /// container; <paramref name="woken"/> is handed each new copy once its Awakes have run, still switched off.
+    /// </summary>
+    public ObjectPool(SceneObject container, Func<SceneObject, SceneObject> make, int capacity = 16, Action<SceneObject>? woken = null)
     {
         this.container = container;
         this.make = make;
+        this.woken = woken;
         parked = new Queue<SceneObject>(Math.Max(1, capacity));
         clock = container.GetComponent<PoolClock>() ?? container.AddComponent<PoolClock>();
+        makeUnder = MakeUnder;
     }
 
     /// <summary>Makes a pool of copies of a template under the container, with a number of copies parked at once.</summary>
@@ -146,22 +155,25 @@ public sealed class ObjectPool
                 return copy;
             }
         }
-        var fresh = Make();
-        fresh.SetActive(false);
-        return fresh;
+        return Make();
     }
 
+    // Built asleep: woken (Awake) now, yet switched on first when taken, so nothing it does on being switched on
+    // or off happens while it is made.
     private SceneObject Make()
     {
-        var copy = make(container);
+        var copy = SceneObject.BuildAsleep(makeUnder);
         if (copy.parent != container)
         {
             copy.SetParent(container, worldPositionStays: false);
         }
         madeCount++;
         MemberOf(copy);
+        woken?.Invoke(copy);
         return copy;
     }
+
+    private SceneObject MakeUnder() => make(container);
 
     private SceneObject Hand(SceneObject copy)
     {

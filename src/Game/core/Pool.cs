@@ -12,11 +12,14 @@ namespace Ringfall.Game;
 /// </summary>
 public class Pool
 {
-    /// <summary>Makes an empty pool under a container; <paramref name="make"/> makes a new copy under it when the queue runs dry.</summary>
-    public Pool(SceneObject Container, Func<SceneObject, SceneObject> make, int capacity = 16)
+    /// <summary>
+    /// Makes an empty pool under a container; <paramref name="make"/> makes a new copy under it when the queue runs
+    /// dry, and <paramref name="woken"/> is handed it once it has woken, still switched off.
+    /// </summary>
+    public Pool(SceneObject Container, Func<SceneObject, SceneObject> make, int capacity = 16, Action<SceneObject>? woken = null)
     {
         this.Container = Container;
-        Objects = new ObjectPool(Container, make, capacity);
+        Objects = new ObjectPool(Container, make, capacity, woken);
     }
 
     /// <summary>The scene object under which the kind's copies live.</summary>

@@ -14,14 +14,8 @@ public sealed class ScenePools : Component
 {
     private static ScenePools? current;
 
-    // A depth: a copy being made may ready the copies of another pool (a grenade its blasts).
-    private static int making;
-
     private readonly Dictionary<object, Pool> pools = new();
     private readonly List<SceneObject> woken = new();
-
-    /// <summary>Whether a copy is being made for a pool (it is parked as soon as it is made).</summary>
-    public static bool Making => making > 0;
 
     /// <summary>The current scene's pools, made when there are none or the last ones died with their scene.</summary>
     public static ScenePools Current
@@ -61,7 +55,7 @@ public sealed class ScenePools : Component
 
     /// <summary>
     /// The template's pool, made on first use with its copies directly under the given container and each new
-    /// copy handed to <paramref name="prepare"/> once made (a static method: a capturing one would be garbage per call).
+    /// copy handed to <paramref name="prepare"/> once woken (a static method: a capturing one would be garbage per call).
     /// </summary>
     public Pool Of<T>(Template<T> template, SceneObject container, Action<SceneObject>? prepare = null) where T : class =>
         pools.TryGetValue(template, out var pool) ? pool : MakePool(template, container, prepare);
@@ -101,21 +95,7 @@ public sealed class ScenePools : Component
             container.SetParent(sceneObject, worldPositionStays: false);
         }
         var objects = template.AsObjectTemplate();
-        var pool = new Pool(container, parent =>
-        {
-            making++;
-            SceneObject copy;
-            try
-            {
-                copy = SceneObject.Instantiate(objects, parent.transform);
-            }
-            finally
-            {
-                making--;
-            }
-            prepare?.Invoke(copy);
-            return copy;
-        }, capacity: 32);
+        var pool = new Pool(container, parent => SceneObject.Instantiate(objects, parent.transform), capacity: 32, woken: prepare);
         pools[template] = pool;
         return pool;
     }
@@ -125,7 +105,6 @@ public sealed class ScenePools : Component
         if (current == this)
         {
             current = null;
-            making = 0;
         }
     }
 

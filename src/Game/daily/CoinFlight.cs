@@ -27,9 +27,6 @@ public class CoinFlight : Component
     private Pool? pool;
     private WaitForSeconds? gap;
 
-    /// <summary>The coins' pool, or null when no coin template is registered.</summary>
-    public Pool? Pool => pool;
-
     /// <summary>A flight on a fresh object filling the given canvas.</summary>
     public static CoinFlight Under(SceneObject canvas)
     {

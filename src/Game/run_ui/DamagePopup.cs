@@ -64,7 +64,7 @@ public class DamagePopup : Component, IPooledObject
         // The texts' store is made with the first copy, not at the first hit.
         texts.For(0f);
         AnimationEvents.Prepare(sceneObject, nameof(DestroyPopup));
-        anim?.Advance(0f);
+        anim?.FindEveryBone();
         if (text != null)
         {
             text.text = WarmText;

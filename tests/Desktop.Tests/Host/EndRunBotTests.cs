@@ -136,7 +136,7 @@ public sealed class EndRunBotTests : HeadlessSessionTest
         string report = Path.Combine(folder, "r.json");
         DailyAlreadyClaimed.Write(folder);
         var (session, options) = Open("--scene", "LevelMine1", "--autoplay", "--seconds", "20", "--seed", "5", "--report", report);
-        // A survival run at its last seconds, with 20 kills made: it pays 45, doubled 90.
+        // A survival run at its last seconds, with 20 kills made: it pays 45, doubled 90 (a kill more pays a little more).
         var area = GameArea.instance!;
         area.timer!._timeLeft = 2f;
         area.MonstersKilled = 20;
@@ -148,7 +148,11 @@ public sealed class EndRunBotTests : HeadlessSessionTest
         Assert.Equal(1, lines.Count(l => l.Contains("Rewarded ad received reward")));
         Assert.Equal(1, lines.Count(l => l.Contains("analytics: complete_survival_mode")));
         var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
-        Assert.Equal(90, (int)json["moneyEarned"]!);
-        Assert.Equal(90, (int)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!["money"]!);
+        // The fight of those last seconds may add a kill or two to the 20; whatever it is, the pay is doubled once.
+        int earned = (int)json["moneyEarned"]!;
+        var doubledOnce = Enumerable.Range(20, 3).Select(kills => 2 * RunReward.ForWin(kills, RunReward.LevelCoefficient(1))).ToList();
+        Assert.Equal(90, doubledOnce[0]);
+        Assert.Contains(earned, doubledOnce);
+        Assert.Equal(earned, (int)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data.json")))!["money"]!);
     }
 }

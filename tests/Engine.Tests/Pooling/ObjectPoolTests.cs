@@ -17,6 +17,25 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void ACopyWakesAsItIsMadeAndIsFirstSwitchedOnWhenTakenStartingBeforeItsFirstUpdate()
+    {
+        var woken = new List<ComponentState>();
+        var template = new Template<Recorder>("Copy", () => new SceneObject("Copy").AddComponent(new Recorder { Journal = journal, Label = "c" }));
+        var pool = new ObjectPool(container, parent => SceneObject.Instantiate(template, parent.transform).sceneObject, woken: copy => woken.Add(copy.Components[0].State));
+        pool.Prewarm(2);
+        // Made: Awake only, nothing switched on or off while it is made; the hook sees it woken.
+        Assert.Equal(new[] { "c.Awake", "c.Awake" }, journal);
+        Assert.Equal(new[] { ComponentState.Awake, ComponentState.Awake }, woken);
+        world.Frame(1 / 60f);
+        Assert.Equal(2, journal.Count);
+
+        journal.Clear();
+        pool.Take();
+        world.Frame(1 / 60f);
+        Assert.Equal(new[] { "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate" }, journal.Where(e => !e.EndsWith(".FixedUpdate")));
+    }
+
+    [Fact]
     public void CopiesWaitSwitchedOffUnderTheContainerAndComeBackOldestFirstSwitchedOn()
     {
         var pool = Pool(3);

@@ -1,5 +1,6 @@
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Engine.Pooling;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Game.Tests.Daily;
@@ -134,8 +135,9 @@ public class DailyRewardsTests : DailyFixture
         OpenDaily();
         ClaimNow();
         var flight = Daily.CoinFlight!;
-        var pool = flight.Pool!;
         var coins = flight.sceneObject.Children;
+        // The coins' pool, found from a coin the way the engine finds where a copy goes back.
+        var pool = ObjectPool.Owning(coins[0])!;
         // Drawn last on the menu's canvas, so the coins cross the window on their way.
         Assert.Same(flight.sceneObject, MainMenu.Instance!.mainWindowCanvas!.Children[^1]);
         Assert.Single(coins, c => c.activeSelf);

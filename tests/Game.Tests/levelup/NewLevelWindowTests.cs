@@ -115,6 +115,12 @@ public class NewLevelWindowTests : LevelUpFixture
     {
         // Offers that are upgrades show the level text of a held weapon.
         Attack.AddNewHandWeapon((HandWeaponResource)Entry(ResourceType.shotgun));
+        // No fight: the hero's shots and the enemies' own draws would fall between the seed and the window's.
+        Area.enemySpawner!.sceneObject.SetActive(false);
+        foreach (var enemy in Area.enemySpawner.EnemiesSpawned.ToList())
+        {
+            enemy.sceneObject.SetActive(false);
+        }
         var garbage = new List<long>();
         var offers = new List<string>();
         for (int round = 0; round < 4; round++)

@@ -16,6 +16,13 @@ public class LevelBarsTests : GameTestFixture
         Assert.True(bar.alwaysShow);
         Assert.True(bar.canvas!.activeSelf);
 
+        // No fight: a blow landing in the last frames would leave the bar on its way.
+        var spawner = GameArea.instance.enemySpawner!;
+        spawner.sceneObject.SetActive(false);
+        foreach (var enemy in spawner.EnemiesSpawned.ToList())
+        {
+            enemy.sceneObject.SetActive(false);
+        }
         hero.health.GetDamage(30f);
         Step(2f);
 

@@ -22,8 +22,8 @@ public class BlastEffect : Component
     protected override void OnEnable()
     {
         shown = false;
-        // A copy still being made for the pool is parked at once; one made on its own goes after its lifetime.
-        if (ObjectPool.Owning(sceneObject) == null && !ScenePools.Making)
+        // A pool's copy goes back to it; one made on its own goes after its lifetime.
+        if (ObjectPool.Owning(sceneObject) == null)
         {
             Destroy(sceneObject, lifetime);
         }

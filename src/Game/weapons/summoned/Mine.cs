@@ -19,7 +19,7 @@ public class Mine : StrikeLife
     protected override void OnEnable()
     {
         base.OnEnable();
-        armed = !ScenePools.Making;
+        armed = true;
     }
 
     /// <summary>Sets the blast's reach, push and damage.</summary>

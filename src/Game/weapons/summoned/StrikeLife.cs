@@ -32,10 +32,6 @@ public abstract class StrikeLife : Component
     protected override void OnEnable()
     {
         counting = false;
-        if (ScenePools.Making)
-        {
-            return;
-        }
         if (anim != null)
         {
             anim.Restart();
