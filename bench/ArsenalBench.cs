@@ -1,4 +1,5 @@
-using Ringfall.Game;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Bench;
 

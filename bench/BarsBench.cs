@@ -1,4 +1,9 @@
-using Ringfall.Game;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Bench;
 

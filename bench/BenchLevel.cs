@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
 namespace Ringfall.Bench;
 
 /// <summary>

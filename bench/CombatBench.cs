@@ -1,7 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Dev;
+using Ringfall.Game.Run;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Bench;
 
 /// <summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
 namespace Ringfall.Bench;
 
 /// <summary>

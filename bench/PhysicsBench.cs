@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
 namespace Ringfall.Bench;
 
 /// <summary>

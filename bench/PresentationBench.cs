@@ -4,8 +4,7 @@ using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Bench;
 
 /// <summary>The UI gallery frame, and a crowd of animated figures with world-space health bars.</summary>

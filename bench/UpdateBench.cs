@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Bench;
 
 /// <summary>The central update pass and a whole headless frame with many ticked components and routines.</summary>

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Content;
 
 /// <summary>Registers the game's scenes, templates and data assets; the hosts call this once at start-up.</summary>

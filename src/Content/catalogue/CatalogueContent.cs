@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
 namespace Ringfall.Content;
 
 /// <summary>Registers the catalogue's tables, the hero's base characteristics and the skill icons.</summary>

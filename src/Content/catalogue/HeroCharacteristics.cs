@@ -1,4 +1,4 @@
-using Ringfall.Game;
+using Ringfall.Game.Catalogue;
 
 namespace Ringfall.Content;
 

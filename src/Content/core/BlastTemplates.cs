@@ -2,8 +2,8 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
-using Ringfall.Game;
-
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
 namespace Ringfall.Content;
 
 /// <summary>

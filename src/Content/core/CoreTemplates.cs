@@ -1,6 +1,11 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

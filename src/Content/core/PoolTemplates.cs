@@ -2,8 +2,10 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Pooling;
-using Ringfall.Game;
-
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

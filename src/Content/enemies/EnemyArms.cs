@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
 namespace Ringfall.Content;
 
 /// <summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 namespace Ringfall.Content;
 
 /// <summary>

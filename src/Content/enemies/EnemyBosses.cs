@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Engine;
 using static Ringfall.Content.EnemyColors;
 using static Ringfall.Content.EnemyGear;
-using Gait = Ringfall.Game.EnemyMovement.MoveType;
+using Gait = Ringfall.Game.Enemies.EnemyMovement.MoveType;
 
 namespace Ringfall.Content;
 

@@ -1,4 +1,4 @@
-using Ringfall.Game;
+using Ringfall.Game.Enemies;
 
 namespace Ringfall.Content;
 

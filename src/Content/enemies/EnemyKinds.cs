@@ -1,6 +1,6 @@
 using static Ringfall.Content.EnemyColors;
 using static Ringfall.Content.EnemyGear;
-using Gait = Ringfall.Game.EnemyMovement.MoveType;
+using Gait = Ringfall.Game.Enemies.EnemyMovement.MoveType;
 
 namespace Ringfall.Content;
 

@@ -1,3 +1,4 @@
+
 namespace Ringfall.Content;
 
 /// <summary>Where the enemy templates are registered; the level data lists its waves by these.</summary>

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Enemies;
 namespace Ringfall.Content;
 
 /// <summary>Registers every enemy template under its path: the ordinary kinds and a boss per level.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
+using Ringfall.Game.Enemies;
 using static Ringfall.Content.EnemyColors;
 using static Ringfall.Content.EnemyGear;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
 namespace Ringfall.Content;
 
 /// <summary>

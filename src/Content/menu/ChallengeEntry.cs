@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Content;
 
 /// <summary>The menu's challenge of the day: a button under the daily rewards' with today's level and best beneath it.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Services;
 namespace Ringfall.Content;
 
 /// <summary>An options row that picks one of a few choices: its caption, and the choice between two arrows.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
 namespace Ringfall.Content;
 
 /// <summary>

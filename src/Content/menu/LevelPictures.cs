@@ -22,7 +22,7 @@ public static class LevelPictures
     public static string NameKey(int number) => number >= 1 && number <= nameKeys.Length ? nameKeys[number - 1] : "";
 
     /// <summary>A level's name in the current language, by its number (1 to 10); empty for any other number.</summary>
-    public static string Name(int number) => number >= 1 && number <= nameKeys.Length ? Game.Texts.Get(nameKeys[number - 1]) : "";
+    public static string Name(int number) => number >= 1 && number <= nameKeys.Length ? Ringfall.Game.Core.Texts.Get(nameKeys[number - 1]) : "";
 
     private static string[] MakeNameKeys()
     {
@@ -49,7 +49,7 @@ public static class LevelPictures
         // From above the near edge, with the fog pushed back so the far rim still shows.
         light.fogStart = 55f;
         light.fogEnd = 120f;
-        var camera = new SceneObject("Picture Camera") { tag = Game.GameTags.MainCamera };
+        var camera = new SceneObject("Picture Camera") { tag = Ringfall.Game.Core.GameTags.MainCamera };
         camera.AddComponent<Camera>().fieldOfView = 50f;
         camera.transform.position = new Vector3(0f, 21f, -26f);
         camera.transform.LookAt(new Vector3(0f, 0f, 7f));

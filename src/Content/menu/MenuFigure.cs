@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Menu;
 namespace Ringfall.Content;
 
 /// <summary>The enemy that walks across the menu's backdrop: an enemy kind's figure and numbers, without its fight.</summary>

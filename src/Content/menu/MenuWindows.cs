@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Run;
+using Ringfall.Game.Services;
 namespace Ringfall.Content;
 
 /// <summary>The menu's windows: a start panel per mode with its level selection, and the options window.</summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
+using Ringfall.Game.RunUI;
 namespace Ringfall.Content;
 
 /// <summary>

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Menu;
 namespace Ringfall.Content;
 
 /// <summary>The options window's master volume row: a caption and a slider with a fill and a round handle.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

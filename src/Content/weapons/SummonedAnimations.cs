@@ -1,8 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Game;
-
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

@@ -2,9 +2,11 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Pooling;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Hero;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

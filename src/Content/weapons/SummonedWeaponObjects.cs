@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
-using Ringfall.Game;
-
+using Ringfall.Game.Hero;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

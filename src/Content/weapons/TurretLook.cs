@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

@@ -2,8 +2,10 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>

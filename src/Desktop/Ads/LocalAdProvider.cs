@@ -1,6 +1,6 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
 namespace Ringfall.Desktop;
 
 /// <summary>

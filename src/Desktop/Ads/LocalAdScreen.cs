@@ -1,7 +1,6 @@
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Desktop;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
 namespace Ringfall.Desktop;
 
 /// <summary>

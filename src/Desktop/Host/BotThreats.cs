@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 namespace Ringfall.Desktop;
 
 /// <summary>

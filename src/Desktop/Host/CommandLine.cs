@@ -28,7 +28,7 @@ public static class CommandLine
         var mute = new Option<bool>("--mute") { Description = "No sound" };
         var stress = new Option<bool>("--stress") { Description = "Add 100 figures and 400 spheres to measure drawing" };
         var verbose = new Option<bool>("--verbose") { Description = "Show the whole log on the terminal, not only the start line, warnings and errors" };
-        var challenge = Checked<DateOnly?>("--challenge", "Play the challenge of a day: a survival run whose level and seed come from the date", Ringfall.Game.DailyChallenge.Parse, "a date as YYYY-MM-DD, such as 2027-01-04");
+        var challenge = Checked<DateOnly?>("--challenge", "Play the challenge of a day: a survival run whose level and seed come from the date", Ringfall.Game.Run.DailyChallenge.Parse, "a date as YYYY-MM-DD, such as 2027-01-04");
 
         foreach (var pathOption in new[] { dataDir, screenshot, report })
         {

@@ -1,8 +1,7 @@
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Menu;
 namespace Ringfall.Desktop;
 
 /// <summary>

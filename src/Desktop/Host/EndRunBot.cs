@@ -1,6 +1,6 @@
 using Ringfall.Content;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop;
 
 /// <summary>

@@ -1,7 +1,8 @@
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop;
 
 /// <summary>What both hosts do before the first frame: data folder, log, seed, content, world and the first scene.</summary>

@@ -1,4 +1,6 @@
-using Ringfall.Game;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Hero;
+using Ringfall.Game.RunUI;
 
 namespace Ringfall.Desktop;
 

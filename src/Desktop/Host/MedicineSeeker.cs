@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop;
 
 /// <summary>

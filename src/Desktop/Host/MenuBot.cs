@@ -1,6 +1,5 @@
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Menu;
 namespace Ringfall.Desktop;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using Ringfall.Content;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
 namespace Ringfall.Desktop;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Desktop;
 
 /// <summary>

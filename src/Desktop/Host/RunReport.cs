@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop;
 
 /// <summary>The JSON summary written by --report at exit; hosts and the game add their own figures.</summary>

@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop;
 
 /// <summary>The report's "settings" object: every setting's current value.</summary>

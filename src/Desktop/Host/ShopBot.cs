@@ -1,7 +1,8 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Profile;
 namespace Ringfall.Desktop;
 
 /// <summary>

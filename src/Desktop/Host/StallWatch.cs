@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop;
 
 /// <summary>

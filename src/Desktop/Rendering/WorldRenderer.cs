@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringfall.Engine;
-using Ringfall.Game;
+using Ringfall.Game.Hero;
 using EngineColor = Ringfall.Engine.Color;
 
 namespace Ringfall.Desktop;

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop;
 
 /// <summary>The game's own analytics service: every design event becomes one JSON line of "analytics.jsonl" in the data folder.</summary>

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop;
 
 /// <summary>The social service's app events on the desktop: it starts at once and never hides the game.</summary>

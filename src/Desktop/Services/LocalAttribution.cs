@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop;
 
 /// <summary>The game's own attribution service: its clients write what they are told to "attribution.jsonl" in the data folder.</summary>

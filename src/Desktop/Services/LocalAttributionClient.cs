@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop;
 
 /// <summary>A client of the local attribution service: it records its connection and the advertisement revenue; its key is only ever written masked.</summary>

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop;
 
 /// <summary>The game's own measurement services, plugged in at start-up and closed when the game closes.</summary>

@@ -1,4 +1,4 @@
-using Ringfall.Game;
+using Ringfall.Game.Services;
 
 namespace Ringfall.Desktop;
 

@@ -4,8 +4,9 @@ using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Dev;
+using Ringfall.Game.RunUI;
 namespace Ringfall.Desktop;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ringfall.Engine.Physics;
 
 namespace Ringfall.Engine;
 

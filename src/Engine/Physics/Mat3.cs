@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringfall.Engine;
+namespace Ringfall.Engine.Physics;
 
 /// <summary>A small 3x3 matrix (rows) for inertia tensors and joint masses.</summary>
 internal struct Mat3

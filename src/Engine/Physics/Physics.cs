@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringfall.Engine;
+namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The game's view of the current world's physics: gravity, queries and collision rules. Queries fill the

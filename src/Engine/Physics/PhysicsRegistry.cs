@@ -1,4 +1,4 @@
-namespace Ringfall.Engine;
+namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The colliders, bodies and joints taking part in one world's physics. Each list is unordered with

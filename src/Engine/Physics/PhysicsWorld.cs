@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringfall.Engine;
+namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The physics of one world. Colliders, bodies and joints join it when enabled and leave when disabled.

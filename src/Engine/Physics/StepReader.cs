@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringfall.Engine;
+namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The start of a step: reads every body's pose and every collider's shape from the transforms (the

@@ -1,4 +1,4 @@
-namespace Ringfall.Engine;
+namespace Ringfall.Engine.Physics;
 
 /// <summary>An entry of one of the physics world's lists, which knows its own place in it.</summary>
 internal interface IRegistryEntry

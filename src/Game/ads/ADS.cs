@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>Starts the advertisement service once the core object starts, and its rewarded part once the service is up.</summary>
 public class ADS : Component

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>Why the advertisement service could not load or show an advertisement; the game logs it by name.</summary>
 public enum AdErrorCode

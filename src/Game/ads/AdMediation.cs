@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>Where the host plugs in the advertisement service; without one the game offers no advertisements.</summary>
 public static class AdMediation

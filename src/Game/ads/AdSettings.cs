@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>
 /// The advertisement settings: each one from its environment variable, else from "ads.json" in the data folder,

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>
 /// The advertisement service as the game sees it: started with an access key, it loads, checks and shows rewarded

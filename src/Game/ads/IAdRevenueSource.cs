@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>An advertisement service that also reports how much each shown advertisement earned.</summary>
 public interface IAdRevenueSource

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Ads;
 
 /// <summary>
 /// Keeps one rewarded advertisement loaded (retrying after failures with a growing wait), shows it on request and

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>A summoned weapon, turret or drone offered at level-up.</summary>
 public class AutoWeaponResource : WeaponResource

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// The shown texts of catalogue entries, by type, in the current language. The entries keep the catalogue's own

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// The fighting and progress values of a character (the hero, or one enemy). Every property setter raises

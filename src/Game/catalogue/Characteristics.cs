@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// The hero's base values, a data asset the content registers; read-only once built. A run starts from these

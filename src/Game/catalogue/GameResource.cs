@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// One catalogue entry: something the hero can gain in a run or buy in the menu. The subclass says what kind

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>A hand weapon offered at level-up: a new weapon, or an upgrade of one already held.</summary>
 public class HandWeaponResource : WeaponResource

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>A level-up boost of one characteristic.</summary>
 public class Improvement : GameResource

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// The data asset the catalogue builder reads: the content's tables, in the order their entries are appended.

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Profile;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>The catalogue: three shared lists, filled once at start-up and read through the lookups below.</summary>
 public static class ImprovementManager

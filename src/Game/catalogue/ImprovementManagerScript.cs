@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// Builds the catalogue from the content's tables (<see cref="ImprovementCatalogue"/> at <see cref="DataPath"/>).

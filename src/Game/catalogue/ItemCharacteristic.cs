@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>One level of a menu upgrade: what it costs and what it gives.</summary>
 public struct ItemCharacteristic

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>The level table of a menu upgrade, one item per level.</summary>
 public struct ItemCharacteristics

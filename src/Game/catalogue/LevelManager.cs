@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// The level scene's experience curve: entry L - 1 is what the hero needs to rise from level L to L + 1.

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>A permanent upgrade bought in the menu, with a price and a value for each of its levels.</summary>
 public class MenuCharacteristicsImprovement : GameResource

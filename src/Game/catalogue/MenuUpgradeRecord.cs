@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// One menu upgrade as the content writes it: the price and value of each level from 1 up, and for a weapon

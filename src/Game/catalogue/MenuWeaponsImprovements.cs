@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>A menu upgrade of a weapon; it also carries the weapon's starting damage and attack speed.</summary>
 public class MenuWeaponsImprovements : MenuCharacteristicsImprovement

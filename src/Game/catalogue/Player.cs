@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Profile;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// The hero's characteristics for the life of the application: the base asset, and the one record every run's

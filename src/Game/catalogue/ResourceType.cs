@@ -1,4 +1,5 @@
-namespace Ringfall.Game;
+
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>
 /// Names every weapon, summoned weapon, drone, boost, characteristic and menu upgrade. The numbers are

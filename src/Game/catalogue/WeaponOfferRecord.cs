@@ -1,4 +1,5 @@
-namespace Ringfall.Game;
+
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>One weapon offered at level-up (hand or summoned) as the content writes it.</summary>
 public sealed record WeaponOfferRecord(

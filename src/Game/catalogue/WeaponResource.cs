@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Catalogue;
 
 /// <summary>What hand and summoned weapons share: the two percentages a level-up upgrade adds.</summary>
 public abstract class WeaponResource : GameResource

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// An animation event is looked up on every component of the animator's object the first time it fires, which

@@ -1,4 +1,5 @@
-namespace Ringfall.Game;
+
+namespace Ringfall.Game.Core;
 
 /// <summary>Animator parameter and event names shared by the game's components and the animation content.</summary>
 public static class AnimatorParameters

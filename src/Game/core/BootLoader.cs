@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>Leaves the boot scene for the menu once the core object has started.</summary>
 public class BootLoader : Component

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>Makes the core object from the registry when a scene that needs it was opened without one.</summary>
 public class CoreGuard : Component

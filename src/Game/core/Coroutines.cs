@@ -2,7 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>The global routine host "[COROUTINE MANAGER]": routines that outlive the scene that started them.</summary>
 public sealed class Coroutines : Component

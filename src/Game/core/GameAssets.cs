@@ -2,9 +2,14 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Pooling;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Weapons;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The registry of templates the code makes copies of at run time. Each scene gets its own copy, made from the

@@ -1,6 +1,10 @@
 using Ringfall.Engine;
+using Ringfall.Game.Ads;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The one persistent object that starts the application's services and carries them across scene loads.

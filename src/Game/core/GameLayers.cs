@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>The physics layers the game's pieces and the content agree on.</summary>
 public static class GameLayers

@@ -1,4 +1,5 @@
-namespace Ringfall.Game;
+
+namespace Ringfall.Game.Core;
 
 /// <summary>The kind of run the menu starts.</summary>
 public enum GameMode

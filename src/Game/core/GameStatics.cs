@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>The one place that puts the game's process-wide state back to a fresh start; tests call it.</summary>
 public static class GameStatics

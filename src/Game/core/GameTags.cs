@@ -1,4 +1,5 @@
-namespace Ringfall.Game;
+
+namespace Ringfall.Game.Core;
 
 /// <summary>Tags that carry meaning between the game's pieces.</summary>
 public static class GameTags

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// Walks <see cref="MonoCache.allUpdate"/> in three passes, from its own engine moments: the list's ticks run at this

@@ -1,6 +1,6 @@
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>A copy that comes from the object pool; its kind tells the pool where a returned copy belongs.</summary>
 public interface IPooledObject

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// Keeps a component's own texts in the current language: from its first waking to its end it redraws them at every

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// What a level holds that is taken again and again besides its enemies and the pooler's kinds (the shots, strikes

@@ -2,8 +2,10 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Weapons;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The readiness step of a level's load, the one place a level makes ahead what its fight takes: it reads what the

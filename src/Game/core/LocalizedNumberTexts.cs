@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The texts of one format key for 0 to a highest number in the current language, made once per language, so

@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>Keeps a label on the text of its key in the current language, set anew when the language changes.</summary>
 public class LocalizedText : Component

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// Base of the components ticked from one shared list by the scene's <see cref="GlobalUpdate"/> instead of by the

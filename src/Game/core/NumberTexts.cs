@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>"prefix + n" texts made once for 0 to a highest number, so counters shown every frame make no garbage.</summary>
 public sealed class NumberTexts

@@ -3,7 +3,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 using Ringfall.Engine.Pooling;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// One template's copies under one container: the single shape every repeated object of the game comes from

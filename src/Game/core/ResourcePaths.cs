@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>Resource paths the game loads by and the content registers under, where no one class owns them.</summary>
 public static class ResourcePaths

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>Scene names the game loads by.</summary>
 public static class SceneNames

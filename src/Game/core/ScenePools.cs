@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Pooling;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The scene's pools by template: one <see cref="Pool"/> per template, made on first use, for everything taken

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// Reads the services' settings: each one from its environment variable, else from a key of a JSON file in the data

@@ -1,4 +1,5 @@
-namespace Ringfall.Game;
+
+namespace Ringfall.Game.Core;
 
 /// <summary>The reasons a window or service stops the game; each takes its own and gives only its own back.</summary>
 public static class StopReasons

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>A placeholder value that is itself a shown text: a label shows it in the current language.</summary>
 public readonly record struct TextKey(string Key)

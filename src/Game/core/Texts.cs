@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The shown texts of the current language, looked up by key in one table per language that the content registers.

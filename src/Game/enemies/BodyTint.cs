@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// One colour laid over every look of a body, the way a tint of the body's material would: each look shows its

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Enemies;
 
 /// <summary>An enemy's own numbers: the shared record plus the reach of its blow. Every copy of an enemy has its own.</summary>
 [Serializable]

@@ -2,8 +2,10 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Hero;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// The root component of every enemy: what the run's lists hold and what targeting looks for. It ties the

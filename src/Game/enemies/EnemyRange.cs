@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>Marks an enemy that attacks from a distance.</summary>
 public class EnemyRange : Component

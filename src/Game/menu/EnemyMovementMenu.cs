@@ -1,7 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Menu;
 
 /// <summary>Walks a decorative enemy figure slowly toward a point on the menu's backdrop, in slow motion, and stands there.</summary>
 public class EnemyMovementMenu : CharacterMovement

@@ -1,7 +1,9 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Menu;
 
 /// <summary>
 /// Pages through the ten campaign levels, showing each one's picture and name; locked levels can be looked at

@@ -1,7 +1,9 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Menu;
 
 /// <summary>
 /// The menu's controller: it readies the scene (time running, options applied, the menu's track), switches the

@@ -1,8 +1,10 @@
 using System.Collections;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Menu;
 
 /// <summary>Shows the player's money and counts every change of it up or down over <see cref="animateTime"/> real seconds.</summary>
 public class MoneyPanel : Component

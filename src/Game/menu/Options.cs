@@ -1,8 +1,13 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Menu;
 
 /// <summary>
 /// The options window: the music and sound-effects switches, kept in the preference store and applied through the

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>Passes the events of a character's animation clips, by name, to its movement and attack.</summary>
 public class AnimationTransmitter : Component

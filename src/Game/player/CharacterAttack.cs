@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>The attack behaviour shared by the hero and the enemies; the animations call <see cref="Punch"/> at their hit frame.</summary>
 public abstract class CharacterAttack : Component

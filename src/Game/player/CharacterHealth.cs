@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>The health shared by the hero and the enemies: the one damage entry and whether the character has died.</summary>
 public abstract class CharacterHealth : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>The locomotion shared by the hero and the enemies: walk a step, jump, and fall back to standing.</summary>
 public abstract class CharacterMovement : MonoCache

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.RunUI;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>
 /// The control settings: auto-fire (on until the player turns it off), kept in the preference store under a key of

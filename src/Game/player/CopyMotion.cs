@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>Drives one physical limb's joint, every physics step, toward the pose of its bone in the animated skeleton.</summary>
 public class CopyMotion : Component

@@ -1,7 +1,8 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>The shield shown while the hero cannot be hurt: it grows on "Start" and shrinks away on "Stop".</summary>
 public class ImmortalityEffect : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>Every physics step turns the joystick's two axes into the hero's walk and turn.</summary>
 public class KeyboardMovement : MonoCache

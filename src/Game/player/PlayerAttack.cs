@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
+using Ringfall.Game.Weapons;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>
 /// The hero's weapon holder and targeter. Ten times a second it picks the nearest living enemy within reach, which

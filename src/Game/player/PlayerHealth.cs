@@ -1,6 +1,10 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>
 /// The one entry through which anything harms or heals the hero: hits are reduced by defence, shown on the bar and

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>
 /// Walks the hero's body by position along the ground under the joystick, turns it toward where it walks (or

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>Tells every material where the hero stands, every frame, for looks that depend on it.</summary>
 public class PlayerShaderPropertiesSetter : Component

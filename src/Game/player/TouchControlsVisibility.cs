@@ -1,7 +1,8 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Hero;
 
 /// <summary>
 /// The on-screen stick and fire button are for a touch or mouse player: they fade out while the keyboard, a gamepad

@@ -1,4 +1,7 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Core;
+using Ringfall.Game.Weapons;
+
+namespace Ringfall.Game.Hero;
 
 /// <summary>
 /// The log lines of a weapon taken or upgraded, made for every weapon and level when the hero is built, so taking

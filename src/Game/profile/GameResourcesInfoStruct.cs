@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Profile;
 
 /// <summary>One permanent upgrade bought in the menu: which one and the level reached.</summary>
 public struct GameResourcesInfoStruct

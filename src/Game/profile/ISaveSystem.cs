@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>A saver: copies shared state out to storage and back. Savers hold nothing but where they write.</summary>
 public interface ISaveSystem

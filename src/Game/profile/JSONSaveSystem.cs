@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>
 /// The profile saver: the whole profile as one pretty-printed "data.json" in the data folder. Every write goes

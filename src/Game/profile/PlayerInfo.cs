@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>
 /// The player's profile as the running game sees it. One per process; the savers are the only code that

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>The profile as it stands in "data.json"; the field order is the key order of the file.</summary>
 public struct PlayerInfoStruct

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>The options saver: the two sound switches as compact JSON under the preference key "Options".</summary>
 public sealed class PlayerPrefSaveOptions : ISaveSystem

@@ -1,6 +1,7 @@
 using System.Text;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>
 /// Brings a profile read from disk back into the ranges the game relies on: no negative money, campaign progress

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>
 /// Reads a profile file into its record. A number too large or too small for its field (or with a fraction) is

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>The sound options as the running game sees them; the options saver copies them in and out.</summary>
 public static class SaveDataOptions

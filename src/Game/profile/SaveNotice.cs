@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>
 /// Tells the player, once a session, that progress is not reaching the disk: a line over everything on the screen,

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Profile;
 
 /// <summary>The sound switches as they stand under the preference key "Options".</summary>
 public struct SaveOptions

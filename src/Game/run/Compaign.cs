@@ -3,8 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The campaign mode: the level's fixed list of waves, each lasting its time in real seconds (so time spent paused

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>"mm : ss" texts made once for every whole second up to a highest, so a countdown redrawn every second makes no garbage.</summary>
 public sealed class CountdownTexts

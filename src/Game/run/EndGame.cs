@@ -3,8 +3,12 @@ using System.Globalization;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The two ends of a run. A win opens the win window three seconds of game time later; the hero's death opens the

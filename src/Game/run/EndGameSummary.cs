@@ -1,7 +1,10 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Weapons;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The run's summary in an end window: its time, kills and the hero's level (each with a "new record" mark when it

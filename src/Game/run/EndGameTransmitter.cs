@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>Passes the events of the end windows' animations, by name, to the run's <see cref="EndGame"/>.</summary>
 public class EndGameTransmitter : Component

@@ -1,7 +1,8 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// While an advertisement covers the end windows, their buttons (reached by keys or pad under the advertisement) do

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Core;
+
+namespace Ringfall.Game.Run;
 
 /// <summary>"FPS: N" for a frame's real duration, from texts made once.</summary>
 public static class FrameRateText

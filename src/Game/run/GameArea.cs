@@ -1,10 +1,16 @@
 using System.Collections;
 using Ringfall.Engine;
-using Ringfall.Engine.Audio;
 using Ringfall.Engine.Animation;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.RunUI;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The controller of one level scene: initialises the run in a fixed order, keeps its counters, holds the

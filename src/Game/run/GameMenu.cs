@@ -1,6 +1,9 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Services;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>The in-run pause window and its actions, bound to the window's buttons; its Options button opens the options window over it.</summary>
 public class GameMenu : Component

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>A level's wave data: the campaign's waves with its boss, and the survival waves with their templates.</summary>
 public class LevelParams

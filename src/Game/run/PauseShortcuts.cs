@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// Esc with no window open pauses the run (the level's ground on the window stack; the open pause window takes the

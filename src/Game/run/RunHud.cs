@@ -1,6 +1,7 @@
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The run's own figures on the HUD: the kills, the money a win would pay by now, and (campaign) the time the run

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>Where a run stands: still going (also after a revive), won, or lost.</summary>
 public enum RunOutcome

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>The money a run pays: by kills and the level's coefficient, a third of it for a loss, a fixed sum before the tutorial is done.</summary>
 public static class RunReward

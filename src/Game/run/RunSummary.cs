@@ -1,4 +1,8 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Weapons;
+
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// What one run has come to so far, filled as it goes: its length in game time, when the hero first levelled up,

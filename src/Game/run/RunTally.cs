@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The session's tally: the runs (the one being played and those finished, each a <see cref="RunSummary"/>) and the

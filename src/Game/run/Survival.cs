@@ -1,7 +1,7 @@
 using System.Collections;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The survival mode: waves drawn from the level's survival templates follow each other in real time while the

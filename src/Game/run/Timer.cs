@@ -2,7 +2,7 @@ using System.Collections;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>The survival countdown: whole seconds of game time off the time left, its text, and the event raised at zero.</summary>
 public class Timer : Component

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>One campaign wave: how many enemies it adds, how long it lasts in seconds and the templates it draws from.</summary>
 public class WaveCompaign

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>The campaign's "03/10" texts for one number of waves, made once, so the counter redrawn every second makes no garbage.</summary>
 public sealed class WaveCounterTexts

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>One survival wave: how many enemies it adds and how long it lasts in seconds.</summary>
 public class WaveSurvival

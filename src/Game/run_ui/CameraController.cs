@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>One of the run's virtual cameras that the game switches to (the follow camera, the closer camera at death).</summary>
 public class CameraController : Component

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>Keeps its object's virtual camera on the switcher's list while enabled.</summary>
 public class CameraRegister : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>
 /// Shakes the view: for a duration it moves the camera off its place by a random offset that shrinks to nothing,

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>The run's virtual cameras and which of them was switched to last; the one switched to gets the priority, the rest none.</summary>
 public static class CameraSwitcher

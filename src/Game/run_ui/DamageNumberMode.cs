@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>How hits show their damage: every hit to three decimals, merged whole numbers, or not at all.</summary>
 public enum DamageNumberMode

@@ -2,9 +2,11 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.UI;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>
 /// A floating damage number from the pool, turned at creation to the camera's view of the hero. Bigger hits show

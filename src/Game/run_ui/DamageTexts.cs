@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>
 /// The texts of damage numbers, made once per value: a run deals the same few damages over and over, so after the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>
 /// The display settings. "screen shake" and the damage numbers' mode share the record under "DisplayOptions"

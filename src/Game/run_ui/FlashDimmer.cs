@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>Holds a flash's images at their full strength, or at a third with "reduce flashes" on, following the setting as it changes.</summary>
 public class FlashDimmer : Component

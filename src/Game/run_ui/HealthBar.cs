@@ -1,8 +1,9 @@
 using System.Globalization;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>
 /// A character's health bar on a world canvas over its head. A change shows the bar and glides the fill to the new

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>The axes a camera shake moves.</summary>
 public enum ShakeMode

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>Lets an animation shake the view at a moment of its own (a chest landing): its event "ShakeCamera" shakes the scene's camera.</summary>
 public class ShakeOnEvent : Component

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>Reads and writes one setting under a preference key of its own, held to its range.</summary>
 public static class StoredSetting

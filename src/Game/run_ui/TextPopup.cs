@@ -2,8 +2,9 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.RunUI;
 
 /// <summary>
 /// A floating text such as "LevelUp!": a copy of the registry's template that turns to the camera's view of the

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Services;
 
 /// <summary>
 /// The gaming services' start-up call. No online service is wired in, so the call completes at once; a client

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Services;
 
 /// <summary>What the gaming services are started with: for now only the environment name.</summary>
 public sealed class GamingServicesOptions

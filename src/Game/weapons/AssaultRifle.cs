@@ -1,9 +1,11 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The starting weapon: one pooled bullet along the hero's facing per shot, with a flash at the muzzle.</summary>
 public class AssaultRifle : HandWeapon

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>A weapon that fires on its own and is never asked to attack.</summary>
 public abstract class AutoWeapon : Weapon

@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The laser beam's look over its "Shot" clip: the clip's events show the beam and its glow, thin them, then hide them.</summary>
 public class BeamGlow : Component

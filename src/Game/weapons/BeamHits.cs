@@ -1,7 +1,9 @@
 using System.Numerics;
-using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The ray of the beam weapons: every collider along it, not only the first, and a hit for each enemy hit box.</summary>
 public sealed class BeamHits

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Core;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// Puts the pooler's copies a fight uses (bullets, blood, damage numbers) out all at once, far below the level, and

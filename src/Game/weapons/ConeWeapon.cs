@@ -1,8 +1,11 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// What the flame thrower and the freeze gun share: each shot hits every enemy hit box inside the weapon's own box

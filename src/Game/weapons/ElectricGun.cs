@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>A discharge along the hero's facing: the laser's ray and hits, drawn as a crackling effect aimed down the ray.</summary>
 public class ElectricGun : BeamWeapon

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>A short stream of flame that burns every enemy inside its box.</summary>
 public class Flamethrower : ConeWeapon

@@ -1,4 +1,7 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Enemies;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>A stream of frost: every enemy inside its box is hit and then gathers half a unit of freeze.</summary>
 public class FreezeGun : ConeWeapon

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// Launches a grenade along the hero's facing, fast enough at its launch angle to come down at the current target

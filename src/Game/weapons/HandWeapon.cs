@@ -1,7 +1,10 @@
 using System.Collections;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// What every hand weapon shares: it fires only when reloaded, a critical call scales each hit, and a shot starts a

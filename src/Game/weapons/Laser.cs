@@ -2,8 +2,9 @@ using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Effects;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>A beam along the hero's facing, always drawn at full length as a core line and a glow.</summary>
 public class Laser : BeamWeapon

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// The hero's pooled bullet (also the turret's and the machine-gun drone's). Every physics step it sweeps the

@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The shot sound of the projectile weapons: the clip once, at a pitch varied a little per shot.</summary>
 public static class ShotSound

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// A fan of pellets per shot: <see cref="countProjectile"/> bullets at equal steps of angle / count degrees, from

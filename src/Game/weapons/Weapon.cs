@@ -1,6 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// Base of every weapon the hero holds or summons: its level, the damage of one hit and the time between attacks.

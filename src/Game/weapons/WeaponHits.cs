@@ -1,6 +1,10 @@
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// The hero's weapons hit enemies through here, so the run's tally and its summary see the health each hit took off

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// Every weapon whose hits a run counts, each with a fixed slot, so a hit adds to an array instead of filling a

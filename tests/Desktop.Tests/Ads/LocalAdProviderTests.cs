@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class LocalAdProviderTests : IDisposable

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class BotSteeringTests : IDisposable

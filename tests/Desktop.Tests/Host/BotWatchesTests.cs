@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 /// <summary>The bot's own measures: when it stands stalled, how long it lives after a revive, its time kept apart.</summary>

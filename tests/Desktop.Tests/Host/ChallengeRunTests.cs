@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class ChallengeRunTests : HeadlessSessionTest

@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Profile;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class DailyBotTests : HeadlessSessionTest

@@ -1,8 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Dev;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class HeadlessRunTests : HeadlessSessionTest

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class LevelMine1Tests : IDisposable

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class LevelUpPickerTests : HeadlessSessionTest

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Ringfall.Game;
-
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class MedicineSeekerTests : HeadlessSessionTest

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class MenuBotTests : HeadlessSessionTest

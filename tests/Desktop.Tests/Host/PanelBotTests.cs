@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class PanelBotTests : HeadlessSessionTest

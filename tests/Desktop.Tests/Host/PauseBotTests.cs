@@ -1,7 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class PauseBotTests : HeadlessSessionTest

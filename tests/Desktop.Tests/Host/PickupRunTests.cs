@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class PickupRunTests : HeadlessSessionTest

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
+using Ringfall.Game.Weapons;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class RunSummaryRunTests : HeadlessSessionTest

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class ShopBotTests : HeadlessSessionTest

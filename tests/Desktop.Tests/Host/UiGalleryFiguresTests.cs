@@ -2,8 +2,8 @@ using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Dev;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class UiGalleryFiguresTests : IDisposable

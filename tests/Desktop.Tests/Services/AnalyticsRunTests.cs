@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class AnalyticsRunTests : HeadlessSessionTest

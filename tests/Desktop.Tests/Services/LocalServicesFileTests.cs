@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Services;
 namespace Ringfall.Desktop.Tests;
 
 public sealed class LocalServicesFileTests : IDisposable

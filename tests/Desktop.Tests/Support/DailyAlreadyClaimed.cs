@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
-using Ringfall.Game;
-
+using Ringfall.Game.Menu;
 namespace Ringfall.Desktop.Tests;
 
 /// <summary>Preferences in which today's daily reward is already claimed, so a bot in the menu goes straight to its run.</summary>

@@ -1,6 +1,5 @@
 using Ringfall.Engine;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Desktop.Tests;
 
 /// <summary>

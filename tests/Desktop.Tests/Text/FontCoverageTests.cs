@@ -2,8 +2,7 @@ using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Ringfall.Content;
-using Ringfall.Game;
-
+using Ringfall.Game.Core;
 namespace Ringfall.Desktop.Tests;
 
 public class FontCoverageTests

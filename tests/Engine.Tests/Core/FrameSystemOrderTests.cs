@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Ringfall.Engine.Animation;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
 using Ringfall.Tests;

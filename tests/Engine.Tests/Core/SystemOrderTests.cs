@@ -1,6 +1,7 @@
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
 

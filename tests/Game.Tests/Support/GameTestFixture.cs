@@ -1,5 +1,6 @@
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 

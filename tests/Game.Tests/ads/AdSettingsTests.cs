@@ -1,3 +1,5 @@
+using Ringfall.Game.Ads;
+
 namespace Ringfall.Game.Tests;
 
 public class AdSettingsTests : GameTestFixture

@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Ads;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,4 +1,6 @@
 using Ringfall.Engine;
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.Tests;
 

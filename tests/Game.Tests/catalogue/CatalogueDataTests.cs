@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
 namespace Ringfall.Game.Tests.Catalogue;
 

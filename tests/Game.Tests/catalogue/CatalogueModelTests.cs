@@ -1,4 +1,6 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
 
 namespace Ringfall.Game.Tests.Catalogue;
 

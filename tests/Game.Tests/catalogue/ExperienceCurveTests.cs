@@ -1,4 +1,5 @@
 using Ringfall.Content;
+using Ringfall.Game.Catalogue;
 
 namespace Ringfall.Game.Tests.Catalogue;
 

@@ -1,5 +1,7 @@
 using System.Reflection;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
 
 namespace Ringfall.Game.Tests.Catalogue;
 

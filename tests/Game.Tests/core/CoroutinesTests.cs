@@ -1,5 +1,6 @@
 using System.Collections;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 using static Ringfall.Game.Tests.Profile.ProfileFiles;
 
 namespace Ringfall.Game.Tests.Core;

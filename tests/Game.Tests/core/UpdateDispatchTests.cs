@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.Tests;
 

@@ -2,7 +2,10 @@ using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game.Tests;
 

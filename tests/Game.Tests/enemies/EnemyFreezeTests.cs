@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 
 namespace Ringfall.Game.Tests;
 

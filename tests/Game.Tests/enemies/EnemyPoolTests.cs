@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Ringfall.Engine;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Ringfall.Content;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Menu;
 
 namespace Ringfall.Game.Tests.Menu;
 

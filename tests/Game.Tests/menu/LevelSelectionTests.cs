@@ -1,5 +1,7 @@
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
 
 namespace Ringfall.Game.Tests.Menu;
 

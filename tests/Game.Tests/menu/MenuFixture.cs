@@ -1,6 +1,9 @@
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Profile;
 
 namespace Ringfall.Game.Tests.Menu;
 

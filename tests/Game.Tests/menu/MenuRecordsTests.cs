@@ -1,5 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests.Menu;
 

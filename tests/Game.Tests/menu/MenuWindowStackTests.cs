@@ -1,3 +1,5 @@
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Menu;
 using Ringfall.Game.Tests.Shop;
 
 namespace Ringfall.Game.Tests.Menu;

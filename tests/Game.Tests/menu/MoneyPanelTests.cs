@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Profile;
 
 namespace Ringfall.Game.Tests.Menu;
 

@@ -1,6 +1,9 @@
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Profile;
+using Ringfall.Game.RunUI;
 
 namespace Ringfall.Game.Tests.Menu;
 

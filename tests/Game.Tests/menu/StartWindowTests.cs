@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
+using Ringfall.Game.Profile;
 
 namespace Ringfall.Game.Tests.Menu;
 

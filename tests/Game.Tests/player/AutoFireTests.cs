@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Hero;
 
 namespace Ringfall.Game.Tests;
 

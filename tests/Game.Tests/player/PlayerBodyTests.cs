@@ -1,6 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Enemies;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,6 +1,9 @@
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,9 @@
 using System.Text;
 using Ringfall.Engine;
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Services;
 using static Ringfall.Game.Tests.Profile.ProfileFiles;
 
 namespace Ringfall.Game.Tests.Profile;

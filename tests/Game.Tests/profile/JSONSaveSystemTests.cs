@@ -1,4 +1,6 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
 using static Ringfall.Game.Tests.Profile.ProfileFiles;
 
 namespace Ringfall.Game.Tests.Profile;

@@ -1,3 +1,6 @@
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Profile;
+
 namespace Ringfall.Game.Tests.Profile;
 
 public class PlayerInfoTests : GameTestFixture

@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Profile;
 using static Ringfall.Game.Tests.Profile.ProfileFiles;
 
 namespace Ringfall.Game.Tests.Profile;

@@ -1,4 +1,5 @@
 using Ringfall.Engine;
+using Ringfall.Game.Services;
 
 namespace Ringfall.Game.Tests.Profile;
 

@@ -1,4 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests.Profile;
 

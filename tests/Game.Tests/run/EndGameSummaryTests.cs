@@ -1,3 +1,7 @@
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+
 namespace Ringfall.Game.Tests;
 
 public class EndGameSummaryTests : EndRunFixture

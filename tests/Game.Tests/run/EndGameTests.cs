@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Ads;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

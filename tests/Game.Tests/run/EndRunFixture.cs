@@ -1,5 +1,9 @@
 using Ringfall.Content;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

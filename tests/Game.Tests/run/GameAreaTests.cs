@@ -1,4 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

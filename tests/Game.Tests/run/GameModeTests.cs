@@ -1,4 +1,9 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
+
+using Timer = Ringfall.Game.Run.Timer;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,8 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,4 +1,6 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,14 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Run;
+
+using Timer = Ringfall.Game.Run.Timer;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,3 +1,7 @@
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
+
 namespace Ringfall.Game.Tests;
 
 public class RunTallyTests : RunFixture

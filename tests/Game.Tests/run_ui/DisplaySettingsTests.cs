@@ -1,4 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Profile;
+using Ringfall.Game.RunUI;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
+using Ringfall.Game.RunUI;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,7 @@
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Run;
+using Ringfall.Game.RunUI;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

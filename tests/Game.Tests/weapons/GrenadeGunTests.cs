@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

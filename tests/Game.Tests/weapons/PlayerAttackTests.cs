@@ -1,6 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Animation;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

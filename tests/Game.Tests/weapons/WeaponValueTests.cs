@@ -1,5 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A businessman's attack: punches, and fans of knives thrown from 6 to 25 units.</summary>
 public class AttackBusinessman : ProjectileThrowAttack

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The attack clips' events, looked up when an enemy is made so its first punch makes no garbage.</summary>
 public static class AttackEvents

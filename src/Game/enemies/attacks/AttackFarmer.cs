@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A farmer's attack: two punches, and a stink bomb thrown from 6 to 12 units.</summary>
 public class AttackFarmer : GrenadeThrowAttack

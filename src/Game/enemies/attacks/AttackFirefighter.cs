@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A firefighter's attack: punches only. His throw can be started, but nothing starts it.</summary>
 public class AttackFirefighter : ProjectileThrowAttack

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Hero;
+
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The attack of the kinds that do not attack by themselves (they blow up instead): it does nothing.</summary>
 public class AttackIndustrial : CharacterAttack

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A mechanic's attack: punches, and spinning crowbars, one at the hero or a fan of all of them.</summary>
 public class AttackMechanic : ProjectileThrowAttack

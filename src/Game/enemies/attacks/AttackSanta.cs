@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>Santa's attack: punches, and fans of snowballs thrown from 6 to 25 units.</summary>
 public class AttackSanta : ProjectileThrowAttack

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A soldier's attack: two punches, and on an even draw a grenade thrown from 6 to 24 units.</summary>
 public class AttackSoldier : GrenadeThrowAttack

@@ -1,6 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// The shared shape of the enemy attack classes: a melee check ten times a second, optional range checks, one at

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// An enemy that runs at the hero and blows itself up when close: 0.2 s after the hero comes within its reach it

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A meat thrower that throws at any distance after a fixed pause.</summary>
 public class EnemyMeleeBallisticRangeAttack : MeatThrowAttack

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The held throws of grenades: the launch speed comes from the class's throw angle.</summary>
 public abstract class GrenadeThrowAttack : HoldAndThrowAttack

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// Where the enemies aim: the hero's body (the rigid body his movement walks) for reach, the hero's root for aimed

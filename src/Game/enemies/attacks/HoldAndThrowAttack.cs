@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// The attack classes that pick a missile up and throw it in an arc: the throw animation ("AttackType" 6) stands

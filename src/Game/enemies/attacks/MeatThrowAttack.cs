@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The held throws of meat: a body thrown at ten degrees that hurts every hit box it passes.</summary>
 public abstract class MeatThrowAttack : HoldAndThrowAttack

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// The mounted policeman's attack: punches from the saddle, and missiles (one at the hero or a fan of all of them)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// The attack classes that throw straight-flying missiles: the throw animation ("AttackType" 7) stands the enemy

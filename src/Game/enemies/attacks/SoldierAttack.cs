@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>A meat thrower that throws at any distance, every 1.5 to 5 seconds, from the moment it appears.</summary>
 public class SoldierAttack : MeatThrowAttack

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The street boss's attack: punches, and meat thrown from 6 to 12 units.</summary>
 public class StreetmanBossAttack : MeatThrowAttack

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The launch speeds of the held throws, for a horizontal distance c, a height difference dy and gravity g (negative).</summary>
 public static class ThrowSpeed

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// Thrown meat: held and harmless until thrown, then it flies in an arc, hurts every hit box and the hero it

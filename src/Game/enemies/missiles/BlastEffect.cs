@@ -1,8 +1,9 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Pooling;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// A pooled explosion: its particles play on their own each time it is taken, it sounds the clip it is shown with

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
+using Ringfall.Game.Hero;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// A straight-flying enemy missile (fireball, snowball, crowbar, knife, the mounted policeman's shot): it flies

@@ -1,6 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// A grenade thrown along the thrower's facing at a given speed under gravity. It explodes when it touches an

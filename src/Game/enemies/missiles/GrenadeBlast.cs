@@ -1,7 +1,10 @@
 using System.Numerics;
-using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Weapons;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>The blast of a grenade and of a stink bomb, and the launch of their throws.</summary>
 public static class GrenadeBlast

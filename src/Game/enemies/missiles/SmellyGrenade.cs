@@ -1,6 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// The farmer's stink bomb: a solid, tumbling body that bursts into a toxic cloud when it strikes its target tag or

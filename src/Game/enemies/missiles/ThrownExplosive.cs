@@ -1,8 +1,11 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Enemies;
 
 /// <summary>
 /// What a grenade and a stink bomb do alike: thrown along the thrower's facing they fly under gravity, and a touch

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The menu's way into the challenge of the day: its line tells today's level and best result, and pressing it arms

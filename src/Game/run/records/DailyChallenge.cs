@@ -1,7 +1,9 @@
 using System.Globalization;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The challenge of the day: a survival run whose level and seed come from the date alone, the same on every

@@ -1,6 +1,8 @@
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The records line of a level selection: the best results of the level the switcher shows, in the mode the menu

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Menu;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The player's records per level and mode, and per day's challenge, kept as one JSON record under the preference

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>The records a run can beat.</summary>
 [Flags]

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Core;
+
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The best results of one level in one mode (or of one day's challenge): the longest survival, the most kills, the

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// Takes a run's result into the records when the run ends (a win or a loss; after a revive, at its next end too)

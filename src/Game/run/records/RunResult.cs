@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Core;
+
+namespace Ringfall.Game.Run;
 
 /// <summary>How a run ended, as the records see it: its mode, whether it was won, its length, kills and the hero's level.</summary>
 public readonly record struct RunResult(GameMode mode, bool won, float seconds, int kills, int heroLevel)

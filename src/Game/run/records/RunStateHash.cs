@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Profile;
+
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// A fingerprint of where a run stands: the hero's and every living enemy's position and health, in the spawner's

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>A run's length as the player reads it: "m:ss", or "h:mm:ss" from an hour on.</summary>
 public static class RunTimeText

@@ -1,4 +1,4 @@
-namespace Ringfall.Game;
+namespace Ringfall.Game.Run;
 
 /// <summary>
 /// The form of the records under their preference key: one JSON object with the records of the campaign and of

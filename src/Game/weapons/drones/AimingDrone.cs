@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// What the machine-gun and flame-thrower drones share: while the hero has a target, they turn toward a point above

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// What the machine-gun, flame-thrower and laser drones do alike: they may attack once their wait is over, and

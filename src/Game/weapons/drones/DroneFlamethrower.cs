@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// The flame-thrower drone: tries its own flame thrower every 0.05 s while it aims, with the spawner's damage and

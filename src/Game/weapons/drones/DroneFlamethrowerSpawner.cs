@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The weapon that sends out a drone with a flame thrower.</summary>
 public class DroneFlamethrowerSpawner : DroneSpawner

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>How every drone flies: a circle about the hero timed by the run's clock, bobbing on the game clock, and a turn toward the hero's target.</summary>
 public static class DroneFlight

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The weapon that sends out a drone with rotating blades that cuts every enemy near it.</summary>
 public class DroneRotatingBladesSpawner : DroneSpawner

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Core;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// What the drones on the central update list share: the orbit fields set in the scene data, the spawner whose

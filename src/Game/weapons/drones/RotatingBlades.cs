@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>Spins its object about its own vertical axis every frame: the visible blades of a drone.</summary>
 public class RotatingBlades : MonoCache

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Engine.Effects;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// A cloud of acid on the ground: every <see cref="attackSpeed"/> seconds it hits each enemy hit box within its

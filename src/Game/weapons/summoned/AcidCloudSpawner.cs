@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>Lets out an acid cloud where the hero stands, hitting every fifth of a second for <see cref="lifeTime"/> seconds.</summary>
 public class AcidCloudSpawner : PooledStrikeWeapon<AcidCloud>

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// An orb of lightning left where the hero stood: every enemy body that enters it is hit once per entry. Its

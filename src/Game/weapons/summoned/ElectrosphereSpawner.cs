@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>Leaves an electric orb where the hero stands; it stays there as the hero walks on.</summary>
 public class ElectrosphereSpawner : PooledStrikeWeapon<Electrosphere>

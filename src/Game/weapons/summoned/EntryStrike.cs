@@ -1,7 +1,10 @@
-using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>A summoned strike that hits every enemy body entering it, once per entry, for the damage it was given.</summary>
 public abstract class EntryStrike : StrikeLife

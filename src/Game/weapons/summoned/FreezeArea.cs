@@ -1,6 +1,7 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// A circle of frost on the ground. Every <see cref="attackSpeed"/> seconds (the first pulse comes after one wait)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>Lays a freezing area where the hero stands, half a unit up, pulsing every half second.</summary>
 public class FreezeAreaSpawner : PooledStrikeWeapon<FreezeArea>

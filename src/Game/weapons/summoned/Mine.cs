@@ -1,7 +1,10 @@
-using Ringfall.Engine;
 using Ringfall.Engine.Audio;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// A mine on the ground. The first enemy body that touches it sets it off: every enemy body within

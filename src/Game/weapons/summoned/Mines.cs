@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// Lays a mine where the hero stands. Every mine has the same blast, whatever the weapon's damage: upgrades only

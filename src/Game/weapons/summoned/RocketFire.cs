@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>Drops a rocket on the hero's current target from <see cref="SpawnHeight"/> above it; without a target it waits for the next turn.</summary>
 public class RocketFire : SummonedWeapon

@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Catalogue;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// A beam from the sky at the hero's target: every enemy body that enters its volume while it shines is hit once

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>Calls a beam from the sky down on the hero's current target; without a target it waits for the next turn.</summary>
 public class SatelliteLiserSpawner : PooledStrikeWeapon<SatelliteLiser>

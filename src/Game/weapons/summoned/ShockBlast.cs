@@ -1,4 +1,6 @@
-namespace Ringfall.Game;
+using Ringfall.Game.Enemies;
+
+namespace Ringfall.Game.Weapons;
 
 /// <summary>The enemies one shock wave stopped, kept until that wave lets them move again.</summary>
 public sealed class ShockBlast

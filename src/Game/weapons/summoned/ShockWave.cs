@@ -2,8 +2,10 @@ using Ringfall.Engine;
 using Ringfall.Engine.Animation;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Effects;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// A ring of force around the hero: every enemy body within <see cref="Radius"/> is stopped and thrown back, and

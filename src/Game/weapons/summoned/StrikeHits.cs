@@ -1,7 +1,10 @@
 using System.Numerics;
-using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// How the summoned strikes find what they hit: enemy bodies (a rigid body whose object carries the "Enemy" tag)

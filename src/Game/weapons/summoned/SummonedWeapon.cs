@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Run;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// What the summoned weapons share: once added, each strikes at once and then again every <see cref="Weapon.attackSpeed"/>

@@ -1,3 +1,6 @@
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
+
 namespace Ringfall.Game.Tests;
 
 public class DailyChallengeTests : GameTestFixture

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,4 +1,9 @@
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Dev;
+using Ringfall.Game.Run;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

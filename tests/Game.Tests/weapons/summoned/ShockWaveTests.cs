@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 
@@ -44,7 +47,7 @@ public class ShockWaveTests : SummonedFixture
         Step(0.3f);
         firstOnly.transform.position = new Vector3(Wave.Radius + 3f, 0f, 0f);
         secondOnly.transform.position = new Vector3(0f, 0f, 3f);
-        Ringfall.Engine.Physics.SyncTransforms();
+        Ringfall.Engine.Physics.Physics.SyncTransforms();
         Wave.Explode();
 
         Step(0.25f); // the first wave's half second is over

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

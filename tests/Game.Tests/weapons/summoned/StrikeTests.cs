@@ -1,6 +1,11 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Enemies;
+using Ringfall.Game.Weapons;
 
 namespace Ringfall.Game.Tests;
 

@@ -1,3 +1,6 @@
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Weapons;
+
 namespace Ringfall.Game.Tests;
 
 public class SummonedTimingTests : SummonedFixture

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Ringfall.Content;
 using Ringfall.Engine;
-using ObjectType = Ringfall.Game.ObjectPooler.ObjectInfo.ObjectType;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
+using Ringfall.Game.Profile;
+using Ringfall.Game.Weapons;
+using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game.Tests;
 

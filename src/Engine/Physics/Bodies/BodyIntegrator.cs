@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Physics;
+
+/// <summary>
+/// Moves the bodies for a step and carries their colliders along. Dynamic bodies take gravity, forces and
+/// drag and move by their velocity, or to their <see cref="RigidBody.MovePosition"/> target; kinematic bodies go
+/// where they are moved and push with the speed of that move. A collider that moved far since the last step
+/// is marked to be swept along its path, so it cannot skip what lies between.
+/// </summary>
+internal sealed class BodyIntegrator
+{
+    /// <summary>A move longer than this is a jump to a new place, not a speed.</summary>
+    private const float TeleportDistance = 10f;
+
+    private readonly PhysicsRegistry registry;
+    private readonly BodyStates bodyState;
+    private readonly ColliderStates colliderState;
+
+    public BodyIntegrator(PhysicsRegistry registry, BodyStates bodyState, ColliderStates colliderState)
+    {
+        this.registry = registry;
+        this.bodyState = bodyState;
+        this.colliderState = colliderState;
+    }
+
+    /// <summary>Gives every body read this step its velocity and its pose at the end of the step.</summary>
+    public void Integrate(float dt, Vector3 gravity)
+    {
+        var bodies = registry.bodies;
+        int bodyCount = registry.bodyCount;
+        var solver = bodyState.solver;
+        var motion = bodyState.motion;
+        Vector3 g = gravity;
+        float inverseDt = 1f / dt;
+        for (int i = 0; i < bodyCount; i++)
+        {
+            ref SolverBody s = ref solver[i];
+            if (s.unread)
+            {
+                continue;
+            }
+            var rb = bodies[i];
+            ref BodyMotion m = ref motion[i];
+            s.driven = rb.hasPending;
+            if (s.sleeping)
+            {
+                m.v = Vector3.Zero;
+                m.w = Vector3.Zero;
+                s.moved = false;
+                continue;
+            }
+            if (s.kind == SolverBody.Dynamic)
+            {
+                Vector3 v = rb.linearVelocity;
+                Vector3 w = rb.spin;
+                if (rb.useGravity)
+                {
+                    v += g * dt;
+                }
+                if (rb.hasPendingForces)
+                {
+                    v += (rb.pendingForce * s.invMass + rb.pendingAcceleration) * dt + rb.pendingImpulse * s.invMass + rb.pendingVelocityChange;
+                    w += m.invInertia.Transform(rb.pendingTorque * dt + rb.pendingAngularImpulse) + rb.pendingAngularAcceleration * dt + rb.pendingAngularVelocityChange;
+                }
+                float drag = rb.drag;
+                if (drag > 0f)
+                {
+                    v *= 1f / (1f + drag * dt);
+                }
+                float angularDrag = rb.angularDrag;
+                if (angularDrag > 0f)
+                {
+                    w *= 1f / (1f + angularDrag * dt);
+                }
+                v *= s.freeLinear;
+                w = Vectors.ClampLength(w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
+                m.v = v;
+                m.w = w;
+                Quaternion q = rb.hasMoveRotation ? rb.moveRotationTarget : AngularMotion.Integrate(s.q, w, dt);
+                if (rb.hasMovePosition)
+                {
+                    s.x = rb.movePositionTarget + Vector3.Transform(s.localCentre, q) + v * dt;
+                }
+                else
+                {
+                    s.x += v * dt;
+                }
+                if (q != s.q)
+                {
+                    s.q = q;
+                    m.invInertia = MassProperties.WorldInverseInertia(q, s.invInertiaLocal, s.freeAngular);
+                }
+            }
+            else
+            {
+                // A kinematic body pushes with the speed it is moved at, by MovePosition or by its transform.
+                Vector3 fromPosition = rb.hasMovePosition || !rb.hasLastPose ? s.origin : rb.lastPosition;
+                Quaternion fromRotation = rb.hasMoveRotation || !rb.hasLastPose ? s.q : rb.lastRotation;
+                Vector3 toPosition = rb.hasMovePosition ? rb.movePositionTarget : s.origin;
+                Quaternion toRotation = rb.hasMoveRotation ? rb.moveRotationTarget : s.q;
+                if (toPosition == fromPosition)
+                {
+                    m.v = Vector3.Zero;
+                }
+                else
+                {
+                    Vector3 travel = toPosition - fromPosition;
+                    m.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel * inverseDt : Vector3.Zero;
+                }
+                m.w = toRotation == fromRotation ? Vector3.Zero : AngularMotion.Between(fromRotation, toRotation, dt);
+                s.x = toPosition;
+                s.q = toRotation;
+            }
+            s.moved = s.x != s.previousCentre || s.q != s.previousRotation;
+            if (rb.hasPending)
+            {
+                rb.ClearPending();
+            }
+        }
+    }
+
+    /// <summary>Moves the colliders of the bodies that moved, and widens the boxes of fast movers over their whole path.</summary>
+    public void CarryColliders()
+    {
+        int colliderCount = registry.colliderCount;
+        var solver = bodyState.solver;
+        var shapes = colliderState.shapes;
+        var boxes = colliderState.boxes;
+        var colliderBody = colliderState.body;
+        var previousCentre = colliderState.previousCentre;
+        var hasPrevious = colliderState.hasPrevious;
+        var colliderSwept = colliderState.swept;
+        var sweepFrom = colliderState.sweepFrom;
+        for (int i = 0; i < colliderCount; i++)
+        {
+            ref SolverBody s = ref solver[colliderBody[i]];
+            ref WorldShape shape = ref shapes[i];
+            if (s.moved)
+            {
+                Quaternion delta = s.q * Quaternion.Conjugate(s.previousRotation);
+                shape.Carry(s.previousCentre, s.x, delta);
+                shape.GetAabb(out Vector3 min, out Vector3 max);
+                boxes[i] = new Aabb(min, max);
+            }
+            if (!hasPrevious[i])
+            {
+                continue;
+            }
+            Vector3 from = previousCentre[i];
+            float travelled = Vector3.DistanceSquared(from, shape.center);
+            if (travelled == 0f)
+            {
+                continue;
+            }
+            float thin = shape.ThinRadius;
+            if (travelled > thin * thin * 0.25f && travelled < TeleportDistance * TeleportDistance)
+            {
+                // Cover the whole path so a fast collider cannot skip what lies between two steps.
+                colliderSwept[i] = true;
+                sweepFrom[i] = from;
+                var r = new Vector3(thin);
+                boxes[i].Include(from - r, from + r);
+            }
+        }
+    }
+}

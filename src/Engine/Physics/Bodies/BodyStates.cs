@@ -1,0 +1,67 @@
+namespace Ringfall.Engine.Physics;
+
+/// <summary>
+/// What a step knows of each body, by registry index, with one more slot after the last for the static world:
+/// its pose and mass (<see cref="SolverBody"/>), what the solver moves (<see cref="BodyMotion"/>), its serial,
+/// how many colliders it carries and whether a working joint holds it. Also wakes resting bodies mid-step.
+/// </summary>
+internal sealed class BodyStates
+{
+    private const float SleepSpeed = 0.05f;
+    private const float SleepSpin = 0.1f;
+
+    private readonly PhysicsRegistry registry;
+
+    public SolverBody[] solver = new SolverBody[65];
+    public BodyMotion[] motion = new BodyMotion[65];
+    public int[] serials = new int[65];
+    public int[] colliderCounts = new int[65];
+    public bool[] jointed = new bool[65];
+
+    public BodyStates(PhysicsRegistry registry)
+    {
+        this.registry = registry;
+    }
+
+    /// <summary>Makes room for a step over this many bodies and the static slot.</summary>
+    public void EnsureCapacity(int bodyCount)
+    {
+        if (solver.Length >= bodyCount + 1)
+        {
+            return;
+        }
+        int size = Math.Max(bodyCount + 1, solver.Length * 2);
+        solver = new SolverBody[size];
+        motion = new BodyMotion[size];
+        serials = new int[size];
+        colliderCounts = new int[size];
+        jointed = new bool[size];
+    }
+
+    /// <summary>Whether a body moves fast enough to wake what it touches, or to stay awake itself.</summary>
+    public static bool Moving(in BodyMotion m) =>
+        m.v.LengthSquared() > SleepSpeed * SleepSpeed || m.w.LengthSquared() > SleepSpin * SleepSpin;
+
+    /// <summary>Wakes a resting body in the middle of a step, so it takes the blow it is about to get.</summary>
+    public void WakeNow(int i)
+    {
+        ref SolverBody s = ref solver[i];
+        if (!s.sleeping)
+        {
+            return;
+        }
+        registry.bodies[i].WakeUp();
+        s.sleeping = false;
+        s.kind = SolverBody.Dynamic;
+        motion[i] = MassProperties.FreeMotion(s);
+    }
+
+    /// <summary>Wakes a resting body jointed to a moving one.</summary>
+    public void WakeIfPushed(int resting, int other)
+    {
+        if (solver[resting].sleeping && Moving(motion[other]))
+        {
+            WakeNow(resting);
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace Ringfall.Game;
-
-/// <summary>The store an install is attributed to.</summary>
-public enum AttributionStore
-{
-    /// <summary>The Android store.</summary>
-    GooglePlay,
-}
