@@ -10,7 +10,7 @@ namespace Ringfall.Game.Core;
 /// </summary>
 public sealed class LevelCopies
 {
-    private readonly List<Action<ScenePools>> readies = new();
+    private readonly List<Action<CopyNeeds>> readies = new();
 
     /// <summary>World canvases on at once the interface makes room for: the damage numbers, the bars of a big crowd, the rest.</summary>
     public int WorldCanvases { get; init; }
@@ -35,16 +35,16 @@ public sealed class LevelCopies
             Log.Error("LevelCopies: a listed template is missing");
             return this;
         }
-        readies.Add(pools => pools.Of(template).Ready(count));
+        readies.Add(needs => needs.Add(template, count));
         return this;
     }
 
-    /// <summary>Has the scene's pools make the listed copies, in list order.</summary>
-    public void ReadyIn(ScenePools pools)
+    /// <summary>Has the listed copies made, in list order (each new copy asked in turn for what it takes).</summary>
+    public void ReadyIn(CopyNeeds needs)
     {
         foreach (var ready in readies)
         {
-            ready(pools);
+            ready(needs);
         }
     }
 }

@@ -68,7 +68,9 @@ public sealed class ScenePools : Component
     public void Wake(SceneObject container)
     {
         woken.Clear();
-        foreach (var pool in pools.Values)
+        // Over a copy of the list: a copy switched on may take from a pool not made yet (a thrower picks up its
+        // first missile), and that pool is not under the container.
+        foreach (var pool in pools.Values.ToArray())
         {
             if (pool.Container != container)
             {
