@@ -1,8 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Pooling;
 using Ringfall.Game.Catalogue;
-using Ringfall.Game.Core;
-using Ringfall.Game.Run;
 
 namespace Ringfall.Game.Tests.Content;
 
@@ -38,11 +36,8 @@ public class LevelReadinessTests : GameTestFixture
     [InlineData(10)]
     public void TheLoadReadiesWhatTheWavesThrowAndEveryWeaponShowsSoAFightWithAllOfThemMakesNoCopy(int number)
     {
-        new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = GameMode.Compaign;
-        SceneManager.LoadSceneImmediate("LevelMine" + number);
-        var area = GameArea.instance!;
-        area.PlayerCharacter!.health!.Immortality = true;
-        var attack = area.PlayerCharacter.playerAttack!;
+        var area = OpenCampaignLevel(number);
+        var attack = area.PlayerCharacter!.playerAttack!;
         Frame();
         var atLoad = Made();
 
