@@ -3,10 +3,10 @@ using Ringfall.Engine;
 namespace Ringfall.Game.Core;
 
 /// <summary>
-/// What a level holds that is taken again and again besides its enemies and the pooler's kinds (the shots, strikes
-/// and blasts of the hero's and the summoned weapons), with the copies of each to have ready at once. The content
-/// fills it under <see cref="ResourcePaths.LevelCopies"/>; the readiness step at a level's load reads it, so a new
-/// weapon is readied by being listed here.
+/// The room a level makes at load in the engine's systems (canvases, animators, tweens, floating texts), and any
+/// template the content wants ready besides what the level's enemies and weapons ask for themselves
+/// (<see cref="INeedsCopies"/>). The content fills it under <see cref="ResourcePaths.LevelCopies"/>; the readiness
+/// step at a level's load reads it.
 /// </summary>
 public sealed class LevelCopies
 {

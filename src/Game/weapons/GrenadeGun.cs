@@ -33,8 +33,12 @@ public class GrenadeGun : HandWeapon, INeedsCopies
         set => throw new NotImplementedException();
     }
 
-    /// <summary>The flashes of a few shots showing at once.</summary>
-    public void NeedCopies(CopyNeeds needs) => needs.Add(flashes.Under(sceneObject), 2);
+    /// <summary>The shells in flight and the flashes of a few shots showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs)
+    {
+        needs.Add(projectilePref, 2);
+        needs.Add(flashes.Under(sceneObject), 2);
+    }
 
     /// <summary>
     /// The speed that carries a throw at the angle (degrees above the horizontal) over the aim vector under the
