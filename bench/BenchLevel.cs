@@ -63,6 +63,7 @@ internal sealed class BenchLevel : IDisposable
     public void SurroundWithToughCrowd(int count)
     {
         var hero = Area.PlayerCharacter!.transform.position;
+        var needs = new CopyNeeds(ScenePools.Current, ObjectPooler.Instance);
         for (int i = 0; i < count; i++)
         {
             var template = Resources.Load<Template<Enemy>>(EnemyPaths.Kinds[i % EnemyPaths.Kinds.Length])!;
@@ -73,6 +74,8 @@ internal sealed class BenchLevel : IDisposable
             enemy.charact.hp_Max = 1e6f;
             enemy.charact.hp_Cur = 1e6f;
             Area.enemySpawner!.EnemiesSpawned.Add(enemy);
+            // Set down by hand rather than drawn from the level's waves: readied as the load readies those.
+            needs.Ask(enemy.sceneObject);
         }
         // The fight is the figure: the level's own waves (new routines, new enemies) stay out of it.
         Area.survivalMode?.StopAllCoroutines();

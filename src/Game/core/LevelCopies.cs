@@ -3,14 +3,14 @@ using Ringfall.Engine;
 namespace Ringfall.Game.Core;
 
 /// <summary>
-/// What a level holds that is taken again and again besides its enemies and the pooler's kinds (the shots, strikes
-/// and blasts of the hero's and the summoned weapons), with the copies of each to have ready at once. The content
-/// fills it under <see cref="ResourcePaths.LevelCopies"/>; the readiness step at a level's load reads it, so a new
-/// weapon is readied by being listed here.
+/// The room a level makes at load in the engine's systems (canvases, animators, tweens, floating texts), and any
+/// template the content wants ready besides what the level's enemies and weapons ask for themselves
+/// (<see cref="INeedsCopies"/>). The content fills it under <see cref="ResourcePaths.LevelCopies"/>; the readiness
+/// step at a level's load reads it.
 /// </summary>
 public sealed class LevelCopies
 {
-    private readonly List<Action<ScenePools>> readies = new();
+    private readonly List<Action<CopyNeeds>> readies = new();
 
     /// <summary>World canvases on at once the interface makes room for: the damage numbers, the bars of a big crowd, the rest.</summary>
     public int WorldCanvases { get; init; }
@@ -35,16 +35,16 @@ public sealed class LevelCopies
             Log.Error("LevelCopies: a listed template is missing");
             return this;
         }
-        readies.Add(pools => pools.Of(template).Ready(count));
+        readies.Add(needs => needs.Add(template, count));
         return this;
     }
 
-    /// <summary>Has the scene's pools make the listed copies, in list order.</summary>
-    public void ReadyIn(ScenePools pools)
+    /// <summary>Has the listed copies made, in list order (each new copy asked in turn for what it takes).</summary>
+    public void ReadyIn(CopyNeeds needs)
     {
         foreach (var ready in readies)
         {
-            ready(pools);
+            ready(needs);
         }
     }
 }

@@ -37,15 +37,6 @@ public sealed class ScenePools : Component
     public static T? Take<T>(Template<T>? template, Vector3 position, Quaternion rotation) where T : class =>
         template == null ? null : Current.Of(template).Take<T>(position, rotation);
 
-    /// <summary>Makes copies of a template ahead of the fight, up to a number in all, so the fight makes none.</summary>
-    public static void Ready<T>(Template<T>? template, int count) where T : class
-    {
-        if (template != null)
-        {
-            Current.Of(template).Ready(count);
-        }
-    }
-
     /// <summary>Parks a copy again (after a delay in game seconds); an object of no pool is destroyed instead.</summary>
     public static void Return(SceneObject copy, float delay = 0f) => Pool.Return(copy, delay);
 
@@ -68,7 +59,9 @@ public sealed class ScenePools : Component
     public void Wake(SceneObject container)
     {
         woken.Clear();
-        foreach (var pool in pools.Values)
+        // Over a copy of the list: a copy switched on may take from a pool not made yet (a thrower picks up its
+        // first missile), and that pool is not under the container.
+        foreach (var pool in pools.Values.ToArray())
         {
             if (pool.Container != container)
             {

@@ -28,6 +28,9 @@ public class Compaign : Component
     // The boss, built when the mode starts and kept switched off until its wave, so its arrival builds nothing.
     private Enemy? waitingBoss;
 
+    /// <summary>The boss made at load, parked until its wave, or none.</summary>
+    public Enemy? WaitingBoss => waitingBoss;
+
     /// <summary>Loads the level's waves, shows the panel and starts the waves.</summary>
     public void StartMode()
     {

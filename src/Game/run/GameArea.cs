@@ -120,7 +120,7 @@ public class GameArea : MonoCache
         newLevelWindow?.Init();
         GameInit();
         GameAssets.i.InitObjectPooler();
-        LevelReadiness.Run();
+        LevelReadiness.Run(HeldByLevel());
         if (GameAssets.i.ChestExpPref is { } chest)
         {
             Instantiate(chest);
@@ -130,6 +130,30 @@ public class GameArea : MonoCache
         gameInit = true;
         // A level opened on its own has no core yet, and so no manager to report its start to.
         AnalyticsManager.Instance?.LevelStart(NumberLevel, GetLevelName());
+    }
+
+    // What the readiness step asks for the copies it takes: the enemies the waves will spawn (their copies, made
+    // from the waves as the mode starts), the boss waiting for its wave, and every weapon the hero may carry.
+    private IEnumerable<SceneObject> HeldByLevel()
+    {
+        if (enemySpawner != null)
+        {
+            yield return enemySpawner.EnemyContainer;
+        }
+        if (compaignMode?.WaitingBoss is { } boss)
+        {
+            yield return boss.sceneObject;
+        }
+        if (PlayerCharacter?.playerAttack is { } attack)
+        {
+            foreach (var weapon in attack.AllWeapons)
+            {
+                if (weapon != null)
+                {
+                    yield return weapon.sceneObject;
+                }
+            }
+        }
     }
 
     /// <summary>Starts the game mode chosen in the menu (survival when the level was opened on its own).</summary>

@@ -8,14 +8,14 @@ using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 namespace Ringfall.Game.Weapons;
 
 /// <summary>The starting weapon: one pooled bullet along the hero's facing per shot, with a flash at the muzzle.</summary>
-public class AssaultRifle : HandWeapon
+public class AssaultRifle : HandWeapon, INeedsCopies
 {
     public Transform? Owner;
     public Transform? pointStartProjectile1;
     public Transform? pointMuzzleFlash;
     public AudioSource? shotSound;
 
-    private Pool? flashes;
+    private readonly MuzzleFlashes flashes = new();
 
     public override ResourceType resourceType
     {
@@ -23,12 +23,8 @@ public class AssaultRifle : HandWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Ready(3);
-    }
+    /// <summary>The flashes of a few shots showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(flashes.Under(sceneObject), 3);
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
     {
@@ -36,7 +32,7 @@ public class AssaultRifle : HandWeapon
         ShotSound.Play(shotSound);
         if (pointMuzzleFlash != null)
         {
-            flashes?.Take<SceneObject>(pointMuzzleFlash.position, Quaternion.Identity);
+            flashes.Under(sceneObject)?.Take<SceneObject>(pointMuzzleFlash.position, Quaternion.Identity);
         }
         if (pointStartProjectile1 == null || Owner == null)
         {

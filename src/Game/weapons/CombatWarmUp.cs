@@ -7,8 +7,9 @@ namespace Ringfall.Game.Weapons;
 
 /// <summary>
 /// Puts the pooler's copies a fight uses (bullets, blood, damage numbers) out all at once, far below the level, and
-/// sends them back a moment later, in the level's readiness step (and again when a weapon grows a kind's pool). Every copy has then been out once and the lists that follow
-/// live copies already have the room a fight needs, so the first volleys of a run make no garbage.
+/// sends them back a moment later, in the level's readiness step once every kind has its room. Every copy has then
+/// been out once and the lists that follow live copies already have the room a fight needs, so the first volleys of
+/// a run make no garbage.
 /// </summary>
 public static class CombatWarmUp
 {

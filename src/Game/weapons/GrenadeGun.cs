@@ -13,7 +13,7 @@ namespace Ringfall.Game.Weapons;
 /// Launches a grenade along the hero's facing, fast enough at its launch angle to come down at the current target
 /// (the aim sets only the speed, not the direction), or at a point 10 units ahead when there is none.
 /// </summary>
-public class GrenadeGun : HandWeapon
+public class GrenadeGun : HandWeapon, INeedsCopies
 {
     /// <summary>Where a shot without a usable aim comes down: this far ahead, at the weapon's height.</summary>
     public const float DefaultReach = 10f;
@@ -25,7 +25,7 @@ public class GrenadeGun : HandWeapon
     public float angle;
 
     private readonly float g = Physics.gravity.Y;
-    private Pool? flashes;
+    private readonly MuzzleFlashes flashes = new();
 
     public override ResourceType resourceType
     {
@@ -33,11 +33,11 @@ public class GrenadeGun : HandWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
+    /// <summary>The shells in flight and the flashes of a few shots showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs)
     {
-        base.Awake();
-        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Ready(2);
+        needs.Add(projectilePref, 2);
+        needs.Add(flashes.Under(sceneObject), 2);
     }
 
     /// <summary>
@@ -72,7 +72,7 @@ public class GrenadeGun : HandWeapon
             ? target.transform.position - transform.position
             : transform.forward * DefaultReach;
         float v = LaunchSpeed(aim, angle, g);
-        flashes?.Take<SceneObject>(pointStartProjectile1.position, pointStartProjectile1.rotation);
+        flashes.Under(sceneObject)?.Take<SceneObject>(pointStartProjectile1.position, pointStartProjectile1.rotation);
         var grenade = ScenePools.Take(projectilePref, pointStartProjectile1.position, Quaternion.Identity);
         grenade?.Init(Owner.transform, HitDamage(baseAttack, critAttackMultiplier), v);
         ShotSound.Play(shotSound);

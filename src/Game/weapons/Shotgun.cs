@@ -11,7 +11,7 @@ namespace Ringfall.Game.Weapons;
 /// A fan of pellets per shot: <see cref="countProjectile"/> bullets at equal steps of angle / count degrees, from
 /// straight ahead toward the hero's right (the fan is not centred on the aim), each with its own flash.
 /// </summary>
-public class Shotgun : HandWeapon
+public class Shotgun : HandWeapon, INeedsCopies
 {
     private const float DegreesToRadians = 0.017453292f;
 
@@ -21,7 +21,7 @@ public class Shotgun : HandWeapon
     public int countProjectile;
     public float angle;
 
-    private Pool? flashes;
+    private readonly MuzzleFlashes flashes = new();
 
     public override ResourceType resourceType
     {
@@ -29,12 +29,8 @@ public class Shotgun : HandWeapon
         set => throw new NotImplementedException();
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Ready(countProjectile * 2 + 1);
-    }
+    /// <summary>The flashes of a few shots showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(flashes.Under(sceneObject), countProjectile * 2 + 1);
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
     {
@@ -48,7 +44,7 @@ public class Shotgun : HandWeapon
         for (int i = 0; i < countProjectile; i++)
         {
             Vector3 direction = Owner.TransformDirection(new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)));
-            flashes?.Take<SceneObject>(pointStartProjectile1.position, pointStartProjectile1.rotation);
+            flashes.Under(sceneObject)?.Take<SceneObject>(pointStartProjectile1.position, pointStartProjectile1.rotation);
             var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet);
             if (bullet != null)
             {

@@ -10,13 +10,13 @@ namespace Ringfall.Game.Weapons;
 /// Pistols that add the hero's attack to their damage instead of multiplying it, know no critical hits and make no
 /// sound. Their bullets are copies of their own template; once done, each joins the bullet pool like any bullet.
 /// </summary>
-public class TwoPistols : HandWeapon
+public class TwoPistols : HandWeapon, INeedsCopies
 {
     public Transform? Owner;
     public Template<Projectile>? projectilePref;
     public Transform? pointStartProjectile1;
 
-    private Pool? flashes;
+    private readonly MuzzleFlashes flashes = new();
 
     public override ResourceType resourceType
     {
@@ -40,9 +40,10 @@ public class TwoPistols : HandWeapon
     {
         Owner = GameArea.instance?.PlayerCharacter?.transform ?? Owner;
         base.Awake();
-        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Ready(3);
     }
+
+    /// <summary>The flashes of a few shots showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(flashes.Under(sceneObject), 3);
 
     protected override void Fire(float baseAttack, float critAttackMultiplier)
     {
@@ -50,7 +51,7 @@ public class TwoPistols : HandWeapon
         {
             return;
         }
-        flashes?.Take<SceneObject>(pointStartProjectile1.position, Quaternion.Identity);
+        flashes.Under(sceneObject)?.Take<SceneObject>(pointStartProjectile1.position, Quaternion.Identity);
         if (projectilePref == null || Owner == null)
         {
             return;

@@ -1,6 +1,7 @@
 using Ringfall.Content;
 using Ringfall.Engine;
 using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
@@ -42,6 +43,19 @@ public class GameTestFixture : IDisposable
 
     /// <summary>Runs one frame of 1/60 s.</summary>
     public void Frame() => World.Frame(1f / 60f);
+
+    /// <summary>
+    /// Loads a level of the game's content as the campaign plays it, its hero unable to die (a hero left standing
+    /// would fall and end the run).
+    /// </summary>
+    public static GameArea OpenCampaignLevel(int number)
+    {
+        new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = GameMode.Compaign;
+        SceneManager.LoadSceneImmediate("LevelMine" + number);
+        var area = GameArea.instance!;
+        area.PlayerCharacter!.health!.Immortality = true;
+        return area;
+    }
 
     public int CountLog(string message) => LogLines.Count(l => l.message == message);
 

@@ -1,6 +1,5 @@
 using Ringfall.Content;
 using Ringfall.Engine;
-using Ringfall.Game.Core;
 using Ringfall.Game.Enemies;
 using Ringfall.Game.Hero;
 using Ringfall.Game.Run;
@@ -66,11 +65,8 @@ public class LevelWavesTests : GameTestFixture
     [InlineData(10)]
     public void ACampaignRunSpawnsInsideTheWallsAndShowsTheWaveCounter(int number)
     {
-        new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = GameMode.Compaign;
-        SceneManager.LoadSceneImmediate("LevelMine" + number);
-        var area = GameArea.instance!;
-        // The waves are watched here, not the fight: a hero left standing would fall and end the run.
-        area.PlayerCharacter!.health!.Immortality = true;
+        // The waves are watched here, not the fight.
+        var area = OpenCampaignLevel(number);
         // Nor does he fire on his own: his kills would bring a level-up window that stops the wave clocks.
         ControlSettings.AutoFire = false;
         Step(20f);

@@ -1,19 +1,15 @@
 using Ringfall.Engine;
-using Ringfall.Engine.Effects;
 using Ringfall.Game.Core;
-using Ringfall.Game.Enemies;
 using Ringfall.Game.Hero;
-using Ringfall.Game.Weapons;
 namespace Ringfall.Content;
 
 /// <summary>
-/// What every level holds that is taken again and again besides its enemies: the shots, strikes and blasts of the
-/// weapons the hero may carry or be offered, with the copies of each a fight has out at once. A new weapon's
-/// pooled pieces go here; the level's readiness step makes them at load.
+/// The room every level makes at load in the engine's systems for what a fight has out at once. The copies a fight
+/// takes are not listed: the readiness step asks the level's enemies and the hero's weapons for them.
 /// </summary>
 public static class LevelHoldings
 {
-    /// <summary>Registers the list; after the templates it names.</summary>
+    /// <summary>Registers the list.</summary>
     public static void Register()
     {
         var copies = new LevelCopies
@@ -25,21 +21,7 @@ public static class LevelHoldings
             Tweens = PlayerCharacter.OrbsPulledAtOnce,
             // The level-up text.
             TextPopups = 1,
-        }
-            // The grenade launcher's shells.
-            .Add(Resources.Load<Template<Grenade>>(WeaponLooks.HeroGrenadePath), 2)
-            // Rockets and their blasts.
-            .Add(Resources.Load<Template<Rocket>>(SummonedLooks.RocketPath), 2)
-            .Add(Resources.Load<Template<SceneObject>>(SummonedLooks.Explosion1Path), 2)
-            // Mines, and their blasts, shared with the enemies' grenades.
-            .Add(Resources.Load<Template<Mine>>(SummonedLooks.MinePath), 6)
-            .Add(Resources.Load<Template<SceneObject>>(BlastTemplates.Explosion2Path), 6)
-            .Add(Resources.Load<Template<Electrosphere>>(SummonedLooks.OrbPath), 2)
-            // Acid clouds and the vapour each leaves.
-            .Add(Resources.Load<Template<AcidCloud>>(SummonedLooks.AcidCloudPath), 2)
-            .Add(Resources.Load<Template<ParticleEffect>>(SummonedLooks.AcidVapourPath), 2)
-            .Add(Resources.Load<Template<SatelliteLiser>>(SummonedLooks.SkyBeamPath), 2)
-            .Add(Resources.Load<Template<FreezeArea>>(SummonedLooks.FreezeAreaPath), 2);
+        };
         Resources.Register(ResourcePaths.LevelCopies, copies);
     }
 }

@@ -43,7 +43,7 @@ public class AttackFarmer : GrenadeThrowAttack
     }
 
     /// <inheritdoc/>
-    protected override void ReadyHeld() => ScenePools.Ready(smellyGrenadePref, 10);
+    public override void NeedCopies(CopyNeeds needs) => needs.Add(smellyGrenadePref, 10);
 
     /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>

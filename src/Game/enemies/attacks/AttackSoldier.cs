@@ -19,7 +19,7 @@ public class AttackSoldier : GrenadeThrowAttack
     protected override bool RangeTrigger(float d) => GameRandom.Range(0, 2) == 1 && d > 6f && d < 24f;
 
     /// <inheritdoc/>
-    protected override void ReadyHeld() => ScenePools.Ready(smellyGrenadePref, 10);
+    public override void NeedCopies(CopyNeeds needs) => needs.Add(smellyGrenadePref, 10);
 
     /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>

@@ -10,7 +10,7 @@ namespace Ringfall.Game.Enemies;
 /// animations call ("Punch", "EndAttack"). It sits on the object of the enemy's animator, so the clip events reach it;
 /// a pooled enemy's copy is reused, so every enable starts clean.
 /// </summary>
-public abstract class EnemyAttackBehaviour : CharacterAttack
+public abstract class EnemyAttackBehaviour : CharacterAttack, INeedsCopies
 {
     /// <summary>Seconds between two melee checks.</summary>
     public const float MeleeInterval = 0.1f;
@@ -36,11 +36,10 @@ public abstract class EnemyAttackBehaviour : CharacterAttack
     protected override void Awake()
     {
         AttackEvents.Prepare(sceneObject);
-        ReadyMissiles();
     }
 
-    /// <summary>Makes the class's missiles ahead of the fight (the enemy copy is made when the waves are readied).</summary>
-    protected virtual void ReadyMissiles()
+    /// <summary>The class's missiles, made by the level's readiness step ahead of the fight.</summary>
+    public virtual void NeedCopies(CopyNeeds needs)
     {
     }
 

@@ -11,7 +11,7 @@ namespace Ringfall.Game.Enemies;
 /// pushes and hurts every enemy in the blast radius (itself among them) and hurts the hero, then dies. The two kinds
 /// differ only in the blast shown.
 /// </summary>
-public class EnemyExploding : Component
+public class EnemyExploding : Component, INeedsCopies
 {
     /// <summary>The blast shown.</summary>
     public enum ExplodeType
@@ -42,10 +42,13 @@ public class EnemyExploding : Component
 
     protected override void Awake()
     {
-        ScenePools.Ready(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
         // The blast's buffers are made with the bomber, not at its blast.
         _ = found.Length + struck.Count;
     }
+
+    /// <summary>A few blasts shown at once.</summary>
+    public void NeedCopies(CopyNeeds needs) =>
+        needs.Add(explodeType == ExplodeType.Dynamite ? GameAssets.i.Explosion3 : GameAssets.i.ToxinEplosion1, 6);
 
     protected override void OnEnable()
     {

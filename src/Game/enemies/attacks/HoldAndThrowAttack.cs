@@ -29,12 +29,6 @@ public abstract class HoldAndThrowAttack : EnemyAttackBehaviour
     /// <summary>The launch speed for a horizontal distance c, a height difference dy and gravity g.</summary>
     protected abstract float LaunchSpeed(float c, float dy, float g);
 
-    /// <summary>Makes a few of the class's missiles ahead of the fight.</summary>
-    protected abstract void ReadyHeld();
-
-    /// <inheritdoc/>
-    protected override void ReadyMissiles() => ReadyHeld();
-
     /// <summary>The missile in the hand, or none.</summary>
     public SceneObject? Held => held;
 

@@ -16,7 +16,7 @@ public abstract class MeatThrowAttack : HoldAndThrowAttack
     protected override float LaunchSpeed(float c, float dy, float g) => ThrowSpeed.Meat(c, dy, g);
 
     /// <inheritdoc/>
-    protected override void ReadyHeld() => ScenePools.Ready(meatPref, 10);
+    public override void NeedCopies(CopyNeeds needs) => needs.Add(meatPref, 10);
 
     /// <inheritdoc/>
     protected override SceneObject? TakeMissile(Vector3 position, Quaternion rotation) =>

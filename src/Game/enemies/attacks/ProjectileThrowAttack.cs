@@ -34,12 +34,12 @@ public abstract class ProjectileThrowAttack : EnemyAttackBehaviour
     protected override bool RangeTrigger(float d) => d > 6f && d < 25f;
 
     /// <inheritdoc/>
-    protected override void ReadyMissiles()
+    public override void NeedCopies(CopyNeeds needs)
     {
         // A few throwers' fans in flight at once.
         if (HasRangeRoutine)
         {
-            ScenePools.Ready(Missile, 24);
+            needs.Add(Missile, 24);
         }
     }
 

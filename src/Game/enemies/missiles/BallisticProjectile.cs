@@ -10,7 +10,7 @@ namespace Ringfall.Game.Enemies;
 /// Thrown meat: held and harmless until thrown, then it flies in an arc, hurts every hit box and the hero it
 /// passes through, and lands with a splash on the ground (or goes when its lifetime ends).
 /// </summary>
-public class BallisticProjectile : Component
+public class BallisticProjectile : Component, INeedsCopies
 {
     public float lifetime = 2f;
     public float damage = 2f;
@@ -25,8 +25,10 @@ public class BallisticProjectile : Component
     protected override void Awake()
     {
         rb ??= GetComponent<RigidBody>();
-        ScenePools.Ready(muzzleEffect, 6);
     }
+
+    /// <summary>A few landing splashes shown at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(muzzleEffect, 6);
 
     protected override void OnEnable()
     {

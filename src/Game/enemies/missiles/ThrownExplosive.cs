@@ -12,7 +12,7 @@ namespace Ringfall.Game.Enemies;
 /// of the target tag or the ground, or the end of the fuse, bursts them once: a push and a hit on what carries the
 /// target tag within the radius, the blast shown, the copy given back to its pool.
 /// </summary>
-public abstract class ThrownExplosive : Component
+public abstract class ThrownExplosive : Component, INeedsCopies
 {
     public float lifetime = 2f;
     public float damage = 2f;
@@ -42,8 +42,10 @@ public abstract class ThrownExplosive : Component
         // The fuse is a call by name; looking it up as the copy is made keeps the throw itself free of garbage.
         MessageDispatcher.Has(GetType(), nameof(Explode));
         GrenadeBlast.Prepare();
-        ScenePools.Ready(BlastLook, 6);
     }
+
+    /// <summary>A few blasts shown at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(BlastLook, 6);
 
     protected override void OnEnable()
     {

@@ -13,7 +13,7 @@ namespace Ringfall.Game.Weapons;
 /// the spawner's damage, then reloads for the spawner's attack speed (read at the shot, so an upgrade shortens the
 /// next reload at once).
 /// </summary>
-public class DroneMachineGun : AimingDrone
+public class DroneMachineGun : AimingDrone, INeedsCopies
 {
     /// <summary>How fast the drone turns toward the target, per second of blend.</summary>
     public const float TurnRate = 20f;
@@ -22,7 +22,7 @@ public class DroneMachineGun : AimingDrone
     public Transform? pointStartProjectile2;
     public AudioSource? shotSound;
 
-    private Pool? flashes;
+    private readonly MuzzleFlashes flashes = new();
 
     public DroneMachineGun() : base(TurnRate) { }
 
@@ -31,13 +31,14 @@ public class DroneMachineGun : AimingDrone
 
     protected override void Awake()
     {
-        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Ready(4);
         if (shotSound?.clip != null)
         {
             _ = shotSound.clip.data16;
         }
     }
+
+    /// <summary>The flashes of two volleys showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(flashes.Under(sceneObject), 4);
 
     /// <summary>A volley if reloaded; calls while reloading change nothing.</summary>
     public override void Attack()
@@ -63,7 +64,7 @@ public class DroneMachineGun : AimingDrone
         {
             return;
         }
-        flashes?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
+        flashes.Under(sceneObject)?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
         bullet?.GetComponent<Projectile>()?.Init(transform, damage, ResourceType.drone_machine_gun);
     }

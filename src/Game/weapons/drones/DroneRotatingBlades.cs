@@ -13,12 +13,12 @@ namespace Ringfall.Game.Weapons;
 /// its orbit radius around it, for the spawner's damage, whether the hero has a target or not. Its first cut comes
 /// one attack speed after it first flies out.
 /// </summary>
-public class DroneRotatingBlades : OrbitingDrone
+public class DroneRotatingBlades : OrbitingDrone, INeedsCopies
 {
     private static readonly Quaternion BloodRotation = Rotation.Euler(-90f, 0f, 0f);
     private static readonly Vector3 BloodScale = new(0.4f);
 
-    /// <summary>Splashes the pool holds once the drone is out: a full cut's worth for each cut within a splash's life.</summary>
+    /// <summary>Splashes the pool holds for the drone: a full cut's worth for each cut within a splash's life.</summary>
     public const int BloodCopies = 256;
 
     public int m_LayerMaskEnemies;
@@ -34,17 +34,8 @@ public class DroneRotatingBlades : OrbitingDrone
         height = 1f;
     }
 
-    protected override void Awake()
-    {
-        // Each cut bleeds every hit box it finds, several cuts within one splash's life: the pool gets the splashes
-        // a crowd needs when the drone first flies out (at a level-up, the game stopped), not in the middle of a fight.
-        var pooler = ObjectPooler.Instance;
-        if (pooler != null && pooler.pools.TryGetValue(ObjectType.Blood1, out var blood) && blood.Objects.madeCount < BloodCopies)
-        {
-            blood.Ready(BloodCopies);
-            CombatWarmUp.Run(pooler);
-        }
-    }
+    /// <summary>Each cut bleeds every hit box it finds, several cuts within one splash's life.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(ObjectType.Blood1, BloodCopies);
 
     protected override void OnEnabled()
     {

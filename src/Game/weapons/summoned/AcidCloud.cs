@@ -11,7 +11,7 @@ namespace Ringfall.Game.Weapons;
 /// radius, which is half the average of its object's scale (a scale of 4 reaches 2 units), until its lifetime ends.
 /// Its vapour is an effect of its own that fades out as the cloud goes.
 /// </summary>
-public class AcidCloud : StrikeLife
+public class AcidCloud : StrikeLife, INeedsCopies
 {
     private static readonly Vector3 VapourHeight = new(0f, 1.5f, 0f);
 
@@ -24,6 +24,9 @@ public class AcidCloud : StrikeLife
     private float nextPulse;
     private bool pulsing;
     private ParticleEffect? vapour;
+
+    /// <summary>The vapour of the clouds out at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(acidClodParticle, 2);
 
     /// <summary>The damage of each pulse.</summary>
     public float Damage => damage;

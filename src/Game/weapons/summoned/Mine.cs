@@ -10,7 +10,7 @@ namespace Ringfall.Game.Weapons;
 /// A mine on the ground. The first enemy body that touches it sets it off: every enemy body within
 /// <see cref="radius"/> is thrown back and hit once per collider, and the mine is gone. Mines come from a pool.
 /// </summary>
-public class Mine : StrikeLife
+public class Mine : StrikeLife, INeedsCopies
 {
     public float radius;
     public float force;
@@ -18,6 +18,9 @@ public class Mine : StrikeLife
     public AudioSource? explosionSound;
 
     private bool armed;
+
+    /// <summary>The blasts of the mines lying at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(GameAssets.i.Explosion2, 6);
 
     protected override void OnEnable()
     {

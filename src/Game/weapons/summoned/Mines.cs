@@ -9,7 +9,7 @@ namespace Ringfall.Game.Weapons;
 /// Lays a mine where the hero stands. Every mine has the same blast, whatever the weapon's damage: upgrades only
 /// lay them more often.
 /// </summary>
-public class Mines : SummonedWeapon
+public class Mines : SummonedWeapon, INeedsCopies
 {
     public const float MineRadius = 8f;
     public const float MineForce = 5000f;
@@ -20,6 +20,9 @@ public class Mines : SummonedWeapon
         get => ResourceType.mines;
         set => throw new NotImplementedException();
     }
+
+    /// <summary>The mines lying at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(GameAssets.i.mine, 6);
 
     protected override void Strike()
     {

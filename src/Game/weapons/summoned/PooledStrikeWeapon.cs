@@ -9,7 +9,7 @@ namespace Ringfall.Game.Weapons;
 /// A summoned weapon whose every strike is one copy of its template taken from the scene's pools: the weapon says
 /// where the copy goes (or that this turn has no place for it) and arms it with its numbers.
 /// </summary>
-public abstract class PooledStrikeWeapon<T> : SummonedWeapon where T : class
+public abstract class PooledStrikeWeapon<T> : SummonedWeapon, INeedsCopies where T : class
 {
     private readonly ResourceType type;
 
@@ -23,6 +23,9 @@ public abstract class PooledStrikeWeapon<T> : SummonedWeapon where T : class
 
     /// <summary>The template of the strike's object, set in the scene data.</summary>
     protected abstract Template<T>? StrikeTemplate { get; }
+
+    /// <summary>Two strikes out at once: one still fading as the next comes.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(StrikeTemplate, 2);
 
     /// <summary>Where this turn's copy goes; false when there is nowhere to strike this turn.</summary>
     protected abstract bool TryPlace(out Vector3 position, out Quaternion rotation);

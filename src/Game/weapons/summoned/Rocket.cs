@@ -15,7 +15,7 @@ namespace Ringfall.Game.Weapons;
 /// thrown back and hit once per collider. One that finds no ground within <see cref="lifeTime"/> goes without a blast.
 /// Rockets come from a pool and go back there.
 /// </summary>
-public class Rocket : MonoCache
+public class Rocket : MonoCache, INeedsCopies
 {
     public RigidBody? rb;
     public float Radius = 3f;
@@ -44,6 +44,9 @@ public class Rocket : MonoCache
         rb ??= GetComponent<RigidBody>();
         StrikeHits.Prepare();
     }
+
+    /// <summary>The blasts of the rockets falling at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(GameAssets.i.Explosion1, 2);
 
     protected override void OnEnabled()
     {

@@ -7,7 +7,7 @@ using Ringfall.Game.Core;
 namespace Ringfall.Game.Weapons;
 
 /// <summary>Drops a rocket on the hero's current target from <see cref="SpawnHeight"/> above it; without a target it waits for the next turn.</summary>
-public class RocketFire : SummonedWeapon
+public class RocketFire : SummonedWeapon, INeedsCopies
 {
     public float SpawnHeight = 15f;
 
@@ -20,6 +20,9 @@ public class RocketFire : SummonedWeapon
         get => ResourceType.rocket_fire;
         set => throw new NotImplementedException();
     }
+
+    /// <summary>Two rockets falling at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(GameAssets.i.RocketPref, 2);
 
     protected override void Strike()
     {

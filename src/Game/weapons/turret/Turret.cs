@@ -15,7 +15,7 @@ namespace Ringfall.Game.Weapons;
 /// it turns the tower toward that enemy's bearing. It removes itself when its lifetime ends. The timers count in
 /// game time, so a pause holds them.
 /// </summary>
-public class Turret : MonoCache
+public class Turret : MonoCache, INeedsCopies
 {
     private const float Tolerance = 1e-4f;
 
@@ -37,7 +37,7 @@ public class Turret : MonoCache
     private Vector3 offsetTarget;
     private Enemy? currentEnemy;
 
-    private Pool? flashes;
+    private readonly MuzzleFlashes flashes = new();
     private float nextCheckAt;
     private float removeAt;
     private bool running;
@@ -61,8 +61,6 @@ public class Turret : MonoCache
         {
             towerAtRest = tower.localRotation;
         }
-        flashes = Pool.EffectsUnder(GameAssets.i.MuzzleFlash1, sceneObject, "MuzzleFlashes");
-        flashes?.Ready(2);
         var source = shotSound?.clip;
         if (source != null)
         {
@@ -70,6 +68,9 @@ public class Turret : MonoCache
             _ = source.data16;
         }
     }
+
+    /// <summary>The flashes of a volley showing at once.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(flashes.Under(sceneObject), 2);
 
     protected override void OnEnabled()
     {
@@ -86,7 +87,7 @@ public class Turret : MonoCache
     {
         running = false;
         // A flash still showing goes back now; otherwise it would burst again when the turret is set down next.
-        flashes?.Recall();
+        flashes.Made?.Recall();
     }
 
     /// <summary>Stores the values of the moment, fires at once if an enemy is in range, and starts the lifetime.</summary>
@@ -196,7 +197,7 @@ public class Turret : MonoCache
         {
             return;
         }
-        flashes?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
+        flashes.Under(sceneObject)?.Take<SceneObject>(muzzle.position, Quaternion.Identity);
         var aim = tower ?? transform;
         var bullet = ObjectPooler.Instance?.GetObject(ObjectType.Bullet, muzzle.position, Quaternion.Identity);
         bullet?.GetComponent<Projectile>()?.Init(aim, damage, ResourceType.turret);

@@ -13,7 +13,7 @@ namespace Ringfall.Game.Weapons;
 /// takes the spawner's damage (per bullet), attack speed (seconds between volleys) and lifetime as they are when it
 /// is placed. Turrets come from a pool of the spawner's own and go back to it when their lifetime ends.
 /// </summary>
-public class TurretSpawner : Weapon
+public class TurretSpawner : Weapon, INeedsCopies
 {
     /// <summary>Seconds between two placed turrets.</summary>
     public const float SpawnInterval = 30f;
@@ -76,19 +76,11 @@ public class TurretSpawner : Weapon
         }
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (turretPref == null)
-        {
-            return;
-        }
-        // At the scene's root, not under the hero: a turret stays where it was set down. Two are made at once,
-        // enough for a lifetime that outlasts the interval, so placing one in a fight builds nothing.
-        var container = new SceneObject("Turrets");
-        turrets = Pool.Of(turretPref, container);
-        turrets.Ready(2);
-    }
+    // At the scene's root, not under the hero: a turret stays where it was set down.
+    private Pool? Turrets => turrets ??= turretPref == null ? null : Pool.Of(turretPref, new SceneObject("Turrets"));
+
+    /// <summary>Two turrets, enough for a lifetime that outlasts the interval, so placing one in a fight builds nothing.</summary>
+    public void NeedCopies(CopyNeeds needs) => needs.Add(Turrets, 2);
 
     /// <summary>Starts placing turrets; called once when the weapon is chosen. The arguments are not used.</summary>
     public override void Attack(float baseAttack, float baseAttackSpeed, float critAttackMultiplier)
@@ -104,11 +96,12 @@ public class TurretSpawner : Weapon
     public Turret? Spawn()
     {
         var hero = GameArea.instance?.PlayerCharacter;
-        if (turrets == null || hero == null || turrets.Container.IsDestroyed)
+        var pool = Turrets;
+        if (pool == null || hero == null || pool.Container.IsDestroyed)
         {
             return null;
         }
-        var turret = turrets.Take(hero.transform.position, Quaternion.Identity).GetComponent<Turret>();
+        var turret = pool.Take(hero.transform.position, Quaternion.Identity).GetComponent<Turret>();
         turret?.Init(attackSpeed, damage, lifetime);
         return turret;
     }

@@ -16,6 +16,8 @@ public class SummonedFixture : WeaponFixture
         var holder = new SceneObject("Weapons");
         holder.SetParent(Hero, worldPositionStays: false);
         SummonedWeaponObjects.Attach(holder, Attack);
+        // Attached after the load: readied as the load readies the hero's weapons.
+        new CopyNeeds(ScenePools.Current, ObjectPooler.Instance).Ask(holder);
         // Enemies in the tests stand within the hero's reach, so the rockets and the beam have a target.
         Attack.distanceAttack = 10f;
         Frame();

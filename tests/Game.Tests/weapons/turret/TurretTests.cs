@@ -11,11 +11,17 @@ namespace Ringfall.Game.Tests;
 
 public class TurretTests : WeaponFixture
 {
-    private TurretSpawner TurretWeapon(float lifetime = 20f) => Weapon<TurretSpawner>(s =>
+    // Readied as a level's load readies it: the spawner's two turrets, each with its flashes.
+    private TurretSpawner TurretWeapon(float lifetime = 20f)
     {
-        s.turretPref = Resources.Load<Template<Turret>>(TurretLook.TurretPath);
-        s.lifetime = lifetime;
-    });
+        var spawner = Weapon<TurretSpawner>(s =>
+        {
+            s.turretPref = Resources.Load<Template<Turret>>(TurretLook.TurretPath);
+            s.lifetime = lifetime;
+        });
+        new CopyNeeds(ScenePools.Current, ObjectPooler.Instance).Ask(spawner.sceneObject);
+        return spawner;
+    }
 
     private static List<Turret> Standing() => MonoCache.allUpdate.OfType<Turret>().Where(t => t.IsStanding).ToList();
 
