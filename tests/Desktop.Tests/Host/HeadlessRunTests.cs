@@ -201,7 +201,8 @@ public sealed class HeadlessRunTests : HeadlessSessionTest
     public void TheBotLeavesTheMenuForALevelAndKeepsTheHeroMovingWithoutGarbage()
     {
         string report = Path.Combine(folder, "bot.json");
-        Run("--autoplay", "--seconds", "8", "--report", report);
+        // A fixed seed: with the clock's, a run now and then keeps its fight close to where the hero started.
+        Run("--autoplay", "--seconds", "8", "--seed", "1", "--report", report);
         Assert.StartsWith("LevelMine", SceneManager.GetActiveScene().name);
         var hero = GameArea.instance!.PlayerCharacter!.transform.position;
         Assert.True(Vectors.Flat(hero).Length() > 3f, "the hero walked away from the start: " + hero);
