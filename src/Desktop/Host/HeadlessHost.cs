@@ -62,7 +62,8 @@ public static class HeadlessHost
         if (options.Report != null)
         {
             var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
-            report.Set("drawCallsPerFrame", 0);
+            // Nothing is drawn without a window: the figure is not measured, so it is null, like every unmeasured one.
+            report.Set("drawCallsPerFrame", null);
             audio.Report(report, voices);
             if (!report.Write(options.Report, error))
             {
