@@ -13,7 +13,6 @@ namespace Ringfall.Desktop;
 public sealed class AutoplayBot : WorldSystem, IReportedBot
 {
     private readonly BotTurn turn = new();
-    private readonly DailyBot daily = new();
     private readonly FightBot fight = new();
     private readonly IBotTask[] tasks;
     private long stepTicks;
@@ -30,7 +29,7 @@ public sealed class AutoplayBot : WorldSystem, IReportedBot
         [
             new LevelUpPicker(),
             new EndRunBot(),
-            daily,
+            new DailyBot(),
             new MenuPace(),
             new ShopBot(),
             new MenuBot(),

@@ -38,10 +38,10 @@ internal sealed class EffectsRenderer : IUiLayer, IDisposable
     /// <inheritdoc/>
     public int DrawCalls { get; private set; }
 
-    /// <inheritdoc/>
     /// <summary>How much of a flash shows: the bursts and sparks of blasts and the lines of beams (a third with "reduce flashes" on).</summary>
     public float FlashStrength { get; set; } = 1f;
 
+    /// <inheritdoc/>
     public void DrawWorldSpace(in RenderView view)
     {
         var effects = EffectsSystem.Of(world);

@@ -88,6 +88,7 @@ public static class WindowHost
         var silent = audio == null ? new SilentAudio() : null;
         var world = session.World;
         var input = world.GetOrAddSystem<InputSystem>();
+        var bot = world.GetSystem<AutoplayBot>();
         var overlay = new DebugOverlay();
         // The one frame counter: F3 shows the frame rate, frame time and draw calls.
         bool showOverlay = options.Stress;
@@ -113,7 +114,7 @@ public static class WindowHost
                 double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
                 if (frame > 0)
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, world.GetSystem<AutoplayBot>()?.TakeStepMs() ?? 0.0, botInFrameTime: false);
+                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, bot?.TakeStepMs() ?? 0.0, botInFrameTime: false);
                 }
                 lastStart = start;
                 lastAllocated = allocated;
