@@ -106,7 +106,7 @@ internal sealed class BotThreats
         var grenade = copy.GetComponent<Grenade>();
         if (grenade != null)
         {
-            if (grenade.isThrow && grenade.tagTarget == GameTags.Player)
+            if (grenade.isThrown && grenade.tagTarget == GameTags.Player)
             {
                 AddLanding(at, grenade.rb, grenade.radius);
             }

@@ -68,7 +68,6 @@ public class BallisticProjectile : Component, INeedsCopies
         {
             flying = false;
             isThrown = false;
-            flying = false;
             ScenePools.Return(sceneObject);
         }
     }

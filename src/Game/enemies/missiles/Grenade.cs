@@ -13,9 +13,6 @@ namespace Ringfall.Game.Enemies;
 public class Grenade : ThrownExplosive
 {
     public string tagTarget = GameTags.Player;
-    public bool isThrow;
-
-    protected override ref bool Thrown => ref isThrow;
 
     protected override string TargetTag => tagTarget;
 

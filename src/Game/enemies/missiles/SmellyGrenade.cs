@@ -11,15 +11,12 @@ namespace Ringfall.Game.Enemies;
 public class SmellyGrenade : ThrownExplosive
 {
     public string tagTargetAttack = GameTags.Player;
-    public bool isThrown;
 
     public SmellyGrenade()
     {
         radius = 3f;
         force = 2000f;
     }
-
-    protected override ref bool Thrown => ref isThrown;
 
     protected override string TargetTag => tagTargetAttack;
 

@@ -22,10 +22,10 @@ public abstract class ThrownExplosive : Component, INeedsCopies
     public AudioSource? explosionSound;
     public Vector3 direction;
 
-    private bool exploded;
+    /// <summary>Whether the throw has begun, so touches count.</summary>
+    public bool isThrown;
 
-    /// <summary>The flag, kept in the scene data under each kind's own name, that the throw has begun so touches count.</summary>
-    protected abstract ref bool Thrown { get; }
+    private bool exploded;
 
     /// <summary>The tag of what the blast hurts.</summary>
     protected abstract string TargetTag { get; }
@@ -49,7 +49,7 @@ public abstract class ThrownExplosive : Component, INeedsCopies
 
     protected override void OnEnable()
     {
-        Thrown = false;
+        isThrown = false;
         exploded = false;
         if (rb != null)
         {
@@ -71,14 +71,14 @@ public abstract class ThrownExplosive : Component, INeedsCopies
             Spin(rb, _velocity);
             rb.velocity = GrenadeBlast.Launch(direction, _angle, _velocity);
         }
-        Thrown = true;
+        isThrown = true;
         Invoke(nameof(Explode), lifetime);
     }
 
     /// <summary>A touch: bursts the body when it is in flight and the tag is its target's or the ground's.</summary>
     protected void Touched(string tag)
     {
-        if (Thrown && (tag == TargetTag || tag == GameTags.Ground))
+        if (isThrown && (tag == TargetTag || tag == GameTags.Ground))
         {
             Explode();
         }

@@ -133,7 +133,7 @@ public class RangeAttackTests : AttackFixture
         attack.RangeAttack();
         var grenade = attack.Held!.GetComponent<Grenade>()!;
         attack.Punch();
-        Assert.True(grenade.isThrow);
+        Assert.True(grenade.isThrown);
         Assert.Null(attack.Held);
         Assert.Equal(4f, grenade.damage);
         Assert.True(grenade.rb!.velocity.Z < -1f, "thrown at the hero: " + grenade.rb.velocity);
