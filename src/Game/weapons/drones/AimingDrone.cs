@@ -14,6 +14,9 @@ public abstract class AimingDrone : OrbitingDrone
     /// </summary>
     public float aimHeight;
 
+    /// <summary>Not used: the drone attacks the hero's target, whatever its distance.</summary>
+    public float distanceAttack;
+
     private readonly float turnRate;
 
     protected AimingDrone(float turnRate) => this.turnRate = turnRate;

@@ -32,6 +32,9 @@ public class DroneLaser : Component
     /// </summary>
     public float aimHeight;
 
+    /// <summary>Not used: the drone fires at the hero's target, whatever its distance.</summary>
+    public float distanceAttack;
+
     public Laser? laser;
 
     public Weapon? parentSpawner;
