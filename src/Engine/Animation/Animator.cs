@@ -143,38 +143,7 @@ public sealed class Animator : Component
         // over after the values set here.
         enabled = false;
         enabled = true;
-        var controller = controllerValue;
-        if (controller == null)
-        {
-            return;
-        }
-        var defaults = controller.Parameters;
-        for (int i = 0; i < defaults.Count; i++)
-        {
-            var parameter = defaults[i];
-            switch (parameter.type)
-            {
-                case AnimatorParameterType.Int:
-                    SetInteger(parameter.name, (int)parameter.defaultValue);
-                    break;
-                case AnimatorParameterType.Bool:
-                case AnimatorParameterType.Trigger:
-                    SetBool(parameter.name, parameter.defaultValue != 0f);
-                    break;
-                default:
-                    SetFloat(parameter.name, parameter.defaultValue);
-                    break;
-            }
-        }
-        var layers = controller.Layers;
-        for (int i = 0; i < layers.Count; i++)
-        {
-            var first = layers[i].defaultState;
-            if (first != null)
-            {
-                Play(first.name, i, 0f);
-            }
-        }
+        ResetAll();
     }
 
     /// <summary>Finds the bones again (after the object's tree was rebuilt).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Engine;
 
@@ -60,35 +61,22 @@ public sealed class SceneObject
     public bool activeSelf => activeFlag;
 
     /// <summary>Whether the object and all its ancestors are switched on (and the object is live in the world).</summary>
-    public bool activeInHierarchy
-    {
-        get
-        {
-            for (var o = this; o != null; o = o.parent)
-            {
-                if (!o.activeFlag || o.pendingActivation || o.destroyed)
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
+    public bool activeInHierarchy => LiveUpToRoot(countWaking: false);
 
     // What the queries of a component's own tree see: the active tree, and also a tree built asleep while it wakes.
-    private bool seenByQueries
+    private bool seenByQueries => LiveUpToRoot(countWaking: true);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool LiveUpToRoot(bool countWaking)
     {
-        get
+        for (var o = this; o != null; o = o.parent)
         {
-            for (var o = this; o != null; o = o.parent)
+            if ((!o.activeFlag && !(countWaking && o.wakingAsleep)) || o.pendingActivation || o.destroyed)
             {
-                if ((!o.activeFlag && !o.wakingAsleep) || o.pendingActivation || o.destroyed)
-                {
-                    return false;
-                }
+                return false;
             }
-            return true;
         }
+        return true;
     }
 
     /// <summary>Whether the object has been destroyed.</summary>

@@ -248,15 +248,20 @@ public sealed class World
         for (int i = 0; i < obj.components.Count; i++)
         {
             var c = obj.components[i];
-            if (c.state != ComponentState.Created)
+            if (c.state == ComponentState.Created)
             {
-                continue;
+                Wake(c);
             }
-            c.MoveTo(ComponentState.Awake);
-            if (c.moments.Awake)
-            {
-                Call(c, static x => x.Awake());
-            }
+        }
+    }
+
+    // The first moment of a component, once: its object is switched on, or wakes as if it were.
+    private static void Wake(Component c)
+    {
+        c.MoveTo(ComponentState.Awake);
+        if (c.moments.Awake)
+        {
+            Call(c, static x => x.Awake());
         }
     }
 
@@ -278,11 +283,7 @@ public sealed class World
         }
         if (c.state == ComponentState.Created)
         {
-            c.MoveTo(ComponentState.Awake);
-            if (c.moments.Awake)
-            {
-                Call(c, static x => x.Awake());
-            }
+            Wake(c);
             if (c.state == ComponentState.Destroyed || !obj.activeInHierarchy)
             {
                 return;

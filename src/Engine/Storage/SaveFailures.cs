@@ -9,9 +9,6 @@ public static class SaveFailures
     /// <summary>Failed writes since the process started.</summary>
     public static int Count { get; private set; }
 
-    /// <summary>The reason of the first failure, or null while every write went through.</summary>
-    public static string? FirstReason { get; private set; }
-
     /// <summary>Raised after each failure with its reason.</summary>
     public static event Action<string>? Failed;
 
@@ -19,7 +16,6 @@ public static class SaveFailures
     public static void Record(string reason)
     {
         Count++;
-        FirstReason ??= reason;
         try
         {
             Failed?.Invoke(reason);
@@ -36,7 +32,6 @@ public static class SaveFailures
     private static void Reset()
     {
         Count = 0;
-        FirstReason = null;
         Failed = null;
     }
 }

@@ -44,10 +44,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     /// <summary>Units kept in view around the chosen control (about one row, so the next step finds its neighbours).</summary>
     public float selectionMargin { get; set; }
 
-    /// <summary>Whether a vertical scroll bar shows along the right edge while the content is cut (made at start).</summary>
-    public bool showScrollBar { get; set; } = true;
-
-    /// <summary>The scroll bar, once made.</summary>
+    /// <summary>The vertical scroll bar along the right edge, shown while the content is cut (made at start).</summary>
     public ScrollBar? scrollBar { get; private set; }
 
     /// <summary>The listeners told of every move, with the scroll offset (x right, y down, in units).</summary>
@@ -122,7 +119,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     /// <inheritdoc/>
     protected internal override void Start()
     {
-        if (showScrollBar && vertical && scrollBar == null)
+        if (vertical && scrollBar == null)
         {
             scrollBar = ScrollBar.Create(this, new Color(1f, 1f, 1f, 0.1f), new Color(1f, 1f, 1f, 0.55f));
         }

@@ -130,7 +130,8 @@ public sealed class UiSystem : WorldSystem
     /// </summary>
     public bool Click(Selectable control)
     {
-        if (control.IsDestroyed || !control.isActiveAndEnabled || !control.IsInteractable())
+        // A destroyed control takes no part, so this also turns it away.
+        if (!control.isActiveAndEnabled || !control.IsInteractable())
         {
             return false;
         }
@@ -142,7 +143,7 @@ public sealed class UiSystem : WorldSystem
         Vector2 centre = rect.canvasRect.center;
         var hit = RaycastAt(centre);
         var handler = hit == null ? null : FindHandler<IPointerClickHandler>(hit);
-        if (handler == null || !ReferenceEquals(handler, control))
+        if (!ReferenceEquals(handler, control))
         {
             return false;
         }
