@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Pooling;
 
 namespace Ringfall.Game.Core;
 
@@ -79,7 +78,7 @@ public sealed class ScenePools : Component
         woken.Clear();
     }
 
-    // Apart from the look-up, so the closure below is made only with a new pool, not on every take.
+    // Apart from the look-up, so a pool and its closure are made only when new, not on every take.
     private Pool MakePool<T>(Template<T> template, SceneObject? container, Action<SceneObject>? prepare) where T : class
     {
         if (container == null)
@@ -87,8 +86,7 @@ public sealed class ScenePools : Component
             container = new SceneObject(template.name);
             container.SetParent(sceneObject, worldPositionStays: false);
         }
-        var objects = template.AsObjectTemplate();
-        var pool = new Pool(container, parent => SceneObject.Instantiate(objects, parent.transform), capacity: 32, woken: prepare);
+        var pool = Pool.Of(template, container, capacity: 32, woken: prepare);
         pools[template] = pool;
         return pool;
     }
