@@ -104,7 +104,7 @@ public static class Texts
     public static void Load()
     {
         loaded = true;
-        string stored = Preferences.HasKey(PreferenceKey) ? Preferences.GetString(PreferenceKey, English) : English;
+        string stored = Preferences.GetString(PreferenceKey, English);
         string chosen = Normalise(stored);
         if (chosen != stored)
         {
