@@ -24,9 +24,6 @@ public sealed class LevelCopies
     /// <summary>Floating texts (the level-up text) made at load.</summary>
     public int TextPopups { get; init; }
 
-    /// <summary>Templates listed.</summary>
-    public int Count => readies.Count;
-
     /// <summary>Lists a template with the copies it needs at once (a missing template is logged and skipped).</summary>
     public LevelCopies Add<T>(Template<T>? template, int count) where T : class
     {

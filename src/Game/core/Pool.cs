@@ -34,11 +34,11 @@ public class Pool
     /// <summary>Copies parked and ready.</summary>
     public int parkedCount => Objects.parkedCount;
 
-    /// <summary>A pool of a template's copies under a container (null: a new one at the scene's root with the given name).</summary>
-    public static Pool Of<T>(Template<T> template, SceneObject? container = null, string? name = null) where T : class
+    /// <summary>A pool of a template's copies under a container.</summary>
+    public static Pool Of<T>(Template<T> template, SceneObject container, int capacity = 16, Action<SceneObject>? woken = null) where T : class
     {
         var objects = template.AsObjectTemplate();
-        return new Pool(container ?? new SceneObject(name ?? template.name), parent => SceneObject.Instantiate(objects, parent.transform));
+        return new Pool(container, parent => SceneObject.Instantiate(objects, parent.transform), capacity, woken);
     }
 
     /// <summary>

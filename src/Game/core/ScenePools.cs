@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine;
-using Ringfall.Engine.Pooling;
 
 namespace Ringfall.Game.Core;
 
@@ -40,15 +39,12 @@ public sealed class ScenePools : Component
     /// <summary>Parks a copy again (after a delay in game seconds); an object of no pool is destroyed instead.</summary>
     public static void Return(SceneObject copy, float delay = 0f) => Pool.Return(copy, delay);
 
-    /// <summary>The template's pool, made on first use under a container of its own.</summary>
-    public Pool Of<T>(Template<T> template) where T : class =>
-        pools.TryGetValue(template, out var pool) ? pool : MakePool(template, null, null);
-
     /// <summary>
-    /// The template's pool, made on first use with its copies directly under the given container and each new
-    /// copy handed to <paramref name="prepare"/> once woken (a static method: a capturing one would be garbage per call).
+    /// The template's pool, made on first use with its copies directly under the given container (none: a container
+    /// of its own) and each new copy handed to <paramref name="prepare"/> once woken (a static method: a capturing
+    /// one would be garbage per call).
     /// </summary>
-    public Pool Of<T>(Template<T> template, SceneObject container, Action<SceneObject>? prepare = null) where T : class =>
+    public Pool Of<T>(Template<T> template, SceneObject? container = null, Action<SceneObject>? prepare = null) where T : class =>
         pools.TryGetValue(template, out var pool) ? pool : MakePool(template, container, prepare);
 
     /// <summary>
@@ -79,7 +75,7 @@ public sealed class ScenePools : Component
         woken.Clear();
     }
 
-    // Apart from the look-up, so the closure below is made only with a new pool, not on every take.
+    // Apart from the look-up, so a pool and its closure are made only when new, not on every take.
     private Pool MakePool<T>(Template<T> template, SceneObject? container, Action<SceneObject>? prepare) where T : class
     {
         if (container == null)
@@ -87,8 +83,7 @@ public sealed class ScenePools : Component
             container = new SceneObject(template.name);
             container.SetParent(sceneObject, worldPositionStays: false);
         }
-        var objects = template.AsObjectTemplate();
-        var pool = new Pool(container, parent => SceneObject.Instantiate(objects, parent.transform), capacity: 32, woken: prepare);
+        var pool = Pool.Of(template, container, capacity: 32, woken: prepare);
         pools[template] = pool;
         return pool;
     }

@@ -61,17 +61,11 @@ public static class Texts
         }
     }
 
-    /// <summary>Whether the current language is Chinese.</summary>
-    public static bool IsChinese => Current == Chinese;
-
     /// <summary>The distinct keys shown without an entry of the current language, in the order first met.</summary>
     public static IReadOnlyList<string> Untranslated => untranslatedInOrder;
 
     /// <summary>Sets the table of one language; the content calls this once at start-up.</summary>
     public static void Register(string language, IReadOnlyDictionary<string, string> table) => tables[language] = table;
-
-    /// <summary>Whether a language has a table.</summary>
-    public static bool Has(string language) => tables.ContainsKey(language);
 
     /// <summary>The text of a key in the current language; the Chinese text when it has none; the key itself when neither has it.</summary>
     public static string Get(string key)
@@ -110,7 +104,7 @@ public static class Texts
     public static void Load()
     {
         loaded = true;
-        string stored = Preferences.HasKey(PreferenceKey) ? Preferences.GetString(PreferenceKey, English) : English;
+        string stored = Preferences.GetString(PreferenceKey, English);
         string chosen = Normalise(stored);
         if (chosen != stored)
         {

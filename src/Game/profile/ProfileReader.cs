@@ -24,7 +24,6 @@ public static class ProfileReader
     /// <summary>Reads a profile's text; throws when it is no profile.</summary>
     public static PlayerInfoStruct Parse(string text, JsonSerializerOptions form, out string? changes)
     {
-        changes = null;
         var root = JsonNode.Parse(text);
         StringBuilder? notes = null;
         if (root is JsonObject profile)

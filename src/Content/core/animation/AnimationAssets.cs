@@ -11,8 +11,6 @@ public static class AnimationAssets
     public const string Chest = "Animation/Chest";
     public const string Popup = "Animation/Popup";
     public const string BloodScreen = "Animation/BloodScreen";
-    public const string Menu = "Animation/Menu";
-    public const string Reward = "Animation/Reward";
     public const string Immortality = "Animation/Immortality";
 
     /// <summary>Where a humanoid clip is registered.</summary>
@@ -26,8 +24,6 @@ public static class AnimationAssets
         Resources.Register(Chest, PropAnimations.Chest());
         Resources.Register(Popup, PropAnimations.Popup());
         Resources.Register(BloodScreen, PropAnimations.BloodScreen());
-        Resources.Register(Menu, PropAnimations.Menu());
-        Resources.Register(Reward, PropAnimations.Reward());
         Resources.Register(Immortality, PropAnimations.Immortality());
         foreach (AnimationClip clip in HumanoidClips.All)
         {

@@ -16,9 +16,6 @@ public static class PropAnimations
     /// <summary>The part of a pop-up that rises (its text).</summary>
     public const string PopupBody = "Body";
 
-    /// <summary>The darkening image of the menu.</summary>
-    public const string Blackout = "Blackout";
-
     /// <summary>The chest: hidden until "Dropdown", falls and lands ("Dropped" and "ShakeCamera" at the end), "Open" lifts the lid ("Openned" at the end), "Reset" hides it again.</summary>
     public static AnimatorController Chest()
     {
@@ -95,38 +92,6 @@ public static class PropAnimations
         var sShow = layer.AddState("Show", show);
         layer.AddAnyStateTransition(sShow).When("Show", ConditionMode.If);
         sShow.AddTransition(sQuiet).AtExitTime(1f);
-        return c;
-    }
-
-    /// <summary>The menu's darkening: "Blackout" fades its "Blackout" image in, "Reset" fades it out.</summary>
-    public static AnimatorController Menu()
-    {
-        var normal = new AnimationClip("MenuNormal", 0.4f, loop: false, (t, p) => p.Alpha(Blackout, 0.7f * (1f - t)));
-        var dark = new AnimationClip("MenuBlackout", 0.4f, loop: false, (t, p) => p.Alpha(Blackout, 0.7f * t));
-        var c = new AnimatorController("Menu");
-        c.AddParameter("Blackout", AnimatorParameterType.Trigger).AddParameter("Reset", AnimatorParameterType.Trigger);
-        var layer = c.baseLayer;
-        var sNormal = layer.AddState("Normal", normal);
-        sNormal.speed = 100f; // the scene starts undarkened at once
-        var sDark = layer.AddState("Blackout", dark);
-        layer.AddAnyStateTransition(sDark).When("Blackout", ConditionMode.If).NotToSelf();
-        var back = layer.AddState("Reset", normal);
-        layer.AddAnyStateTransition(back).When("Reset", ConditionMode.If).NotToSelf();
-        return c;
-    }
-
-    /// <summary>The reward display of the end windows: "Start" pops it and calls "GetUIMoney" (plays on real time, over the paused game).</summary>
-    public static AnimatorController Reward()
-    {
-        var rest = new AnimationClip("RewardRest", 1f, loop: true, null);
-        var start = new AnimationClip("RewardStart", 0.6f, loop: false, (t, p) => p.Scale("", 1f + MathF.Sin(t * MathF.PI) * 0.25f)).AddEvent(0.25f, "GetUIMoney");
-        var c = new AnimatorController("Reward");
-        c.AddParameter(AnimatorParameters.Start, AnimatorParameterType.Trigger);
-        var layer = c.baseLayer;
-        var sRest = layer.AddState("Rest", rest);
-        var sStart = layer.AddState("Start", start);
-        layer.AddAnyStateTransition(sStart).When(AnimatorParameters.Start, ConditionMode.If);
-        sStart.AddTransition(sRest).AtExitTime(1f);
         return c;
     }
 
