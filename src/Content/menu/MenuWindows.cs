@@ -83,8 +83,6 @@ public static class MenuWindows
         line.line = label.sceneObject.AddComponent<LocalizedText>();
     }
 
-    /// <summary>The options window, closed, over a shade that keeps the menu behind it from the pointer.</summary>
-
     // A padlock drawn from boxes: a ring of a shackle over a solid body with a keyhole.
     private static void Padlock(SceneObject root)
     {
