@@ -48,7 +48,7 @@ public class EndGameSummary : Component
             if (challenge is DateOnly day)
             {
                 heading.sceneObject.SetActive(true);
-                heading.Show("end.challenge", day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture));
+                heading.Show("end.challenge", DailyChallenge.Format(day));
             }
             else
             {
