@@ -261,7 +261,7 @@ public class GameArea : MonoCache
     public override void OnFixedTick()
     {
         globalTimeCounter += GameTime.deltaTime;
-        runSummary.Advance(GameTime.deltaTime);
+        runSummary.Advance();
     }
 
     protected override void OnDestroyed()
