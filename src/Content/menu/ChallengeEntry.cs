@@ -19,12 +19,7 @@ public static class ChallengeEntry
         var holder = UiKit.Box(canvas, "Challenge", TopLeft, new Vector2(40f, -264f), new Vector2(560f, 150f)).sceneObject;
         holder.SetActive(false);
         var challenge = holder.AddComponent<ChallengeButton>();
-        var button = UiKit.Button(holder, ButtonName, "", TopLeft, Vector2.Zero, new Vector2(340f, 96f), challenge.StartChallenge);
-        if (button.sceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption)
-        {
-            caption.text = Texts.Get("challenge.button");
-            caption.sceneObject.AddComponent<LocalizedText>().key = "challenge.button";
-        }
+        UiKit.KeyButton(holder, ButtonName, "challenge.button", TopLeft, Vector2.Zero, new Vector2(340f, 96f), challenge.StartChallenge);
         // On a dark strip like the money's, so it reads over the bright ground.
         var strip = UiKit.Box(holder, "Today", TopLeft, new Vector2(0f, -104f), new Vector2(440f, 44f));
         UiKit.Paint(strip, UiKit.Shade, 22f).raycastTarget = false;

@@ -54,8 +54,6 @@ public static class MenuWindows
         switcher.title.color = Muted;
         RecordsLine(p, switcher, new Vector2(-40f, -388f), column + new Vector2(0f, 44f));
 
-        switcher.titleText = switcher.title.sceneObject.AddComponent<LocalizedText>();
-
         var bottomRight = new Vector2(1f, 0f);
         switcher.startBtn = UiKit.KeyButton(p, "StartButton", "select.start", bottomRight, new Vector2(-50f, 44f), new Vector2(480f, 112f), switcher.TryStartGame);
         var locked = UiKit.Box(p, "Locked", bottomRight, new Vector2(-50f, 44f), new Vector2(480f, 112f));
@@ -82,8 +80,6 @@ public static class MenuWindows
         line.switcher = switcher;
         line.line = label.sceneObject.AddComponent<LocalizedText>();
     }
-
-    /// <summary>The options window, closed, over a shade that keeps the menu behind it from the pointer.</summary>
 
     // A padlock drawn from boxes: a ring of a shackle over a solid body with a keyhole.
     private static void Padlock(SceneObject root)

@@ -64,7 +64,7 @@ public static class EndWindows
         Title(window, "end.victory", UiKit.Accent);
         endGame.summaryWin = Summary(window);
         endGame.moneyRewardText = RewardRow(window, EndWindowAnimations.RewardWin);
-        Caption(UiKit.BackButton(window, MenuButton, "", Center, new Vector2(0f, ButtonsY), ButtonSize, endGame.ToMenu), "end.menu");
+        UiKit.BackKeyButton(window, MenuButton, "end.menu", Center, new Vector2(0f, ButtonsY), ButtonSize, endGame.ToMenu);
         window.SetActive(false);
         return window;
     }
@@ -81,15 +81,14 @@ public static class EndWindows
         var plain = UiKit.Fill(window, "LoseMain").sceneObject;
         var hint = UiKit.Label(plain, "Hint", "", 28f, Center, new Vector2(-250f, ButtonsY), new Vector2(640f, 80f));
         hint.color = UiKit.Ink.WithAlpha(0.7f);
-        Say(hint, "end.tutorialHint");
-        Caption(UiKit.BackButton(plain, MenuButton, "", Center, new Vector2(330f, ButtonsY), ButtonSize, endGame.ToMenu), "end.menu");
+        UiKit.Localize(hint, "end.tutorialHint");
+        UiKit.BackKeyButton(plain, MenuButton, "end.menu", Center, new Vector2(330f, ButtonsY), ButtonSize, endGame.ToMenu);
         endGame.loseMain = plain;
 
         var offer = UiKit.Fill(window, "LoseRevive").sceneObject;
-        var revive = UiKit.Button(offer, ReviveButton, "", Center, new Vector2(-240f, ButtonsY), ButtonSize, endGame.Respawn);
-        Caption(revive, "end.revive");
+        var revive = UiKit.KeyButton(offer, ReviveButton, "end.revive", Center, new Vector2(-240f, ButtonsY), ButtonSize, endGame.Respawn);
         AdMark(revive.sceneObject);
-        Caption(UiKit.BackButton(offer, MenuButton, "", Center, new Vector2(240f, ButtonsY), ButtonSize, endGame.ToMenu), "end.menu");
+        UiKit.BackKeyButton(offer, MenuButton, "end.menu", Center, new Vector2(240f, ButtonsY), ButtonSize, endGame.ToMenu);
         endGame.loseRevive = offer;
 
         window.SetActive(false);
@@ -120,7 +119,7 @@ public static class EndWindows
         var title = UiKit.Label(window, "Title", "", 72f, Center, new Vector2(0f, TitleY), new Vector2(1000f, 100f));
         title.color = color;
         title.outlineWidth = 2f;
-        Say(title, key);
+        UiKit.Localize(title, key);
     }
 
     // Left: the time, kills and hero level with their record marks. Right: the weapons that dealt the most damage.
@@ -138,14 +137,14 @@ public static class EndWindows
 
         var header = UiKit.Label(window, "DamageHeader", "", 30f, Center, new Vector2(RightColumnX, 190f), new Vector2(570f, 44f), TextAnchor.MiddleLeft);
         header.color = Muted;
-        Say(header, "end.damage");
+        UiKit.Localize(header, "end.damage");
         for (int row = 0; row < EndGameSummary.WeaponRows; row++)
         {
             WeaponRow(window, summary, row, 125f - row * 65f);
         }
         var none = UiKit.Label(window, "NoDamage", "", 28f, Center, new Vector2(RightColumnX, 30f), new Vector2(570f, 60f));
         none.color = Muted;
-        Say(none, "end.noDamage");
+        UiKit.Localize(none, "end.noDamage");
         summary.noDamage = none.sceneObject;
         none.sceneObject.SetActive(false);
         return summary;
@@ -157,14 +156,14 @@ public static class EndWindows
         UiKit.Paint(row, RowTint, 14f).raycastTarget = false;
         var caption = UiKit.Label(row.sceneObject, "Caption", "", 32f, Left, new Vector2(20f, 0f), new Vector2(210f, 70f), TextAnchor.MiddleLeft);
         caption.color = Muted;
-        Say(caption, key);
+        UiKit.Localize(caption, key);
         var value = UiKit.Label(row.sceneObject, "Value", "", 46f, Left, new Vector2(210f, 0f), new Vector2(140f, 70f), TextAnchor.MiddleRight);
         value.outlineWidth = 1f;
         var record = UiKit.Box(row.sceneObject, "NewRecord", Right, new Vector2(-14f, 0f), new Vector2(160f, 44f));
         UiKit.Paint(record, UiKit.Accent, 22f).raycastTarget = false;
         var mark = UiKit.Label(record.sceneObject, "Caption", "", 22f, Center, Vector2.Zero, new Vector2(156f, 44f));
         mark.color = UiKit.ButtonInk;
-        Say(mark, "end.newRecord");
+        UiKit.Localize(mark, "end.newRecord");
         record.sceneObject.SetActive(false);
         return (value, record.sceneObject);
     }
@@ -199,7 +198,7 @@ public static class EndWindows
     {
         var caption = UiKit.Label(window, "MoneyCaption", "", 32f, Center, new Vector2(-330f, RewardY), new Vector2(300f, 80f), TextAnchor.MiddleRight);
         caption.color = Muted;
-        Say(caption, "end.money");
+        UiKit.Localize(caption, "end.money");
         var row = UiKit.Box(window, name, Center, new Vector2(20f, RewardY), new Vector2(360f, 100f)).sceneObject;
         var coin = UiKit.Box(row, "Coin", Left, new Vector2(20f, 0f), new Vector2(76f, 76f));
         UiKit.Paint(coin, CoinRim, 38f).raycastTarget = false;
@@ -217,20 +216,5 @@ public static class EndWindows
         var badge = UiKit.Box(button, "AdMark", new Vector2(1f, 1f), new Vector2(10f, 14f), new Vector2(64f, 36f));
         UiKit.Paint(badge, AdBadge, 10f).raycastTarget = false;
         UiKit.KeyLabel(badge.sceneObject, "Caption", "badge.ad", 24f, Center, Vector2.Zero, new Vector2(64f, 36f));
-    }
-
-    private static void Caption(Button button, string key)
-    {
-        if (button.sceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption)
-        {
-            Say(caption, key);
-        }
-    }
-
-    // The label follows the language from the start.
-    private static void Say(Text label, string key)
-    {
-        label.text = Texts.Get(key);
-        label.sceneObject.AddComponent<LocalizedText>().key = key;
     }
 }

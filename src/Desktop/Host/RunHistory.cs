@@ -65,7 +65,7 @@ public static class RunHistory
 
     /// <summary>A challenge's day as the report writes it, or null.</summary>
     public static string? DayOf(DateOnly? day) =>
-        day is DateOnly date ? date.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) : null;
+        day is DateOnly date ? DailyChallenge.Format(date) : null;
 
     private static JsonObject Summary(RunSummary run) => new()
     {

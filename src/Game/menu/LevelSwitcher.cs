@@ -33,9 +33,6 @@ public class LevelSwitcher : Component
     /// <summary>The hint under the lock: the level to win first.</summary>
     public LocalizedText? lockedHint;
 
-    /// <summary>The level's number and the count, in the current language.</summary>
-    public LocalizedText? titleText;
-
     public Button? previousBtn;
     public Button? nextBtn;
 
@@ -89,23 +86,18 @@ public class LevelSwitcher : Component
 
     private void ShowLevel()
     {
+        // Through the labels' own lookup, so the name and number follow a change of language while the window is open.
         if (levelName != null)
         {
-            // Through the label's own lookup, so the name follows a change of language while the window is open.
-            var shown = levelName.GetComponent<LocalizedText>() ?? levelName.sceneObject.AddComponent<LocalizedText>();
-            shown.Show(curChooseLevel < levelNameKeys.Length ? levelNameKeys[curChooseLevel] : "");
+            Localized(levelName).Show(curChooseLevel < levelNameKeys.Length ? levelNameKeys[curChooseLevel] : "");
         }
         if (imageLevel != null)
         {
             imageLevel.sprite = curChooseLevel < levelSprites.Length ? levelSprites[curChooseLevel] : null;
         }
-        if (titleText != null)
+        if (title != null)
         {
-            titleText.Show("select.levelNumber", curChooseLevel + 1, LevelCount);
-        }
-        else if (title != null)
-        {
-            title.text = Texts.Format("select.levelNumber", curChooseLevel + 1, LevelCount);
+            Localized(title).Show("select.levelNumber", curChooseLevel + 1, LevelCount);
         }
         bool open = IsChosenLevelOpen;
         if (imageLevel != null)
@@ -123,6 +115,9 @@ public class LevelSwitcher : Component
             Focus(Arrow());
         }
     }
+
+    private static LocalizedText Localized(Text label) =>
+        label.GetComponent<LocalizedText>() ?? label.sceneObject.AddComponent<LocalizedText>();
 
     // The arrow that pages on: the next one, or the previous one on the last level.
     private Button? Arrow() => curChooseLevel < LevelCount - 1 ? nextBtn ?? previousBtn : previousBtn ?? nextBtn;

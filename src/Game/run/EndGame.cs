@@ -191,7 +191,7 @@ public class EndGame : Component
             return;
         }
         recordsBeaten = records.RunEnded(area, won);
-        view?.Show(area.runSummary, recordsBeaten, area.challengeDate);
+        view?.Show(area.runSummary, recordsBeaten);
     }
 
     private static double LevelCoefficient() => RunReward.LevelCoefficient(GameArea.instance != null ? GameArea.instance.NumberLevel : 0);

@@ -36,19 +36,15 @@ public class EndGameSummary : Component
 
     private readonly int[] top = new int[WeaponRows];
 
-    /// <summary>The records the shown run beat.</summary>
-    public RecordKinds shownRecords { get; private set; }
-
-    /// <summary>Fills the window from the run's summary; <paramref name="challenge"/> names the day of a challenge run.</summary>
-    public void Show(RunSummary summary, RecordKinds beaten, DateOnly? challenge)
+    /// <summary>Fills the window from the run's summary, marking the records it beat; a challenge run names its day.</summary>
+    public void Show(RunSummary summary, RecordKinds beaten)
     {
-        shownRecords = beaten;
         if (heading != null)
         {
-            if (challenge is DateOnly day)
+            if (summary.challenge is DateOnly day)
             {
                 heading.sceneObject.SetActive(true);
-                heading.Show("end.challenge", day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture));
+                heading.Show("end.challenge", DailyChallenge.Format(day));
             }
             else
             {

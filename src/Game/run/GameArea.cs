@@ -108,7 +108,7 @@ public class GameArea : MonoCache
         {
             // Before anything of the run draws from the generator, so the day's run plays the same everywhere.
             GameRandom.InitState(DailyChallenge.SeedOf(day));
-            Log.Info("Challenge of " + day.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture) + ": level " + NumberLevel + ", seed " + DailyChallenge.SeedOf(day));
+            Log.Info("Challenge of " + DailyChallenge.Format(day) + ": level " + NumberLevel + ", seed " + DailyChallenge.SeedOf(day));
         }
         levelManager?.Init();
         Player.Init();
@@ -261,7 +261,7 @@ public class GameArea : MonoCache
     public override void OnFixedTick()
     {
         globalTimeCounter += GameTime.deltaTime;
-        runSummary.Advance(GameTime.deltaTime);
+        runSummary.Advance();
     }
 
     protected override void OnDestroyed()

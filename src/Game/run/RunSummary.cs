@@ -21,6 +21,7 @@ public sealed class RunSummary
     private int levelReached;
     private float healthLeft;
     private int panelGranted;
+    private float finalSeconds;
     private int finalKills;
     private int finalWave;
     private int finalMoney;
@@ -38,7 +39,7 @@ public sealed class RunSummary
     }
 
     /// <summary>The run's length in seconds of game time; it stands still while the game is stopped.</summary>
-    public float seconds { get; private set; }
+    public float seconds => area != null ? area.globalTimeCounter : finalSeconds;
 
     /// <summary>Game seconds from the start to the hero's first level-up; null while there was none.</summary>
     public float? firstLevelUpSeconds { get; private set; }
@@ -215,10 +216,9 @@ public sealed class RunSummary
         watched = null;
     }
 
-    /// <summary>One physics step of the running game.</summary>
-    public void Advance(float deltaTime)
+    /// <summary>One physics step of the running game (the level has counted its time already).</summary>
+    public void Advance()
     {
-        seconds += deltaTime;
         if (watched != null)
         {
             levelReached = Math.Max(levelReached, watched.level);
@@ -233,6 +233,7 @@ public sealed class RunSummary
             return;
         }
         Unwatch();
+        finalSeconds = seconds;
         finalKills = kills;
         finalWave = wave;
         finalMoney = moneyEarned;

@@ -32,16 +32,16 @@ public sealed class RunTally
     public int? damagePopups { get; private set; }
 
     /// <summary>Health the hero lost, after defence, over the session's runs.</summary>
-    public float? damageTaken { get; private set; }
+    public float? damageTaken => Last == null ? null : (float)SumOfRuns(run => run.damageTaken);
 
     /// <summary>How often the hero died over the session's runs.</summary>
-    public int? heroDeaths { get; private set; }
+    public int? heroDeaths => Last == null ? null : (int)SumOfRuns(run => run.heroDeaths);
 
     /// <summary>The most enemies alive at once in any run.</summary>
     public int? peakEnemies { get; private set; }
 
     /// <summary>Money the end windows credited to the profile over the session's runs.</summary>
-    public int? moneyEarned { get; private set; }
+    public int? moneyEarned => Last == null ? null : (int)SumOfRuns(run => run.moneyCredited);
 
     /// <summary>Named sounds played, once the audio manager is up.</summary>
     public int? soundsPlayed { get; private set; }
@@ -72,10 +72,7 @@ public sealed class RunTally
         }
         Current = run;
         damagePopups ??= 0;
-        damageTaken ??= 0f;
-        heroDeaths ??= 0;
         peakEnemies ??= 0;
-        moneyEarned ??= 0;
     }
 
     /// <summary>A run ends (its level goes): it joins the finished ones.</summary>
@@ -95,28 +92,16 @@ public sealed class RunTally
     public void PopupShown() => damagePopups = (damagePopups ?? 0) + 1;
 
     /// <summary>The hero lost health.</summary>
-    public void HeroHurt(float health)
-    {
-        damageTaken = (damageTaken ?? 0f) + health;
-        Current?.AddDamageTaken(health);
-    }
+    public void HeroHurt(float health) => Current?.AddDamageTaken(health);
 
     /// <summary>The hero died.</summary>
-    public void HeroDied()
-    {
-        heroDeaths = (heroDeaths ?? 0) + 1;
-        Current?.AddDeath();
-    }
+    public void HeroDied() => Current?.AddDeath();
 
     /// <summary>So many enemies are alive now.</summary>
     public void EnemiesAlive(int count) => peakEnemies = Math.Max(peakEnemies ?? 0, count);
 
     /// <summary>An end window credited money to the profile.</summary>
-    public void MoneyCredited(int amount)
-    {
-        moneyEarned = (moneyEarned ?? 0) + amount;
-        Current?.AddMoneyCredited(amount);
-    }
+    public void MoneyCredited(int amount) => Current?.AddMoneyCredited(amount);
 
     /// <summary>The audio manager is up: sounds and tracks count from here.</summary>
     public void AudioStarted()
@@ -142,6 +127,17 @@ public sealed class RunTally
 
     /// <summary>A daily reward was claimed and paid.</summary>
     public void DailyClaimed() => dailyClaims = (dailyClaims ?? 0) + 1;
+
+    // The session's figure is the sum of its runs' own; read by the report only.
+    private double SumOfRuns(Func<RunSummary, double> figure)
+    {
+        double sum = Current != null ? figure(Current) : 0.0;
+        foreach (var run in finished)
+        {
+            sum += figure(run);
+        }
+        return sum;
+    }
 
     /// <summary>The armory was built: purchases count from here.</summary>
     public void ShopOpened() => upgradesBought ??= 0;

@@ -202,7 +202,7 @@ public static class DisplaySettings
         Changed = null;
     }
 
-    // A field missing from the record reads as its default.
+    // The written form only: reading goes field by field, so an older record still reads.
     private sealed class Record
     {
         public bool screenShake = true;

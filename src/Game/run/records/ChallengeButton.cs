@@ -35,7 +35,7 @@ public class ChallengeButton : Component
     public void StartChallenge()
     {
         var today = DailyChallenge.Today;
-        Log.Info("Challenge of the day: " + today.ToString(DailyChallenge.DateForm, System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("Challenge of the day: " + DailyChallenge.Format(today));
         SceneManager.LoadScene(DailyChallenge.Arm(today));
     }
 }

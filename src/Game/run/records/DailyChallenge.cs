@@ -28,6 +28,9 @@ public static class DailyChallenge
     /// <summary>Today's date on this computer's calendar.</summary>
     public static DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
+    /// <summary>Writes a date in the form yyyy-MM-dd.</summary>
+    public static string Format(DateOnly date) => date.ToString(DateForm, CultureInfo.InvariantCulture);
+
     /// <summary>Reads a date in the form yyyy-MM-dd; null when it is not one.</summary>
     public static DateOnly? Parse(string text) =>
         DateOnly.TryParseExact(text, DateForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;

@@ -90,7 +90,7 @@ public static class RecordBook
 
     private static string LevelKey(int level) => level.ToString(CultureInfo.InvariantCulture);
 
-    private static string DateKey(DateOnly date) => date.ToString(DailyChallenge.DateForm, CultureInfo.InvariantCulture);
+    private static string DateKey(DateOnly date) => DailyChallenge.Format(date);
 
     private static void Save() => Preferences.SetString(PreferenceKey, JsonSerializer.Serialize(Book, form));
 

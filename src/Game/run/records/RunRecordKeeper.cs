@@ -12,7 +12,7 @@ public sealed class RunRecordKeeper
     /// <summary>Stores the run's result in the records and returns the kinds it beat.</summary>
     public RecordKinds RunEnded(GameArea area, bool won)
     {
-        var result = RunResult.Of(area.runSummary, area.CurrentMode, won);
+        var result = RunResult.Of(area.runSummary, won);
         // The first end of the run reads the record before this run wrote into it.
         atStart ??= (area.challengeDate is DateOnly before ? RecordBook.FindChallenge(before) : RecordBook.Find(area.NumberLevel, area.CurrentMode))?.Copy() ?? new RunRecord();
         if (area.challengeDate is DateOnly day)

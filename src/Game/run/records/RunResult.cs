@@ -6,6 +6,6 @@ namespace Ringfall.Game.Run;
 public readonly record struct RunResult(GameMode mode, bool won, float seconds, int kills, int heroLevel)
 {
     /// <summary>The result a run's summary stands at.</summary>
-    public static RunResult Of(RunSummary summary, GameMode mode, bool won) =>
-        new(mode, won, summary.seconds, summary.kills, summary.heroLevel);
+    public static RunResult Of(RunSummary summary, bool won) =>
+        new(summary.mode, won, summary.seconds, summary.kills, summary.heroLevel);
 }

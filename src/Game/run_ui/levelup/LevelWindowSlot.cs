@@ -40,19 +40,12 @@ public class LevelWindowSlot : Component
     private GameResource? offered;
     private Action<GameResource>? chosen;
 
-    /// <summary>Draws one offer and binds the button to it.</summary>
-    public void Init(GameResource improvement, string title, string description, int level, Action<GameResource> callback)
+    /// <summary>Draws one offer, from its catalogue entry, and binds the button to it.</summary>
+    public void Init(GameResource improvement, int level, Action<GameResource> callback)
     {
         if (btn != null)
         {
             btn.onClick.RemoveAllListeners();
-        }
-        if (this.title != null)
-        {
-            this.title.text = title;
-        }
-        if (btn != null)
-        {
             chosen = callback;
             pressHandler ??= Take;
             btn.onClick.AddListener(pressHandler);
@@ -65,7 +58,7 @@ public class LevelWindowSlot : Component
         }
         offered = improvement;
         shownLevel = level;
-        ShowDetails(description);
+        Draw();
     }
 
     /// <summary>What kind of gain an offer is, as a text key: an upgrade of a held weapon, a new weapon or skill, a boost.</summary>
@@ -98,7 +91,7 @@ public class LevelWindowSlot : Component
     }
 
     // An offer on show in another language is drawn again from its entry.
-    private void OnLanguageChanged()
+    private void Draw()
     {
         if (offered == null)
         {
@@ -114,7 +107,7 @@ public class LevelWindowSlot : Component
     // The window shows its slots at every level-up; the slot follows the language for its whole life.
     protected override void Awake()
     {
-        language ??= new LanguageFollower(OnLanguageChanged);
+        language ??= new LanguageFollower(Draw);
         language.Follow();
     }
 

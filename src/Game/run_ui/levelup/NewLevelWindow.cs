@@ -97,7 +97,7 @@ public class NewLevelWindow : Component
             slot.sceneObject.SetActive(true);
             var held = imp.IsWeapon ? HeldWeapon(attack, imp.resourceType) : null;
             int level = held != null ? held.Level : imp.Level;
-            slot.Init(imp, CatalogueTexts.Name(imp), CatalogueTexts.MainDescription(imp), level, chooseHandler);
+            slot.Init(imp, level, chooseHandler);
         }
     }
 

@@ -25,7 +25,7 @@ public class LevelUpScreenTests : LevelUpFixture
         var slot = Window.slots[0];
         foreach (var entry in ImprovementManager.GetAllResources())
         {
-            slot.Init(entry, CatalogueTexts.Name(entry), CatalogueTexts.MainDescription(entry), 10, _ => { });
+            slot.Init(entry, 10, _ => { });
             AssertFits(slot.title!, 1);
             AssertFits(slot.description!, 3);
             AssertFits(slot.kind!, 1);
@@ -38,7 +38,7 @@ public class LevelUpScreenTests : LevelUpFixture
         }
         foreach (var entry in ImprovementManager.GetAllResources().Where(e => e.IsWeapon && NewLevelWindow.HeldWeapon(Attack, e.resourceType) != null))
         {
-            slot.Init(entry, CatalogueTexts.Name(entry), CatalogueTexts.MainDescription(entry), 10, _ => { });
+            slot.Init(entry, 10, _ => { });
             Assert.Equal(CatalogueTexts.AdditionalDescription(entry), slot.description!.text);
             AssertFits(slot.description, 3);
             AssertFits(slot.level!, 1);

@@ -56,7 +56,7 @@ public class NewLevelWindowTests : LevelUpFixture
         var shotgun = Entry(ResourceType.shotgun);
         bool soundBeforeChoice = true;
         int weaponsAtChoice = 0;
-        Window.slots[0].Init(shotgun, shotgun.Name, shotgun.MainDescription, shotgun.Level, improvement =>
+        Window.slots[0].Init(shotgun, shotgun.Level, improvement =>
         {
             Window.ChooseImprovement(improvement);
             weaponsAtChoice = Attack.CurWeapons.Count;
