@@ -18,8 +18,15 @@ namespace Ringfall.Game.Run;
 /// </summary>
 public class EnemySpawner : Component
 {
-    /// <summary>No enemy is spawned while this many are alive.</summary>
-    public static int MAX_ENEMIES_ON_SCENE = 100;
+    /// <summary>The cap the game plays with.</summary>
+    public const int DefaultMaxEnemies = 100;
+
+    /// <summary>No enemy is spawned while this many are alive (a bench raises it; the reset puts it back).</summary>
+    public static int MAX_ENEMIES_ON_SCENE = DefaultMaxEnemies;
+
+    static EnemySpawner() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => MAX_ENEMIES_ON_SCENE = DefaultMaxEnemies;
 
     /// <summary>Candidates drawn in one spawn step before it gives up until the routine's next step.</summary>
     public const int GroundDraws = 30;

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Ringfall.Engine;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Catalogue;
+using Ringfall.Game.Hero;
+using Ringfall.Game.Run;
+using Ringfall.Game.Weapons;
+namespace Ringfall.Bench;
+
+/// <summary>
+/// The cost of a crowd by its size: level 7 in survival (mechanics, industrials, dynamite bombers and soldiers), the
+/// hero immortal and holding every hand weapon, summoned weapon, turret and drone of the catalogue, all firing, and
+/// the level's own spawner holding 100 to 1,000 alive. The spawner's cap is raised for the bench and put back after.
+/// The crowd is held, not frozen: enemies die as in play and the spawner replaces them, its waves' routine given
+/// enough steps of an endless wave to place up to <see cref="StepsPerFrame"/> enemies a frame, far more than die.
+/// The pools are readied for the largest crowd first, as a level's load readies its waves. Per size the figures are
+/// the median frame, that over the crowd, the bytes allocated per frame, the mean crowd, and the physics step's
+/// own time (its median) with its mean touching pairs.
+/// </summary>
+public sealed class CrowdBench : IBenchSuite
+{
+    private static readonly int[] Sizes = { 100, 200, 400, 800, 1000 };
+    private const int StepsPerFrame = 16;
+    private const int FillFrames = 600;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 240;
+    private const float Frame = 1f / 60f;
+
+    public string Name => "crowd";
+
+    public void Run(TextWriter output)
+    {
+        using var level = BenchLevel.Open(7, Frame);
+        var world = level.World;
+        var area = level.Area;
+        var spawner = area.enemySpawner!;
+        var attack = area.PlayerCharacter!.playerAttack!;
+        var charact = area.PlayerCharacter.charact!;
+        var physics = world.GetOrAddSystem<PhysicsWorld>();
+        var handWeapons = GiveEveryWeapon(attack);
+        world.GetOrAddSystem<InputSystem>().SetScreenAttack(true);
+
+        // The bench's crowd, not the level's swell: its waves and the countdown to the win stop here.
+        area.survivalMode!.StopAllCoroutines();
+        area.timer?.StopAllCoroutines();
+        var kinds = area.survivalMode.levelParams!.curEnemies;
+        int saved = EnemySpawner.MAX_ENEMIES_ON_SCENE;
+        try
+        {
+            EnemySpawner.MAX_ENEMIES_ON_SCENE = Sizes[^1];
+            spawner.Prewarm(new[] { kinds }, Sizes[^1]);
+            for (int i = 0; i < StepsPerFrame; i++)
+            {
+                spawner.StartSpawning(kinds, 1_000_000);
+            }
+            var times = new double[MeasuredFrames];
+            var physicsTimes = new double[MeasuredFrames];
+            foreach (int size in Sizes)
+            {
+                EnemySpawner.MAX_ENEMIES_ON_SCENE = size;
+                for (int f = 0; f < FillFrames && spawner.EnemiesSpawned.Count < size; f++)
+                {
+                    Frame1(world, attack, charact, handWeapons);
+                }
+                for (int f = 0; f < WarmUpFrames; f++)
+                {
+                    Frame1(world, attack, charact, handWeapons);
+                }
+                long allocated = 0;
+                long enemies = 0;
+                long pairs = 0;
+                for (int f = 0; f < MeasuredFrames; f++)
+                {
+                    long physicsBefore = world.FixedStepSystemTicks;
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    long start = Stopwatch.GetTimestamp();
+                    Frame1(world, attack, charact, handWeapons);
+                    times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    physicsTimes[f] = (world.FixedStepSystemTicks - physicsBefore) * 1000.0 / Stopwatch.Frequency;
+                    enemies += spawner.EnemiesSpawned.Count;
+                    pairs += physics.touchingPairCount;
+                }
+                Array.Sort(times);
+                Array.Sort(physicsTimes);
+                double frameMs = times[MeasuredFrames / 2];
+                string name = "crowd-" + size;
+                output.WriteLine(name + "-frame-ms: " + frameMs.ToString("F3"));
+                output.WriteLine(name + "-per-enemy-us: " + (frameMs * 1000.0 / size).ToString("F2"));
+                output.WriteLine(name + "-alloc-bytes: " + allocated / MeasuredFrames);
+                output.WriteLine(name + "-enemies: " + ((double)enemies / MeasuredFrames).ToString("F1"));
+                output.WriteLine(name + "-physics-ms: " + physicsTimes[MeasuredFrames / 2].ToString("F3"));
+                output.WriteLine(name + "-touching-pairs: " + pairs / MeasuredFrames);
+            }
+            output.WriteLine("crowd-kills: " + area.MonstersKilled);
+            output.WriteLine("crowd-shots-fired: " + RunTally.Run!.shotsFired);
+        }
+        finally
+        {
+            EnemySpawner.MAX_ENEMIES_ON_SCENE = saved;
+        }
+    }
+
+    // The hand weapons beyond the two the hero's own attack fires are fired here, each at its own reload.
+    private static void Frame1(World world, PlayerAttack attack, CharacterCharacteristics charact, List<Weapon> handWeapons)
+    {
+        foreach (var weapon in handWeapons)
+        {
+            weapon.Attack(charact.totalAttack, charact.attackSpeed, 0f);
+        }
+        world.Frame(Frame);
+    }
+
+    // Every summoned weapon, turret and drone as a level-up gives it; every hand weapon switched on, the rifle and the
+    // shotgun in the hero's hands. Returns the hand weapons his attack does not fire itself.
+    private static List<Weapon> GiveEveryWeapon(PlayerAttack attack)
+    {
+        foreach (var entry in ImprovementManager.AllImprovements)
+        {
+            if (entry is AutoWeaponResource auto)
+            {
+                attack.AddAutoWeapons(auto);
+            }
+        }
+        Ringfall.Game.Dev.DebugWeapons.Give(2);
+        var others = new List<Weapon>();
+        foreach (var weapon in attack.AllWeapons)
+        {
+            if (weapon is HandWeapon && weapon != attack.MainWeapon && weapon != attack.SecondHandWeapon)
+            {
+                weapon.sceneObject.SetActive(true);
+                if (!attack.CurWeapons.Contains(weapon))
+                {
+                    attack.CurWeapons.Add(weapon);
+                }
+                others.Add(weapon);
+            }
+        }
+        return others;
+    }
+}
