@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ringfall.Engine;
 using Ringfall.Engine.Physics;
 using Ringfall.Game.Catalogue;
+using Ringfall.Game.Core;
 using Ringfall.Game.Hero;
 using Ringfall.Game.Run;
 using Ringfall.Game.Weapons;
@@ -13,17 +14,21 @@ namespace Ringfall.Bench;
 /// the level's own spawner holding 100 to 1,000 alive. The spawner's cap is raised for the bench and put back after.
 /// The crowd is held, not frozen: enemies die as in play and the spawner replaces them, its waves' routine given
 /// enough steps of an endless wave to place up to <see cref="StepsPerFrame"/> enemies a frame, far more than die.
-/// The pools are readied for the largest crowd first, as a level's load readies its waves. Per size the figures are
-/// the median frame, that over the crowd, the bytes allocated per frame, the mean crowd, and the physics step's
-/// own time (its median) with its mean touching pairs.
+/// The pools are readied for the largest crowd, as a level's load readies its waves, and that crowd is played for
+/// 8 s first, so pools and buffers have grown to its peak (bodies lie up to 7 s) before any size is measured; the
+/// sizes then follow from the smallest. Per size the figures are the median frame, that over the crowd, the bytes
+/// allocated per measured frame, the mean crowd, and the physics step's own time (its median) with its mean touching
+/// pairs.
 /// </summary>
 public sealed class CrowdBench : IBenchSuite
 {
     private static readonly int[] Sizes = { 100, 200, 400, 800, 1000 };
     private const int StepsPerFrame = 16;
     private const int FillFrames = 600;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 240;
+    private const int WarmUpFrames = 90;
+    private const int PeakFrames = 480;
+    private const int SettleFrames = 450;
+    private const int MeasuredFrames = 180;
     private const float Frame = 1f / 60f;
 
     public string Name => "crowd";
@@ -53,16 +58,23 @@ public sealed class CrowdBench : IBenchSuite
             {
                 spawner.StartSpawning(kinds, 1_000_000);
             }
+            // The largest crowd first, so the pools and buffers have grown to its peak before any size is measured.
+            for (int f = 0; f < FillFrames + PeakFrames && (f < PeakFrames || spawner.EnemiesSpawned.Count < Sizes[^1]); f++)
+            {
+                Frame1(world, attack, charact, handWeapons);
+            }
             var times = new double[MeasuredFrames];
             var physicsTimes = new double[MeasuredFrames];
             foreach (int size in Sizes)
             {
                 EnemySpawner.MAX_ENEMIES_ON_SCENE = size;
+                // The bodies of the larger crowd lie up to 7 s before they go back: the first size waits them out.
+                int settle = Thin(spawner, size) ? SettleFrames : 0;
                 for (int f = 0; f < FillFrames && spawner.EnemiesSpawned.Count < size; f++)
                 {
                     Frame1(world, attack, charact, handWeapons);
                 }
-                for (int f = 0; f < WarmUpFrames; f++)
+                for (int f = 0; f < WarmUpFrames + settle; f++)
                 {
                     Frame1(world, attack, charact, handWeapons);
                 }
@@ -99,6 +111,22 @@ public sealed class CrowdBench : IBenchSuite
         {
             EnemySpawner.MAX_ENEMIES_ON_SCENE = saved;
         }
+    }
+
+    // A smaller crowd after a larger one: the newest beyond the size go back to their pools, as a level's end
+    // parks them; killing them would leave as many bodies lying for seconds in the next size's figures.
+    private static bool Thin(EnemySpawner spawner, int size)
+    {
+        var enemies = spawner.EnemiesSpawned;
+        bool thinned = enemies.Count > size;
+        while (enemies.Count > size)
+        {
+            var enemy = enemies[^1];
+            enemies.RemoveAt(enemies.Count - 1);
+            Pool.Return(enemy.sceneObject);
+        }
+        spawner.ChangeEnemyCount();
+        return thinned;
     }
 
     // The hand weapons beyond the two the hero's own attack fires are fired here, each at its own reload.
