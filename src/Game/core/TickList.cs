@@ -1,0 +1,206 @@
+using System.Collections;
+
+namespace Ringfall.Game.Core;
+
+/// <summary>
+/// The ticked components in the order they were enabled, walked by <see cref="GlobalUpdate"/>. Each entry knows its
+/// slot, so taking one out is a step rather than a search of the whole list (a crowd enables and disables riders
+/// every frame); the slot is left empty and the list closes up after the walk, keeping the order.
+/// A walk visits exactly what an index walk over a plain list would, whose entries shift down as one is taken out:
+/// an entry taken out at or behind the walk's place makes it pass over the next entry for that walk, one added
+/// during a walk is visited in it.
+/// </summary>
+public sealed class TickList : IEnumerable<MonoCache>
+{
+    /// <summary>The three walks, one per engine moment.</summary>
+    public enum Moment
+    {
+        Tick,
+        FixedTick,
+        LateTick,
+    }
+
+    private MonoCache?[] slots;
+    private int used;
+    private int count;
+    private int walks;
+    private int place = -1;
+    private int passOver;
+
+    /// <summary>Room for this many entries before the list first grows.</summary>
+    public TickList(int capacity) => slots = new MonoCache?[Math.Max(1, capacity)];
+
+    /// <summary>The entries in the list.</summary>
+    public int Count => count;
+
+    /// <summary>Appends an entry; one already in the list stays where it is.</summary>
+    public void Add(MonoCache entry)
+    {
+        if (entry.tickSlot >= 0)
+        {
+            return;
+        }
+        if (used == slots.Length)
+        {
+            if (walks == 0 && count < used)
+            {
+                Close();
+            }
+            else
+            {
+                Array.Resize(ref slots, slots.Length * 2);
+            }
+        }
+        entry.tickSlot = used;
+        slots[used++] = entry;
+        count++;
+    }
+
+    /// <summary>Takes an entry out; one not in the list is ignored.</summary>
+    public void Remove(MonoCache entry)
+    {
+        int slot = entry.tickSlot;
+        if (slot < 0 || slot >= used || !ReferenceEquals(slots[slot], entry))
+        {
+            return;
+        }
+        slots[slot] = null;
+        entry.tickSlot = -1;
+        count--;
+        if (walks > 0 && slot <= place)
+        {
+            // A plain list would have shifted the next entry into the walk's place, where the walk has been already.
+            passOver++;
+        }
+    }
+
+    /// <summary>Whether the entry is in the list.</summary>
+    public bool Contains(MonoCache entry) =>
+        entry.tickSlot >= 0 && entry.tickSlot < used && ReferenceEquals(slots[entry.tickSlot], entry);
+
+    /// <summary>Empties the list.</summary>
+    public void Clear()
+    {
+        for (int i = 0; i < used; i++)
+        {
+            if (slots[i] is { } entry)
+            {
+                entry.tickSlot = -1;
+            }
+            slots[i] = null;
+        }
+        used = 0;
+        count = 0;
+        passOver = 0;
+    }
+
+    /// <summary>Calls one moment on every entry in order, as described above.</summary>
+    public void Walk(Moment moment)
+    {
+        // A walk inside a walk (not one the game makes) starts its own place and leaves the outer one's as it was.
+        int outerPlace = place;
+        int outerPassOver = passOver;
+        walks++;
+        passOver = 0;
+        try
+        {
+            for (place = 0; place < used; place++)
+            {
+                var entry = slots[place];
+                if (entry == null)
+                {
+                    continue;
+                }
+                if (passOver > 0)
+                {
+                    passOver--;
+                    continue;
+                }
+                switch (moment)
+                {
+                    case Moment.Tick:
+                        entry.OnTick();
+                        break;
+                    case Moment.FixedTick:
+                        entry.OnFixedTick();
+                        break;
+                    default:
+                        entry.OnLateTick();
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            walks--;
+            place = outerPlace;
+            passOver = outerPassOver;
+            if (walks == 0 && count < used)
+            {
+                Close();
+            }
+        }
+    }
+
+    // Moves the entries down over the empty slots, in order.
+    private void Close()
+    {
+        int kept = 0;
+        for (int i = 0; i < used; i++)
+        {
+            var entry = slots[i];
+            if (entry == null)
+            {
+                continue;
+            }
+            entry.tickSlot = kept;
+            slots[kept++] = entry;
+        }
+        Array.Clear(slots, kept, used - kept);
+        used = kept;
+    }
+
+    /// <summary>Walks the entries in order without allocating.</summary>
+    public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<MonoCache> IEnumerable<MonoCache>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>The entries in order, passing over the empty slots.</summary>
+    public struct Enumerator : IEnumerator<MonoCache>
+    {
+        private readonly TickList list;
+        private int index;
+
+        internal Enumerator(TickList list)
+        {
+            this.list = list;
+            index = -1;
+            Current = null!;
+        }
+
+        public MonoCache Current { get; private set; }
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            while (++index < list.used)
+            {
+                if (list.slots[index] is { } entry)
+                {
+                    Current = entry;
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        public void Reset() => index = -1;
+
+        public readonly void Dispose()
+        {
+        }
+    }
+}
