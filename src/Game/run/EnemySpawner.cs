@@ -37,7 +37,7 @@ public class EnemySpawner : Component
     /// <summary>The text key of the living-enemy counter ({0}: the count).</summary>
     public const string CounterKey = "hud.enemies";
 
-    private static readonly LocalizedNumberTexts counterTexts = new(CounterKey, 200);
+    private static readonly LocalizedNumberTexts counterTexts = new(CounterKey, DefaultMaxEnemies * 2);
     private Action? languageHandler;
 
     public float circleWidth;
@@ -184,7 +184,8 @@ public class EnemySpawner : Component
         {
             return;
         }
-        // The counter changes with every kill and must not make garbage.
+        // The counter changes with every kill and must not make garbage, also under a raised cap.
+        counterTexts.Cover(Math.Max(EnemiesSpawned.Count, MAX_ENEMIES_ON_SCENE * 2));
         EnemyCounter.text = counterTexts.For(EnemiesSpawned.Count);
     }
 
