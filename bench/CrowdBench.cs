@@ -17,8 +17,8 @@ namespace Ringfall.Bench;
 /// The pools are readied for the largest crowd, as a level's load readies its waves, and that crowd is played for
 /// 8 s first, so pools and buffers have grown to its peak (bodies lie up to 7 s) before any size is measured; the
 /// sizes then follow from the smallest. Per size the figures are the median frame, that over the crowd, the bytes
-/// allocated per measured frame, the mean crowd, and the physics step's own time (its median) with its mean touching
-/// pairs.
+/// allocated per measured frame, the mean crowd, the physics step's own time (its median) with its mean touching
+/// pairs, and the rest of the frame (its median), also over the crowd.
 /// </summary>
 public sealed class CrowdBench : IBenchSuite
 {
@@ -53,7 +53,9 @@ public sealed class CrowdBench : IBenchSuite
         try
         {
             EnemySpawner.MAX_ENEMIES_ON_SCENE = Sizes[^1];
-            spawner.Prewarm(new[] { kinds }, Sizes[^1]);
+            // Readied for half as many again: with every weapon firing into a thousand, the bodies lying 4 to 7 s
+            // outnumber the quarter the game readies beside its cap of 100, and a pool short of one makes it in play.
+            spawner.Prewarm(new[] { kinds }, Sizes[^1] * 3 / 2);
             for (int i = 0; i < StepsPerFrame; i++)
             {
                 spawner.StartSpawning(kinds, 1_000_000);
@@ -65,6 +67,7 @@ public sealed class CrowdBench : IBenchSuite
             }
             var times = new double[MeasuredFrames];
             var physicsTimes = new double[MeasuredFrames];
+            var gameTimes = new double[MeasuredFrames];
             foreach (int size in Sizes)
             {
                 EnemySpawner.MAX_ENEMIES_ON_SCENE = size;
@@ -90,11 +93,13 @@ public sealed class CrowdBench : IBenchSuite
                     times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                     physicsTimes[f] = (world.FixedStepSystemTicks - physicsBefore) * 1000.0 / Stopwatch.Frequency;
+                    gameTimes[f] = times[f] - physicsTimes[f];
                     enemies += spawner.EnemiesSpawned.Count;
                     pairs += physics.touchingPairCount;
                 }
                 Array.Sort(times);
                 Array.Sort(physicsTimes);
+                Array.Sort(gameTimes);
                 double frameMs = times[MeasuredFrames / 2];
                 string name = "crowd-" + size;
                 output.WriteLine(name + "-frame-ms: " + frameMs.ToString("F3"));
@@ -103,6 +108,9 @@ public sealed class CrowdBench : IBenchSuite
                 output.WriteLine(name + "-enemies: " + ((double)enemies / MeasuredFrames).ToString("F1"));
                 output.WriteLine(name + "-physics-ms: " + physicsTimes[MeasuredFrames / 2].ToString("F3"));
                 output.WriteLine(name + "-touching-pairs: " + pairs / MeasuredFrames);
+                // The rest of the frame: the game's own passes, the animation, the interface.
+                output.WriteLine(name + "-game-ms: " + gameTimes[MeasuredFrames / 2].ToString("F3"));
+                output.WriteLine(name + "-game-per-enemy-us: " + (gameTimes[MeasuredFrames / 2] * 1000.0 / size).ToString("F2"));
             }
             output.WriteLine("crowd-kills: " + area.MonstersKilled);
             output.WriteLine("crowd-shots-fired: " + RunTally.Run!.shotsFired);
