@@ -1,11 +1,13 @@
 using System.Collections;
+using Ringfall.Engine;
 
 namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The ticked components in the order they were enabled, walked by <see cref="GlobalUpdate"/>. Each entry knows its
 /// slot, so taking one out is a step rather than a search of the whole list (a crowd enables and disables riders
-/// every frame); the slot is left empty and the list closes up after the walk, keeping the order.
+/// every frame); the slot is left empty and the list closes up after the walk, keeping the order (a
+/// <see cref="PhaseList{T}"/>, as the engine's own passes).
 /// A walk visits exactly what an index walk over a plain list would, whose entries shift down as one is taken out:
 /// an entry taken out at or behind the walk's place makes it pass over the next entry for that walk, one added
 /// during a walk is visited in it.
@@ -20,53 +22,35 @@ public sealed class TickList : IEnumerable<MonoCache>
         LateTick,
     }
 
-    private MonoCache?[] slots;
-    private int used;
-    private int count;
+    private readonly PhaseList<MonoCache> entries = new(static entry => entry.tickSlot, static (entry, slot) => entry.tickSlot = slot);
     private int walks;
     private int place = -1;
     private int passOver;
 
     /// <summary>Room for this many entries before the list first grows.</summary>
-    public TickList(int capacity) => slots = new MonoCache?[Math.Max(1, capacity)];
+    public TickList(int capacity) => entries.Reserve(capacity);
 
     /// <summary>The entries in the list.</summary>
-    public int Count => count;
+    public int Count => entries.LiveCount;
 
     /// <summary>Appends an entry; one already in the list stays where it is.</summary>
     public void Add(MonoCache entry)
     {
-        if (entry.tickSlot >= 0)
+        if (!Contains(entry))
         {
-            return;
+            entries.Add(entry);
         }
-        if (used == slots.Length)
-        {
-            if (walks == 0 && count < used)
-            {
-                Close();
-            }
-            else
-            {
-                Array.Resize(ref slots, slots.Length * 2);
-            }
-        }
-        entry.tickSlot = used;
-        slots[used++] = entry;
-        count++;
     }
 
     /// <summary>Takes an entry out; one not in the list is ignored.</summary>
     public void Remove(MonoCache entry)
     {
-        int slot = entry.tickSlot;
-        if (slot < 0 || slot >= used || !ReferenceEquals(slots[slot], entry))
+        if (!Contains(entry))
         {
             return;
         }
-        slots[slot] = null;
-        entry.tickSlot = -1;
-        count--;
+        int slot = entry.tickSlot;
+        entries.Remove(entry);
         if (walks > 0 && slot <= place)
         {
             // A plain list would have shifted the next entry into the walk's place, where the walk has been already.
@@ -76,21 +60,18 @@ public sealed class TickList : IEnumerable<MonoCache>
 
     /// <summary>Whether the entry is in the list.</summary>
     public bool Contains(MonoCache entry) =>
-        entry.tickSlot >= 0 && entry.tickSlot < used && ReferenceEquals(slots[entry.tickSlot], entry);
+        entry.tickSlot >= 0 && entry.tickSlot < entries.Count && ReferenceEquals(entries[entry.tickSlot], entry);
 
     /// <summary>Empties the list.</summary>
     public void Clear()
     {
-        for (int i = 0; i < used; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            if (slots[i] is { } entry)
+            if (entries[i] is { } entry)
             {
-                entry.tickSlot = -1;
+                entries.Remove(entry);
             }
-            slots[i] = null;
         }
-        used = 0;
-        count = 0;
         passOver = 0;
     }
 
@@ -102,11 +83,12 @@ public sealed class TickList : IEnumerable<MonoCache>
         int outerPassOver = passOver;
         walks++;
         passOver = 0;
+        entries.BeginPass();
         try
         {
-            for (place = 0; place < used; place++)
+            for (place = 0; place < entries.Count; place++)
             {
-                var entry = slots[place];
+                var entry = entries[place];
                 if (entry == null)
                 {
                     continue;
@@ -135,29 +117,9 @@ public sealed class TickList : IEnumerable<MonoCache>
             walks--;
             place = outerPlace;
             passOver = outerPassOver;
-            if (walks == 0 && count < used)
-            {
-                Close();
-            }
+            // Closes the empty slots once the outermost walk is over.
+            entries.EndPass();
         }
-    }
-
-    // Moves the entries down over the empty slots, in order.
-    private void Close()
-    {
-        int kept = 0;
-        for (int i = 0; i < used; i++)
-        {
-            var entry = slots[i];
-            if (entry == null)
-            {
-                continue;
-            }
-            entry.tickSlot = kept;
-            slots[kept++] = entry;
-        }
-        Array.Clear(slots, kept, used - kept);
-        used = kept;
     }
 
     /// <summary>Walks the entries in order without allocating.</summary>
@@ -186,9 +148,9 @@ public sealed class TickList : IEnumerable<MonoCache>
 
         public bool MoveNext()
         {
-            while (++index < list.used)
+            while (++index < list.entries.Count)
             {
-                if (list.slots[index] is { } entry)
+                if (list.entries[index] is { } entry)
                 {
                     Current = entry;
                     return true;
