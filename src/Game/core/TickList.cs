@@ -78,6 +78,23 @@ public sealed class TickList : IEnumerable<MonoCache>
     /// <summary>Calls one moment on every entry in order, as described above.</summary>
     public void Walk(Moment moment)
     {
+        switch (moment)
+        {
+            case Moment.Tick:
+                Walk<TickCall>();
+                break;
+            case Moment.FixedTick:
+                Walk<FixedTickCall>();
+                break;
+            default:
+                Walk<LateTickCall>();
+                break;
+        }
+    }
+
+    // One loop per moment, each with its call made directly rather than chosen per entry.
+    private void Walk<TCall>() where TCall : struct, IMomentCall
+    {
         // A walk inside a walk (not one the game makes) starts its own place and leaves the outer one's as it was.
         int outerPlace = place;
         int outerPassOver = passOver;
@@ -98,18 +115,7 @@ public sealed class TickList : IEnumerable<MonoCache>
                     passOver--;
                     continue;
                 }
-                switch (moment)
-                {
-                    case Moment.Tick:
-                        entry.OnTick();
-                        break;
-                    case Moment.FixedTick:
-                        entry.OnFixedTick();
-                        break;
-                    default:
-                        entry.OnLateTick();
-                        break;
-                }
+                default(TCall).Call(entry);
             }
         }
         finally
@@ -120,6 +126,26 @@ public sealed class TickList : IEnumerable<MonoCache>
             // Closes the empty slots once the outermost walk is over.
             entries.EndPass();
         }
+    }
+
+    private interface IMomentCall
+    {
+        void Call(MonoCache entry);
+    }
+
+    private readonly struct TickCall : IMomentCall
+    {
+        public void Call(MonoCache entry) => entry.OnTick();
+    }
+
+    private readonly struct FixedTickCall : IMomentCall
+    {
+        public void Call(MonoCache entry) => entry.OnFixedTick();
+    }
+
+    private readonly struct LateTickCall : IMomentCall
+    {
+        public void Call(MonoCache entry) => entry.OnLateTick();
     }
 
     /// <summary>Walks the entries in order without allocating.</summary>
