@@ -84,6 +84,7 @@ public sealed class CrowdBench : IBenchSuite
                 long allocated = 0;
                 long enemies = 0;
                 long pairs = 0;
+                long orbs = 0;
                 for (int f = 0; f < MeasuredFrames; f++)
                 {
                     long physicsBefore = world.FixedStepSystemTicks;
@@ -96,6 +97,7 @@ public sealed class CrowdBench : IBenchSuite
                     gameTimes[f] = times[f] - physicsTimes[f];
                     enemies += spawner.EnemiesSpawned.Count;
                     pairs += physics.touchingPairCount;
+                    orbs += spawner.Expierences.Count;
                 }
                 Array.Sort(times);
                 Array.Sort(physicsTimes);
@@ -108,6 +110,8 @@ public sealed class CrowdBench : IBenchSuite
                 output.WriteLine(name + "-enemies: " + ((double)enemies / MeasuredFrames).ToString("F1"));
                 output.WriteLine(name + "-physics-ms: " + physicsTimes[MeasuredFrames / 2].ToString("F3"));
                 output.WriteLine(name + "-touching-pairs: " + pairs / MeasuredFrames);
+                // The experience the kills left lying, bodies in the step too.
+                output.WriteLine(name + "-orbs: " + orbs / MeasuredFrames);
                 // The rest of the frame: the game's own passes, the animation, the interface.
                 output.WriteLine(name + "-game-ms: " + gameTimes[MeasuredFrames / 2].ToString("F3"));
                 output.WriteLine(name + "-game-per-enemy-us: " + (gameTimes[MeasuredFrames / 2] * 1000.0 / size).ToString("F2"));
