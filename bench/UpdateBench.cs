@@ -80,13 +80,7 @@ public sealed class UpdateBench : IBenchSuite
         GC.KeepAlive(dispatcher);
     }
 
-    private static void TickPass(List<MonoCache> list)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            list[i].OnTick();
-        }
-    }
+    private static void TickPass(TickList list) => list.Walk(TickList.Moment.Tick);
 
     private static IEnumerator EveryFrame()
     {

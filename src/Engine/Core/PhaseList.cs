@@ -5,7 +5,7 @@ namespace Ringfall.Engine;
 /// never shifted under its index; holes are closed after the pass, without allocating. Each item keeps its
 /// own slot (through the two accessors) so removal needs no search.
 /// </summary>
-internal sealed class PhaseList<T> where T : class
+public sealed class PhaseList<T> where T : class
 {
     private readonly Func<T, int> getSlot;
     private readonly Action<T, int> setSlot;

@@ -57,6 +57,12 @@ public sealed class World
     /// <summary>The live root objects in sibling order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// Stopwatch ticks spent so far in the systems' fixed steps (the physics step and the contact events it
+    /// raises), summed over the world's life: a bench reads the difference across its frames.
+    /// </summary>
+    public long FixedStepSystemTicks { get; private set; }
+
     /// <summary>Number of routines running.</summary>
     public int RunningRoutines => routines.Count;
 
@@ -446,7 +452,9 @@ public sealed class World
             fixedAccumulator -= step;
             Time.EnterFixedStep();
             RunPass(fixedUpdates, static c => c.FixedUpdate());
+            long systemsStart = System.Diagnostics.Stopwatch.GetTimestamp();
             RunSystems(static s => s.OnFixedStep());
+            FixedStepSystemTicks += System.Diagnostics.Stopwatch.GetTimestamp() - systemsStart;
             routines.ResumeFixed();
             Time.ExitFixedStep();
         }

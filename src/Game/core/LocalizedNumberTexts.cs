@@ -7,7 +7,7 @@ namespace Ringfall.Game.Core;
 public sealed class LocalizedNumberTexts
 {
     private readonly string key;
-    private readonly int highest;
+    private int highest;
     private string[]? texts;
     private string? language;
 
@@ -16,6 +16,19 @@ public sealed class LocalizedNumberTexts
     {
         key = formatKey;
         this.highest = highest;
+    }
+
+    /// <summary>
+    /// Widens the range to 0 to <paramref name="highest"/> when it is narrower; the texts are made again at the next
+    /// ask. A counter whose bound was raised (a bench's larger crowd) so makes its texts once, not at every change.
+    /// </summary>
+    public void Cover(int highest)
+    {
+        if (highest > this.highest)
+        {
+            this.highest = highest;
+            texts = null;
+        }
     }
 
     /// <summary>The text for a number; one outside the range is built on the spot.</summary>

@@ -22,7 +22,10 @@ namespace Ringfall.Game.Core;
 public abstract class MonoCache : Component
 {
     /// <summary>Every enabled ticked component, in the order it was enabled; outlives scenes.</summary>
-    public static readonly List<MonoCache> allUpdate = new(1501);
+    public static readonly TickList allUpdate = new(1501);
+
+    // Where this entry sits in allUpdate, or -1 while it is not in it.
+    internal int tickSlot = -1;
 
     static MonoCache() => StaticResets.Register(() => allUpdate.Clear(), ResetStage.Dispatch);
 

@@ -18,8 +18,15 @@ namespace Ringfall.Game.Run;
 /// </summary>
 public class EnemySpawner : Component
 {
-    /// <summary>No enemy is spawned while this many are alive.</summary>
-    public static int MAX_ENEMIES_ON_SCENE = 100;
+    /// <summary>The cap the game plays with.</summary>
+    public const int DefaultMaxEnemies = 100;
+
+    /// <summary>No enemy is spawned while this many are alive (a bench raises it; the reset puts it back).</summary>
+    public static int MAX_ENEMIES_ON_SCENE = DefaultMaxEnemies;
+
+    static EnemySpawner() => StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics() => MAX_ENEMIES_ON_SCENE = DefaultMaxEnemies;
 
     /// <summary>Candidates drawn in one spawn step before it gives up until the routine's next step.</summary>
     public const int GroundDraws = 30;
@@ -30,7 +37,7 @@ public class EnemySpawner : Component
     /// <summary>The text key of the living-enemy counter ({0}: the count).</summary>
     public const string CounterKey = "hud.enemies";
 
-    private static readonly LocalizedNumberTexts counterTexts = new(CounterKey, 200);
+    private static readonly LocalizedNumberTexts counterTexts = new(CounterKey, DefaultMaxEnemies * 2);
     private Action? languageHandler;
 
     public float circleWidth;
@@ -177,7 +184,8 @@ public class EnemySpawner : Component
         {
             return;
         }
-        // The counter changes with every kill and must not make garbage.
+        // The counter changes with every kill and must not make garbage, also under a raised cap.
+        counterTexts.Cover(Math.Max(EnemiesSpawned.Count, MAX_ENEMIES_ON_SCENE * 2));
         EnemyCounter.text = counterTexts.For(EnemiesSpawned.Count);
     }
 
