@@ -157,9 +157,30 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Unregister(RigidBody b) => registry.Remove(b);
 
-    internal void Register(ConfigurableJoint j) => registry.Add(j);
+    internal void Register(ConfigurableJoint j)
+    {
+        registry.Add(j);
+        joints.Changed(j);
+    }
 
-    internal void Unregister(ConfigurableJoint j) => registry.Remove(j);
+    internal void Unregister(ConfigurableJoint j)
+    {
+        int i = registry.Remove(j);
+        if (i >= 0 && i < registry.jointCount)
+        {
+            joints.Moved(registry.joints[i]);
+        }
+        joints.Changed(j);
+    }
+
+    /// <summary>A joint's bodies or collision changed.</summary>
+    internal void JointChanged(ConfigurableJoint j) => joints.Changed(j);
+
+    /// <summary>A body joined, left or changed its kinematic flag, which its joints depend on.</summary>
+    internal void JointBodyChanged(RigidBody b) => joints.BodyChanged(b);
+
+    /// <summary>Joints the solver works on; those whose ends are both held are set aside.</summary>
+    public int workingJointCount => joints.workingJointCount;
 
     /// <summary>Runs one physics step of the given length.</summary>
     public void Simulate(float dt)
@@ -170,7 +191,7 @@ public sealed class PhysicsWorld : WorldSystem
         }
         stepCount++;
         EnsureCapacity();
-        reader.ReadBodies();
+        reader.ReadBodies(world);
         reader.ReadColliders(forQueries: false, world);
         mass.Finish();
         integrator.Integrate(dt, gravity);

@@ -22,19 +22,23 @@ internal sealed class StepReader
     }
 
     /// <summary>Reads the bodies' poses and kinds; the slot after the last stands for the static world.</summary>
-    public void ReadBodies()
+    public void ReadBodies(World world)
     {
         var bodies = registry.bodies;
         int bodyCount = registry.bodyCount;
         var solver = bodyState.solver;
-        var bodySerials = bodyState.serials;
+        var bodyIds = bodyState.ids;
+        var bodyGroups = bodyState.group;
+        int treeStamp = world.hierarchyChanges;
+        int bodyChanges = registry.bodyChanges;
         Array.Clear(bodyState.colliderCounts, 0, bodyCount + 1);
         Array.Clear(bodyState.jointed, 0, bodyCount + 1);
         for (int i = 0; i < bodyCount; i++)
         {
             var rb = bodies[i];
             ref SolverBody s = ref solver[i];
-            bodySerials[i] = rb.serial;
+            bodyIds[i] = rb.id;
+            bodyGroups[i] = rb.groupTreeStamp == treeStamp && rb.groupBodyStamp == bodyChanges ? rb.group : FindGroup(rb, treeStamp, bodyChanges);
             s.moved = false;
             if (rb.idle && rb.isKinematic && !rb.hasPending)
             {
@@ -67,6 +71,32 @@ internal sealed class StepReader
         // The last slot stands for the static world: no mass, no motion.
         solver[bodyCount] = new SolverBody { kind = SolverBody.Static, q = Quaternion.Identity, previousRotation = Quaternion.Identity, depth = -1 };
         bodyState.motion[bodyCount] = default;
+        bodyGroups[bodyCount] = 0;
+    }
+
+    /// <summary>
+    /// The articulated object of a body: the id of the topmost registered body on its parents (a figure's root, the
+    /// limbs under it all share it), or its own when there is none. Walked for again only after a change.
+    /// </summary>
+    private static int FindGroup(RigidBody rb, int treeStamp, int bodyChanges)
+    {
+        int group = rb.id;
+        for (var o = rb.sceneObject.parent; o != null; o = o.parent)
+        {
+            var list = o.components;
+            for (int k = 0; k < list.Count; k++)
+            {
+                if (list[k] is RigidBody above && above.registryIndex >= 0)
+                {
+                    group = above.id;
+                    break;
+                }
+            }
+        }
+        rb.group = group;
+        rb.groupTreeStamp = treeStamp;
+        rb.groupBodyStamp = bodyChanges;
+        return group;
     }
 
     private static bool Moved(Vector3 position, Quaternion rotation, Vector3 lastPosition, Quaternion lastRotation) =>

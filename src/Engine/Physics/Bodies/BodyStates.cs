@@ -3,7 +3,8 @@ namespace Ringfall.Engine.Physics;
 /// <summary>
 /// What a step knows of each body, by registry index, with one more slot after the last for the static world:
 /// its pose and mass (<see cref="SolverBody"/>), what the solver moves (<see cref="BodyMotion"/>), its serial,
-/// how many colliders it carries and whether a working joint holds it. Also wakes resting bodies mid-step.
+/// how many colliders it carries, whether a working joint holds it and the articulated object it belongs to.
+/// Also wakes resting bodies mid-step.
 /// </summary>
 internal sealed class BodyStates
 {
@@ -14,7 +15,10 @@ internal sealed class BodyStates
 
     public SolverBody[] solver = new SolverBody[65];
     public BodyMotion[] motion = new BodyMotion[65];
-    public int[] serials = new int[65];
+    public int[] ids = new int[65];
+
+    /// <summary>The articulated object of each body (see <see cref="RigidBody.group"/>); 0 for the static world.</summary>
+    public int[] group = new int[65];
     public int[] colliderCounts = new int[65];
     public bool[] jointed = new bool[65];
 
@@ -33,7 +37,8 @@ internal sealed class BodyStates
         int size = Math.Max(bodyCount + 1, solver.Length * 2);
         solver = new SolverBody[size];
         motion = new BodyMotion[size];
-        serials = new int[size];
+        ids = new int[size];
+        group = new int[size];
         colliderCounts = new int[size];
         jointed = new bool[size];
     }

@@ -10,7 +10,21 @@ namespace Ringfall.Engine.Physics;
 /// </summary>
 public sealed class RigidBody : Component, IRegistryEntry
 {
+    private static int nextId;
+
     private float bodyMass = 1f;
+
+    /// <summary>Stays the same for the body's whole life, unlike the serial a body gets each time it joins.</summary>
+    internal readonly int id = Interlocked.Increment(ref nextId);
+
+    /// <summary>The registered joints that hold on to this body (on its object or connected to it).</summary>
+    internal readonly List<ConfigurableJoint> joints = new(4);
+
+    // The articulated object the body belongs to (the id of the topmost body above it, or its own), and the
+    // stamps of the tree and the bodies it was found for.
+    internal int group;
+    internal int groupTreeStamp = -1;
+    internal int groupBodyStamp = -1;
 
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
@@ -62,7 +76,12 @@ public sealed class RigidBody : Component, IRegistryEntry
         get => kinematic;
         set
         {
-            kinematic = value;
+            if (kinematic != value)
+            {
+                kinematic = value;
+                // Its joints may join or leave the solver.
+                physicsWorld?.JointBodyChanged(this);
+            }
             WakeUp();
         }
     }
@@ -260,12 +279,14 @@ public sealed class RigidBody : Component, IRegistryEntry
     {
         physicsWorld = sceneObject.world.GetOrAddSystem<PhysicsWorld>();
         physicsWorld.Register(this);
+        physicsWorld.JointBodyChanged(this);
     }
 
     /// <summary>Leaves the physics; its colliders become static or join a body above.</summary>
     protected internal sealed override void OnDisable()
     {
         physicsWorld?.Unregister(this);
+        physicsWorld?.JointBodyChanged(this);
     }
 
     internal bool hasPending => hasPendingForces || hasMovePosition || hasMoveRotation;

@@ -5,7 +5,8 @@ namespace Ringfall.Engine.Physics;
 /// <summary>
 /// The narrow phase of a step: tests the pairs the broad phase found, turns touching solid pairs into contacts
 /// for the solver, and keeps the pairs touching in this step and the last to report what began and what ended.
-/// Pairs told to ignore each other, and bodies held by a joint that does not let them collide, are skipped.
+/// Pairs told to ignore each other, and bodies held by a joint that does not let them collide, are skipped (the
+/// pair search has already dropped the pairs that could give nothing).
 /// </summary>
 internal sealed class Narrowphase
 {
@@ -65,7 +66,7 @@ internal sealed class Narrowphase
         var colliderSwept = colliderState.swept;
         var colliderSerial = colliderState.serial;
         var motion = bodyState.motion;
-        var bodySerials = bodyState.serials;
+        var bodyIds = bodyState.ids;
         var jointedBodies = joints.jointedBodies;
         var manifold = default(Manifold);
         bool checkIgnored = filter.hasIgnoredPairs;
@@ -76,10 +77,6 @@ internal sealed class Narrowphase
             int j = pairB[p];
             int bi = colliderBody[i];
             int bj = colliderBody[j];
-            if (bi == bj)
-            {
-                continue;
-            }
             var ci = colliders[i];
             var cj = colliders[j];
             if (checkIgnored && filter.Ignores(ci, cj))
@@ -98,7 +95,7 @@ internal sealed class Narrowphase
                 continue;
             }
             if (checkJoints && bi != staticSlot && bj != staticSlot &&
-                jointedBodies.Contains(LongHashSet.PairKey(bodySerials[bi], bodySerials[bj])))
+                jointedBodies.ContainsKey(LongHashSet.PairKey(bodyIds[bi], bodyIds[bj])))
             {
                 continue;
             }
