@@ -264,48 +264,10 @@ internal sealed class JointRows
         {
             workingOrder[w] = working[w].registryIndex;
         }
-        HeapSort(workingOrder, working, workingCount);
+        KeySort.HeapSort(workingOrder, working, workingCount);
         for (int w = 0; w < workingCount; w++)
         {
             working[w].workingIndex = w;
-        }
-    }
-
-    // A heap sort of the joints by key: n log n at worst, in place, and nothing allocated even the first time.
-    private static void HeapSort(int[] keys, ConfigurableJoint[] items, int count)
-    {
-        for (int start = count / 2 - 1; start >= 0; start--)
-        {
-            SiftDown(keys, items, start, count);
-        }
-        for (int end = count - 1; end > 0; end--)
-        {
-            (keys[0], keys[end]) = (keys[end], keys[0]);
-            (items[0], items[end]) = (items[end], items[0]);
-            SiftDown(keys, items, 0, end);
-        }
-    }
-
-    private static void SiftDown(int[] keys, ConfigurableJoint[] items, int root, int count)
-    {
-        while (true)
-        {
-            int child = root * 2 + 1;
-            if (child >= count)
-            {
-                return;
-            }
-            if (child + 1 < count && keys[child + 1] > keys[child])
-            {
-                child++;
-            }
-            if (keys[root] >= keys[child])
-            {
-                return;
-            }
-            (keys[root], keys[child]) = (keys[child], keys[root]);
-            (items[root], items[child]) = (items[child], items[root]);
-            root = child;
         }
     }
 }
