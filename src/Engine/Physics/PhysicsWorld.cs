@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly MassProperties mass;
     private readonly BodyIntegrator integrator;
     private readonly PairSearch pairSearch;
+    private readonly WorkingJoints workingJoints;
     private readonly JointRows joints;
     private readonly ContactRows contactRows;
     private readonly Narrowphase narrowphase;
@@ -48,7 +49,8 @@ public sealed class PhysicsWorld : WorldSystem
         mass = new MassProperties(registry, bodyState);
         integrator = new BodyIntegrator(registry, bodyState, colliderState);
         pairSearch = new PairSearch(registry, bodyState, colliderState, grid, filter);
-        joints = new JointRows(registry, bodyState, reader);
+        workingJoints = new WorkingJoints(registry, bodyState, reader);
+        joints = new JointRows(registry, bodyState, reader, workingJoints);
         contactRows = new ContactRows(bodyState);
         narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
         solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
@@ -160,7 +162,7 @@ public sealed class PhysicsWorld : WorldSystem
     internal void Register(ConfigurableJoint j)
     {
         registry.Add(j);
-        joints.Changed(j);
+        workingJoints.Changed(j);
     }
 
     internal void Unregister(ConfigurableJoint j)
@@ -168,19 +170,19 @@ public sealed class PhysicsWorld : WorldSystem
         int i = registry.Remove(j);
         if (i >= 0 && i < registry.jointCount)
         {
-            joints.Moved(registry.joints[i]);
+            workingJoints.Moved(registry.joints[i]);
         }
-        joints.Changed(j);
+        workingJoints.Changed(j);
     }
 
     /// <summary>A joint's bodies or collision changed.</summary>
-    internal void JointChanged(ConfigurableJoint j) => joints.Changed(j);
+    internal void JointChanged(ConfigurableJoint j) => workingJoints.Changed(j);
 
     /// <summary>A body joined, left or changed its kinematic flag, which its joints depend on.</summary>
-    internal void JointBodyChanged(RigidBody b) => joints.BodyChanged(b);
+    internal void JointBodyChanged(RigidBody b) => workingJoints.BodyChanged(b);
 
     /// <summary>Joints the solver works on; those whose ends are both held are set aside.</summary>
-    public int workingJointCount => joints.workingJointCount;
+    public int workingJointCount => workingJoints.workingCount;
 
     /// <summary>Runs one physics step of the given length.</summary>
     public void Simulate(float dt)
@@ -191,7 +193,7 @@ public sealed class PhysicsWorld : WorldSystem
         }
         stepCount++;
         EnsureCapacity();
-        reader.ReadBodies(world);
+        reader.ReadBodies(world, dt);
         reader.ReadColliders(forQueries: false, world);
         mass.Finish();
         integrator.Integrate(dt, gravity);

@@ -22,6 +22,23 @@ internal sealed class BodyStates
     public int[] colliderCounts = new int[65];
     public bool[] jointed = new bool[65];
 
+    /// <summary>Whether each body moved in this step's integration, apart so the colliders' pass reads little.</summary>
+    public bool[] moved = new bool[65];
+
+    /// <summary>
+    /// Per body, kept beside the solver's for the passes over every pair: whether the impulses never move it this
+    /// step (kinematic, or the static world), and whether it rests (<see cref="SolverBody.sleeping"/>).
+    /// </summary>
+    public bool[] held = new bool[65];
+    public bool[] resting = new bool[65];
+
+    /// <summary>
+    /// The bodies the mass and the integration still work on, in registry order: dynamic and resting ones, and
+    /// kinematic ones given a move. The other kinematic bodies are done with as they are read.
+    /// </summary>
+    public int[] active = new int[65];
+    public int activeCount;
+
     public BodyStates(PhysicsRegistry registry)
     {
         this.registry = registry;
@@ -41,6 +58,10 @@ internal sealed class BodyStates
         group = new int[size];
         colliderCounts = new int[size];
         jointed = new bool[size];
+        moved = new bool[size];
+        held = new bool[size];
+        resting = new bool[size];
+        active = new int[size];
     }
 
     /// <summary>Whether a body moves fast enough to wake what it touches, or to stay awake itself.</summary>
@@ -57,6 +78,7 @@ internal sealed class BodyStates
         }
         registry.bodies[i].WakeUp();
         s.sleeping = false;
+        resting[i] = false;
         s.kind = SolverBody.Dynamic;
         motion[i] = MassProperties.FreeMotion(s);
     }

@@ -23,6 +23,9 @@ public sealed class RigidBody : Component, IRegistryEntry
     // The articulated object the body belongs to (the id of the topmost body above it, or its own), and the
     // stamps of the tree and the bodies it was found for.
     internal int group;
+
+    // The registered body on the parent object, whose pose read just before places this one; found with the group.
+    internal RigidBody? parentBody;
     internal int groupTreeStamp = -1;
     internal int groupBodyStamp = -1;
 

@@ -61,7 +61,7 @@ internal sealed class PairSearch
         var colliders = registry.colliders;
         var colliderBody = colliderState.body;
         var colliderTrigger = colliderState.trigger;
-        var solver = bodyState.solver;
+        var held = bodyState.held;
         var group = bodyState.group;
         var a = pairA;
         var b = pairB;
@@ -70,7 +70,7 @@ internal sealed class PairSearch
         {
             int i = a[p];
             int j = b[p];
-            if (Silent(colliders, colliderBody, colliderTrigger, solver, group, i, j))
+            if (Silent(colliders, colliderBody, colliderTrigger, held, group, i, j))
             {
                 continue;
             }
@@ -89,7 +89,7 @@ internal sealed class PairSearch
     /// whose bodies the impulses move (held bodies and the static world; resting bodies still count), unless one
     /// side hears contacts begin.
     /// </summary>
-    internal static bool Silent(Collider[] colliders, int[] colliderBody, bool[] colliderTrigger, SolverBody[] solver, int[] group, int i, int j)
+    internal static bool Silent(Collider[] colliders, int[] colliderBody, bool[] colliderTrigger, bool[] held, int[] group, int i, int j)
     {
         int bi = colliderBody[i];
         int bj = colliderBody[j];
@@ -98,8 +98,8 @@ internal sealed class PairSearch
             return true;
         }
         bool trigger = colliderTrigger[i] || colliderTrigger[j];
-        bool heldI = Held(solver[bi]);
-        bool heldJ = Held(solver[bj]);
+        bool heldI = held[bi];
+        bool heldJ = held[bj];
         int gi = group[bi];
         if (gi != 0 && gi == group[bj] && (trigger || heldI || heldJ))
         {
@@ -107,9 +107,6 @@ internal sealed class PairSearch
         }
         return !trigger && heldI && heldJ && !HearsContacts(colliders[i]) && !HearsContacts(colliders[j]);
     }
-
-    /// <summary>A body the impulses never move this step: kinematic, or the static world (a resting body is not held).</summary>
-    private static bool Held(in SolverBody s) => s.kind != SolverBody.Dynamic && !s.sleeping;
 
     /// <summary>Whether a component on the collider's object or on its body's object hears contacts begin.</summary>
     private static bool HearsContacts(Collider c) =>
@@ -120,7 +117,7 @@ internal sealed class PairSearch
     {
         var colliderBody = colliderState.body;
         var colliderTrigger = colliderState.trigger;
-        var solver = bodyState.solver;
+        var resting = bodyState.resting;
         var motion = bodyState.motion;
         for (int p = 0; p < pairCount; p++)
         {
@@ -128,13 +125,13 @@ internal sealed class PairSearch
             int j = pairB[p];
             int bi = colliderBody[i];
             int bj = colliderBody[j];
-            if ((solver[bi].sleeping || solver[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
+            if ((resting[bi] || resting[bj]) && !colliderTrigger[i] && !colliderTrigger[j])
             {
-                if (solver[bi].sleeping && BodyStates.Moving(motion[bj]))
+                if (resting[bi] && BodyStates.Moving(motion[bj]))
                 {
                     bodyState.WakeNow(bi);
                 }
-                if (solver[bj].sleeping && BodyStates.Moving(motion[bi]))
+                if (resting[bj] && BodyStates.Moving(motion[bi]))
                 {
                     bodyState.WakeNow(bj);
                 }
