@@ -64,7 +64,7 @@ internal sealed class StepReader
                 continue;
             }
             s.unread = false;
-            var t = rb.transform;
+            var t = rb.ownTransform;
             var parentBody = rb.parentBody;
             int parentIndex = parentBody != null ? parentBody.registryIndex : -1;
             if (parentIndex >= 0 && parentIndex < i && !solver[parentIndex].unread)

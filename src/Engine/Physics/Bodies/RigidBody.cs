@@ -26,6 +26,9 @@ public sealed class RigidBody : Component, IRegistryEntry
 
     // The registered body on the parent object, whose pose read just before places this one; found with the group.
     internal RigidBody? parentBody;
+
+    // The object's transform, kept on the body so a step's read of every body goes one reference less deep.
+    internal Transform ownTransform = null!;
     internal int groupTreeStamp = -1;
     internal int groupBodyStamp = -1;
 
@@ -280,6 +283,7 @@ public sealed class RigidBody : Component, IRegistryEntry
     /// <summary>Joins the physics of the object's world.</summary>
     protected internal sealed override void OnEnable()
     {
+        ownTransform = transform;
         physicsWorld = sceneObject.world.GetOrAddSystem<PhysicsWorld>();
         physicsWorld.Register(this);
         physicsWorld.JointBodyChanged(this);
