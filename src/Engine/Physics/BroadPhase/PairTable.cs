@@ -64,14 +64,8 @@ internal sealed class PairTable
             {
                 return false;
             }
-            seen[e] = step;
-            order[e] = foundThisStep++;
             // As found this step: an end is reported the way round the pair was last seen.
-            first[e] = a;
-            second[e] = b;
-            firstSerial[e] = serialA;
-            secondSerial[e] = serialB;
-            trigger[e] = isTrigger;
+            Store(e, a, b, serialA, serialB, isTrigger);
             return false;
         }
         if ((count + 1) * 2 > slots.Length)
@@ -95,6 +89,12 @@ internal sealed class PairTable
         slots[slot] = key;
         slotEntry[slot] = entry;
         keys[entry] = key;
+        Store(entry, a, b, serialA, serialB, isTrigger);
+        return true;
+    }
+
+    private void Store(int entry, Collider a, Collider b, int serialA, int serialB, bool isTrigger)
+    {
         seen[entry] = step;
         order[entry] = foundThisStep++;
         first[entry] = a;
@@ -102,7 +102,6 @@ internal sealed class PairTable
         firstSerial[entry] = serialA;
         secondSerial[entry] = serialB;
         trigger[entry] = isTrigger;
-        return true;
     }
 
     /// <summary>
