@@ -54,7 +54,7 @@ public sealed class PhysicsWorld : WorldSystem
         contactRows = new ContactRows(bodyState);
         narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
         solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
-        writer = new BodyWriter(registry, bodyState, colliderState);
+        writer = new BodyWriter(registry, bodyState);
         queries = new PhysicsQueries(this, registry, colliderState, grid);
     }
 

@@ -128,7 +128,10 @@ internal sealed class BodyIntegrator
         s.q = toRotation;
     }
 
-    /// <summary>Moves the colliders of the bodies that moved, and widens the boxes of fast movers over their whole path.</summary>
+    /// <summary>
+    /// Moves the colliders of the bodies that moved, widens the boxes of fast movers over their whole path, and keeps
+    /// where each collider now stands for the next step.
+    /// </summary>
     public void CarryColliders()
     {
         int colliderCount = registry.colliderCount;
@@ -153,12 +156,16 @@ internal sealed class BodyIntegrator
                 shape.GetAabb(out Vector3 min, out Vector3 max);
                 boxes[i] = new Aabb(min, max);
             }
+            Vector3 from = previousCentre[i];
+            Vector3 to = shape.center;
+            // Where the collider stands now is where the next step sweeps it from (nothing moves shapes after this).
+            previousCentre[i] = to;
             if (!hasPrevious[i])
             {
+                hasPrevious[i] = true;
                 continue;
             }
-            Vector3 from = previousCentre[i];
-            float travelled = Vector3.DistanceSquared(from, shape.center);
+            float travelled = Vector3.DistanceSquared(from, to);
             if (travelled == 0f)
             {
                 continue;
