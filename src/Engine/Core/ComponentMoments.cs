@@ -16,6 +16,9 @@ internal sealed class ComponentMoments
     public bool OnDisable;
     public bool OnDestroy;
 
+    /// <summary>Whether the type hears contacts begin; the physics makes no pair of held bodies that nobody hears.</summary>
+    public bool OnCollisionEnter;
+
     public static ComponentMoments For(Type type)
     {
         if (byType.TryGetValue(type, out var found))
@@ -32,14 +35,15 @@ internal sealed class ComponentMoments
             LateUpdate = Overrides(type, nameof(Component.LateUpdate)),
             OnDisable = Overrides(type, nameof(Component.OnDisable)),
             OnDestroy = Overrides(type, nameof(Component.OnDestroy)),
+            OnCollisionEnter = Overrides(type, nameof(Component.OnCollisionEnter), typeof(Physics.Collision)),
         };
         byType[type] = moments;
         return moments;
     }
 
-    private static bool Overrides(Type type, string methodName)
+    private static bool Overrides(Type type, string methodName, params Type[] parameters)
     {
-        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method != null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
     }
 }

@@ -19,6 +19,9 @@ public sealed class SceneObject
     internal bool wakingAsleep;
     private bool activeFlag = true;
 
+    /// <summary>How many of the components hear contacts begin (see <see cref="ComponentMoments.OnCollisionEnter"/>).</summary>
+    internal int collisionListeners;
+
     /// <summary>Creates an active root object in the current world.</summary>
     public SceneObject(string name = "Object") : this(World.Current, name)
     {
@@ -130,6 +133,10 @@ public sealed class SceneObject
         component.sceneObject = this;
         component.moments = ComponentMoments.For(component.GetType());
         components.Add(component);
+        if (component.moments.OnCollisionEnter)
+        {
+            collisionListeners++;
+        }
         world.Reconcile(component);
         return component;
     }

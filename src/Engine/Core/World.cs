@@ -535,6 +535,10 @@ public sealed class World
             {
                 DestroyComponentNow(c);
                 c.sceneObject.components.Remove(c);
+                if (c.moments.OnCollisionEnter)
+                {
+                    c.sceneObject.collisionListeners--;
+                }
             }
         }
         componentDestroyQueue.Clear();

@@ -56,6 +56,6 @@ internal sealed class PhysicsRegistry
     /// <summary>Lists a joint.</summary>
     public void Add(ConfigurableJoint j) => SwapRegistry.Add(ref joints, ref jointCount, j);
 
-    /// <summary>Unlists a joint.</summary>
-    public void Remove(ConfigurableJoint j) => SwapRegistry.Remove(joints, ref jointCount, j);
+    /// <summary>Unlists a joint; returns the index it left, now holding the former last joint, or -1.</summary>
+    public int Remove(ConfigurableJoint j) => SwapRegistry.Remove(joints, ref jointCount, j);
 }

@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly MassProperties mass;
     private readonly BodyIntegrator integrator;
     private readonly PairSearch pairSearch;
+    private readonly WorkingJoints workingJoints;
     private readonly JointRows joints;
     private readonly ContactRows contactRows;
     private readonly Narrowphase narrowphase;
@@ -48,11 +49,12 @@ public sealed class PhysicsWorld : WorldSystem
         mass = new MassProperties(registry, bodyState);
         integrator = new BodyIntegrator(registry, bodyState, colliderState);
         pairSearch = new PairSearch(registry, bodyState, colliderState, grid, filter);
-        joints = new JointRows(registry, bodyState, reader);
+        workingJoints = new WorkingJoints(registry, bodyState, reader);
+        joints = new JointRows(registry, bodyState, reader, workingJoints);
         contactRows = new ContactRows(bodyState);
         narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
         solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
-        writer = new BodyWriter(registry, bodyState, colliderState);
+        writer = new BodyWriter(registry, bodyState);
         queries = new PhysicsQueries(this, registry, colliderState, grid);
     }
 
@@ -157,9 +159,30 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Unregister(RigidBody b) => registry.Remove(b);
 
-    internal void Register(ConfigurableJoint j) => registry.Add(j);
+    internal void Register(ConfigurableJoint j)
+    {
+        registry.Add(j);
+        workingJoints.Changed(j);
+    }
 
-    internal void Unregister(ConfigurableJoint j) => registry.Remove(j);
+    internal void Unregister(ConfigurableJoint j)
+    {
+        int i = registry.Remove(j);
+        if (i >= 0 && i < registry.jointCount)
+        {
+            workingJoints.Moved(registry.joints[i]);
+        }
+        workingJoints.Changed(j);
+    }
+
+    /// <summary>A joint's bodies or collision changed.</summary>
+    internal void JointChanged(ConfigurableJoint j) => workingJoints.Changed(j);
+
+    /// <summary>A body joined, left or changed its kinematic flag, which its joints depend on.</summary>
+    internal void JointBodyChanged(RigidBody b) => workingJoints.BodyChanged(b);
+
+    /// <summary>Joints the solver works on; those whose ends are both held are set aside.</summary>
+    public int workingJointCount => workingJoints.workingCount;
 
     /// <summary>Runs one physics step of the given length.</summary>
     public void Simulate(float dt)
@@ -170,7 +193,7 @@ public sealed class PhysicsWorld : WorldSystem
         }
         stepCount++;
         EnsureCapacity();
-        reader.ReadBodies();
+        reader.ReadBodies(world, dt);
         reader.ReadColliders(forQueries: false, world);
         mass.Finish();
         integrator.Integrate(dt, gravity);

@@ -21,33 +21,63 @@ internal sealed class StepReader
         this.colliderState = colliderState;
     }
 
-    /// <summary>Reads the bodies' poses and kinds; the slot after the last stands for the static world.</summary>
-    public void ReadBodies()
+    /// <summary>
+    /// Reads the bodies' poses and kinds; the slot after the last stands for the static world. A kinematic body with
+    /// no move given is finished here, in the same pass: held where it stands and given the speed it was moved at.
+    /// </summary>
+    public void ReadBodies(World world, float dt)
     {
         var bodies = registry.bodies;
         int bodyCount = registry.bodyCount;
         var solver = bodyState.solver;
-        var bodySerials = bodyState.serials;
+        var motion = bodyState.motion;
+        var bodyMoved = bodyState.moved;
+        var held = bodyState.held;
+        var resting = bodyState.resting;
+        var active = bodyState.active;
+        int activeCount = 0;
+        float inverseDt = 1f / dt;
+        var bodyIds = bodyState.ids;
+        var bodyGroups = bodyState.group;
+        int treeStamp = world.hierarchyChanges;
+        int bodyChanges = registry.bodyChanges;
         Array.Clear(bodyState.colliderCounts, 0, bodyCount + 1);
         Array.Clear(bodyState.jointed, 0, bodyCount + 1);
         for (int i = 0; i < bodyCount; i++)
         {
             var rb = bodies[i];
             ref SolverBody s = ref solver[i];
-            bodySerials[i] = rb.serial;
+            bodyIds[i] = rb.id;
+            bodyGroups[i] = rb.groupTreeStamp == treeStamp && rb.groupBodyStamp == bodyChanges ? rb.group : FindGroup(rb, treeStamp, bodyChanges);
             s.moved = false;
+            bodyMoved[i] = false;
             if (rb.idle && rb.isKinematic && !rb.hasPending)
             {
                 // A held limb whose collider is off: nothing here needs it this step.
                 s.kind = SolverBody.Kinematic;
                 s.sleeping = false;
+                held[i] = true;
+                resting[i] = false;
                 s.unread = true;
                 s.depth = -1;
+                motion[i] = default;
                 continue;
             }
             s.unread = false;
-            var t = rb.transform;
-            s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
+            var t = rb.ownTransform;
+            var parentBody = rb.parentBody;
+            int parentIndex = parentBody != null ? parentBody.registryIndex : -1;
+            if (parentIndex >= 0 && parentIndex < i && !solver[parentIndex].unread)
+            {
+                // A limb under a body read just before: placed from that pose, the same numbers as the whole walk.
+                ref SolverBody p = ref solver[parentIndex];
+                TransformPose.UnderParent(t, p.origin, p.q, p.scale, out s.origin, out s.q, out s.scale);
+                s.depth = p.depth + 1;
+            }
+            else
+            {
+                s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
+            }
             bool sleeping = rb.asleep && !rb.isKinematic;
             if (sleeping && rb.hasLastPose && Moved(s.origin, s.q, rb.lastPosition, rb.lastRotation))
             {
@@ -56,17 +86,68 @@ internal sealed class StepReader
                 sleeping = false;
             }
             s.sleeping = sleeping;
+            resting[i] = sleeping;
+            held[i] = rb.isKinematic;
             s.kind = rb.isKinematic || sleeping ? SolverBody.Kinematic : SolverBody.Dynamic;
             if (s.kind == SolverBody.Dynamic || sleeping)
             {
                 s.hasSolidBounds = false;
                 s.boundsMin = new Vector3(float.PositiveInfinity);
                 s.boundsMax = new Vector3(float.NegativeInfinity);
+                active[activeCount++] = i;
+                continue;
             }
+            s.HoldAtOrigin();
+            ref BodyMotion m = ref motion[i];
+            m = default;
+            if (rb.hasPending)
+            {
+                // Moved by position: integrated with the rest.
+                active[activeCount++] = i;
+                continue;
+            }
+            BodyIntegrator.KinematicMotion(rb, ref s, ref m, dt, inverseDt);
         }
+        bodyState.activeCount = activeCount;
         // The last slot stands for the static world: no mass, no motion.
         solver[bodyCount] = new SolverBody { kind = SolverBody.Static, q = Quaternion.Identity, previousRotation = Quaternion.Identity, depth = -1 };
         bodyState.motion[bodyCount] = default;
+        bodyMoved[bodyCount] = false;
+        held[bodyCount] = true;
+        resting[bodyCount] = false;
+        bodyGroups[bodyCount] = 0;
+    }
+
+    /// <summary>
+    /// The articulated object of a body: the id of the topmost registered body on its parents (a figure's root, the
+    /// limbs under it all share it), or its own when there is none. Walked for again only after a change.
+    /// </summary>
+    private static int FindGroup(RigidBody rb, int treeStamp, int bodyChanges)
+    {
+        int group = rb.id;
+        RigidBody? parentBody = null;
+        var parent = rb.sceneObject.parent;
+        for (var o = parent; o != null; o = o.parent)
+        {
+            var list = o.components;
+            for (int k = 0; k < list.Count; k++)
+            {
+                if (list[k] is RigidBody above && above.registryIndex >= 0)
+                {
+                    group = above.id;
+                    if (o == parent)
+                    {
+                        parentBody = above;
+                    }
+                    break;
+                }
+            }
+        }
+        rb.group = group;
+        rb.parentBody = parentBody;
+        rb.groupTreeStamp = treeStamp;
+        rb.groupBodyStamp = bodyChanges;
+        return group;
     }
 
     private static bool Moved(Vector3 position, Quaternion rotation, Vector3 lastPosition, Quaternion lastRotation) =>

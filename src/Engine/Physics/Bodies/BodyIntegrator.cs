@@ -24,22 +24,24 @@ internal sealed class BodyIntegrator
         this.colliderState = colliderState;
     }
 
-    /// <summary>Gives every body read this step its velocity and its pose at the end of the step.</summary>
+    /// <summary>
+    /// Gives every body still to integrate its velocity and its pose at the end of the step (kinematic bodies with
+    /// no move given were done as they were read, see <see cref="KinematicMotion"/>).
+    /// </summary>
     public void Integrate(float dt, Vector3 gravity)
     {
         var bodies = registry.bodies;
-        int bodyCount = registry.bodyCount;
         var solver = bodyState.solver;
         var motion = bodyState.motion;
+        var bodyMoved = bodyState.moved;
+        var active = bodyState.active;
+        int activeCount = bodyState.activeCount;
         Vector3 g = gravity;
         float inverseDt = 1f / dt;
-        for (int i = 0; i < bodyCount; i++)
+        for (int k = 0; k < activeCount; k++)
         {
+            int i = active[k];
             ref SolverBody s = ref solver[i];
-            if (s.unread)
-            {
-                continue;
-            }
             var rb = bodies[i];
             ref BodyMotion m = ref motion[i];
             s.driven = rb.hasPending;
@@ -94,25 +96,10 @@ internal sealed class BodyIntegrator
             }
             else
             {
-                // A kinematic body pushes with the speed it is moved at, by MovePosition or by its transform.
-                Vector3 fromPosition = rb.hasMovePosition || !rb.hasLastPose ? s.origin : rb.lastPosition;
-                Quaternion fromRotation = rb.hasMoveRotation || !rb.hasLastPose ? s.q : rb.lastRotation;
-                Vector3 toPosition = rb.hasMovePosition ? rb.movePositionTarget : s.origin;
-                Quaternion toRotation = rb.hasMoveRotation ? rb.moveRotationTarget : s.q;
-                if (toPosition == fromPosition)
-                {
-                    m.v = Vector3.Zero;
-                }
-                else
-                {
-                    Vector3 travel = toPosition - fromPosition;
-                    m.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel * inverseDt : Vector3.Zero;
-                }
-                m.w = toRotation == fromRotation ? Vector3.Zero : AngularMotion.Between(fromRotation, toRotation, dt);
-                s.x = toPosition;
-                s.q = toRotation;
+                KinematicMotion(rb, ref s, ref m, dt, inverseDt);
             }
             s.moved = s.x != s.previousCentre || s.q != s.previousRotation;
+            bodyMoved[i] = s.moved;
             if (rb.hasPending)
             {
                 rb.ClearPending();
@@ -120,7 +107,31 @@ internal sealed class BodyIntegrator
         }
     }
 
-    /// <summary>Moves the colliders of the bodies that moved, and widens the boxes of fast movers over their whole path.</summary>
+    /// <summary>A kinematic body pushes with the speed it is moved at, by MovePosition or by its transform, and goes there.</summary>
+    public static void KinematicMotion(RigidBody rb, ref SolverBody s, ref BodyMotion m, float dt, float inverseDt)
+    {
+        Vector3 fromPosition = rb.hasMovePosition || !rb.hasLastPose ? s.origin : rb.lastPosition;
+        Quaternion fromRotation = rb.hasMoveRotation || !rb.hasLastPose ? s.q : rb.lastRotation;
+        Vector3 toPosition = rb.hasMovePosition ? rb.movePositionTarget : s.origin;
+        Quaternion toRotation = rb.hasMoveRotation ? rb.moveRotationTarget : s.q;
+        if (toPosition == fromPosition)
+        {
+            m.v = Vector3.Zero;
+        }
+        else
+        {
+            Vector3 travel = toPosition - fromPosition;
+            m.v = travel.LengthSquared() < TeleportDistance * TeleportDistance ? travel * inverseDt : Vector3.Zero;
+        }
+        m.w = toRotation == fromRotation ? Vector3.Zero : AngularMotion.Between(fromRotation, toRotation, dt);
+        s.x = toPosition;
+        s.q = toRotation;
+    }
+
+    /// <summary>
+    /// Moves the colliders of the bodies that moved, widens the boxes of fast movers over their whole path, and keeps
+    /// where each collider now stands for the next step.
+    /// </summary>
     public void CarryColliders()
     {
         int colliderCount = registry.colliderCount;
@@ -128,27 +139,33 @@ internal sealed class BodyIntegrator
         var shapes = colliderState.shapes;
         var boxes = colliderState.boxes;
         var colliderBody = colliderState.body;
+        var bodyMoved = bodyState.moved;
         var previousCentre = colliderState.previousCentre;
         var hasPrevious = colliderState.hasPrevious;
         var colliderSwept = colliderState.swept;
         var sweepFrom = colliderState.sweepFrom;
         for (int i = 0; i < colliderCount; i++)
         {
-            ref SolverBody s = ref solver[colliderBody[i]];
             ref WorldShape shape = ref shapes[i];
-            if (s.moved)
+            int body = colliderBody[i];
+            if (bodyMoved[body])
             {
+                ref SolverBody s = ref solver[body];
                 Quaternion delta = s.q * Quaternion.Conjugate(s.previousRotation);
                 shape.Carry(s.previousCentre, s.x, delta);
                 shape.GetAabb(out Vector3 min, out Vector3 max);
                 boxes[i] = new Aabb(min, max);
             }
+            Vector3 from = previousCentre[i];
+            Vector3 to = shape.center;
+            // Where the collider stands now is where the next step sweeps it from (nothing moves shapes after this).
+            previousCentre[i] = to;
             if (!hasPrevious[i])
             {
+                hasPrevious[i] = true;
                 continue;
             }
-            Vector3 from = previousCentre[i];
-            float travelled = Vector3.DistanceSquared(from, shape.center);
+            float travelled = Vector3.DistanceSquared(from, to);
             if (travelled == 0f)
             {
                 continue;

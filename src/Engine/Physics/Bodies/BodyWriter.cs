@@ -11,19 +11,17 @@ internal sealed class BodyWriter
 {
     private readonly PhysicsRegistry registry;
     private readonly BodyStates bodyState;
-    private readonly ColliderStates colliderState;
     private int[] deferredBodies = new int[16];
 
-    public BodyWriter(PhysicsRegistry registry, BodyStates bodyState, ColliderStates colliderState)
+    public BodyWriter(PhysicsRegistry registry, BodyStates bodyState)
     {
         this.registry = registry;
         this.bodyState = bodyState;
-        this.colliderState = colliderState;
     }
 
     /// <summary>
     /// Writes the bodies back: velocities, and poses of the bodies that moved; counts the time each dynamic body
-    /// lies still and lets it rest after the delay (0 or less never rests); keeps where each collider stood.
+    /// lies still and lets it rest after the delay (0 or less never rests).
     /// </summary>
     public void WriteBack(float dt, float delay)
     {
@@ -118,15 +116,6 @@ internal sealed class BodyWriter
             {
                 Place(deferredBodies[k]);
             }
-        }
-        int colliderCount = registry.colliderCount;
-        var shapes = colliderState.shapes;
-        var previousCentre = colliderState.previousCentre;
-        var hasPrevious = colliderState.hasPrevious;
-        for (int i = 0; i < colliderCount; i++)
-        {
-            previousCentre[i] = shapes[i].center;
-            hasPrevious[i] = true;
         }
     }
 

@@ -18,8 +18,28 @@ public sealed class ConfigurableJoint : Component, IRegistryEntry
     ref int IRegistryEntry.RegistryIndex => ref registryIndex;
     internal bool configured;
 
+    // What the physics keeps of the joint between steps: the bodies whose joint lists hold it, its place in the
+    // solver's working joints (-1 while held), the pair of bodies it keeps from colliding (0 for none), and
+    // whether it waits to be looked at again.
+    internal RigidBody? linkedOwn;
+    internal RigidBody? linkedOther;
+    internal int workingIndex = -1;
+    internal long jointedKey;
+    internal bool queued;
+
+    private RigidBody? connected;
+    private bool collides;
+
     /// <summary>The body the joint holds on to, or null to hold on to the world.</summary>
-    public RigidBody? connectedBody { get; set; }
+    public RigidBody? connectedBody
+    {
+        get => connected;
+        set
+        {
+            connected = value;
+            physicsWorld?.JointChanged(this);
+        }
+    }
 
     /// <summary>The held point in this object's local space.</summary>
     public Vector3 anchor { get; set; }
@@ -49,7 +69,15 @@ public sealed class ConfigurableJoint : Component, IRegistryEntry
     public JointDrive rotationDrive { get; set; }
 
     /// <summary>Whether the two joined bodies still collide with each other.</summary>
-    public bool enableCollision { get; set; }
+    public bool enableCollision
+    {
+        get => collides;
+        set
+        {
+            collides = value;
+            physicsWorld?.JointChanged(this);
+        }
+    }
 
     /// <summary>The body on this joint's object, or null.</summary>
     public RigidBody? body => GetComponent<RigidBody>();

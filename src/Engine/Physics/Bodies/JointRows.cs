@@ -4,8 +4,8 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The joints of a step as rows for the solver: a ball socket between two solver bodies with its effective
-/// mass, and the drive's spring and damper worked out for the step's length. Also the pairs of jointed bodies
-/// that do not collide with each other.
+/// mass, and the drive's spring and damper worked out for the step's length. Only the working joints are looked
+/// at (see <see cref="WorkingJoints"/>); those held at both ends cost nothing.
 /// </summary>
 internal sealed class JointRows
 {
@@ -16,68 +16,51 @@ internal sealed class JointRows
     public JointConstraint[] rows = new JointConstraint[16];
     public int rowCount;
 
-    /// <summary>Pairs of body serials held by a joint that does not let them collide.</summary>
-    public readonly LongHashSet jointedBodies = new(64);
+    private readonly WorkingJoints joints;
 
-    public JointRows(PhysicsRegistry registry, BodyStates bodyState, StepReader reader)
+    public JointRows(PhysicsRegistry registry, BodyStates bodyState, StepReader reader, WorkingJoints joints)
     {
         this.registry = registry;
         this.bodyState = bodyState;
         this.reader = reader;
+        this.joints = joints;
     }
 
+    /// <summary>Pairs of body ids held by a joint that does not let them collide.</summary>
+    public Dictionary<long, int> jointedBodies => joints.jointedBodies;
+
     /// <summary>
-    /// Turns every working joint into a row for this step; configures joints at their first step and wakes a
-    /// resting body jointed to a moving one. Joints between two bodies the impulses do not move wait.
+    /// Turns every working joint into a row for this step and wakes a resting body jointed to a moving one. Joints
+    /// between two bodies the impulses do not move wait.
     /// </summary>
     public void Prepare(float dt)
     {
-        var joints = registry.joints;
-        int jointCount = registry.jointCount;
+        joints.Update();
+        var working = joints.working;
+        int workingCount = joints.workingCount;
         int bodyCount = registry.bodyCount;
         var solver = bodyState.solver;
         var motion = bodyState.motion;
         var bodyJointed = bodyState.jointed;
-        if (rows.Length < joints.Length)
+        if (rows.Length < working.Length)
         {
             // As much room as the registry has, which grows only when more joints take part than ever before.
-            rows = new JointConstraint[joints.Length];
-            jointedBodies.Reserve(joints.Length);
+            rows = new JointConstraint[working.Length];
         }
         var jointRows = rows;
         rowCount = 0;
-        jointedBodies.Clear();
-        for (int i = 0; i < jointCount; i++)
+        for (int w = 0; w < workingCount; w++)
         {
-            var joint = joints[i];
-            var own = joint.body;
-            if (own == null || own.registryIndex < 0)
-            {
-                continue;
-            }
+            var joint = working[w];
+            var own = joint.linkedOwn!;
             var other = joint.connectedBody;
-            if (other != null && (other.registryIndex < 0 || other == own))
-            {
-                continue;
-            }
             int b = own.registryIndex;
             int a = other != null ? other.registryIndex : bodyCount;
-            // The static slot is never unread, so reading it late does nothing.
-            if (!joint.configured)
-            {
-                reader.ReadLate(b);
-                reader.ReadLate(a);
-                joint.Configure(solver[b].origin, solver[b].previousRotation, solver[b].scale, other);
-            }
-            if (other != null && !joint.enableCollision)
-            {
-                jointedBodies.Add(LongHashSet.PairKey(own.serial, other.serial), out _);
-            }
             bodyState.WakeIfPushed(a, b);
             bodyState.WakeIfPushed(b, a);
             if (solver[a].kind != SolverBody.Dynamic && solver[b].kind != SolverBody.Dynamic)
             {
-                // Two held limbs (or two resting ones): the joint waits until one of them moves.
+                // Two resting bodies (or a resting one and a held one): the joint waits until one of them moves.
                 continue;
             }
             bodyJointed[b] = true;

@@ -22,22 +22,18 @@ internal sealed class MassProperties
     public void Finish()
     {
         var bodies = registry.bodies;
-        int bodyCount = registry.bodyCount;
         var solver = bodyState.solver;
         var motion = bodyState.motion;
-        for (int i = 0; i < bodyCount; i++)
+        var active = bodyState.active;
+        int activeCount = bodyState.activeCount;
+        // Kinematic bodies were held where they stand as they were read; a body read late is held by that read.
+        for (int k = 0; k < activeCount; k++)
         {
+            int i = active[k];
             ref SolverBody s = ref solver[i];
             ref BodyMotion m = ref motion[i];
-            if (s.unread)
-            {
-                m = default;
-                continue;
-            }
             if (s.kind != SolverBody.Dynamic && !s.sleeping)
             {
-                s.HoldAtOrigin();
-                m = default;
                 continue;
             }
             var rb = bodies[i];

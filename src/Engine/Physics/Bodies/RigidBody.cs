@@ -10,7 +10,27 @@ namespace Ringfall.Engine.Physics;
 /// </summary>
 public sealed class RigidBody : Component, IRegistryEntry
 {
+    private static int nextId;
+
     private float bodyMass = 1f;
+
+    /// <summary>Stays the same for the body's whole life, unlike the serial a body gets each time it joins.</summary>
+    internal readonly int id = Interlocked.Increment(ref nextId);
+
+    /// <summary>The registered joints that hold on to this body (on its object or connected to it).</summary>
+    internal readonly List<ConfigurableJoint> joints = new(4);
+
+    // The articulated object the body belongs to (the id of the topmost body above it, or its own), and the
+    // stamps of the tree and the bodies it was found for.
+    internal int group;
+
+    // The registered body on the parent object, whose pose read just before places this one; found with the group.
+    internal RigidBody? parentBody;
+
+    // The object's transform, kept on the body so a step's read of every body goes one reference less deep.
+    internal Transform ownTransform = null!;
+    internal int groupTreeStamp = -1;
+    internal int groupBodyStamp = -1;
 
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;
@@ -62,7 +82,12 @@ public sealed class RigidBody : Component, IRegistryEntry
         get => kinematic;
         set
         {
-            kinematic = value;
+            if (kinematic != value)
+            {
+                kinematic = value;
+                // Its joints may join or leave the solver.
+                physicsWorld?.JointBodyChanged(this);
+            }
             WakeUp();
         }
     }
@@ -258,14 +283,17 @@ public sealed class RigidBody : Component, IRegistryEntry
     /// <summary>Joins the physics of the object's world.</summary>
     protected internal sealed override void OnEnable()
     {
+        ownTransform = transform;
         physicsWorld = sceneObject.world.GetOrAddSystem<PhysicsWorld>();
         physicsWorld.Register(this);
+        physicsWorld.JointBodyChanged(this);
     }
 
     /// <summary>Leaves the physics; its colliders become static or join a body above.</summary>
     protected internal sealed override void OnDisable()
     {
         physicsWorld?.Unregister(this);
+        physicsWorld?.JointBodyChanged(this);
     }
 
     internal bool hasPending => hasPendingForces || hasMovePosition || hasMoveRotation;

@@ -4,8 +4,9 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The broad phase of a step: the pairs of colliders that may touch, from a uniform grid over their boxes (or,
-/// for measurement, every pair compared), skipping pairs of static colliders and layers that ignore each other.
-/// Resting bodies that a moving body may be about to hit wake so they take part in the step.
+/// for measurement, every pair compared), skipping pairs of static colliders and layers that ignore each other,
+/// then dropping the pairs that can give neither a push nor a notification heard by anyone (see
+/// <see cref="Silent"/>). Resting bodies that a moving body may be about to hit wake so they take part in the step.
 /// </summary>
 internal sealed class PairSearch
 {
@@ -49,16 +50,74 @@ internal sealed class PairSearch
             grid.Build(boxes, colliderLayer, colliderCount);
             pairCount = grid.FindPairs(boxes, colliderStatic, colliderLayer, filter.layerMeets, colliderCount, ref pairA, ref pairB);
         }
+        DropSilentPairs();
         ticks = Stopwatch.GetTimestamp() - start;
         WakeTouchedSleepers();
     }
+
+    /// <summary>Keeps, in their order, only the pairs that may give something.</summary>
+    private void DropSilentPairs()
+    {
+        var colliders = registry.colliders;
+        var colliderBody = colliderState.body;
+        var colliderTrigger = colliderState.trigger;
+        var held = bodyState.held;
+        var group = bodyState.group;
+        var a = pairA;
+        var b = pairB;
+        int kept = 0;
+        for (int p = 0; p < pairCount; p++)
+        {
+            int i = a[p];
+            int j = b[p];
+            if (Silent(colliders, colliderBody, colliderTrigger, held, group, i, j))
+            {
+                continue;
+            }
+            a[kept] = i;
+            b[kept] = j;
+            kept++;
+        }
+        pairCount = kept;
+    }
+
+    /// <summary>
+    /// Whether a pair can give nothing: two colliders of one body; two bodies of one articulated object (a body and
+    /// the bodies under it) when either is held or a trigger, for a figure's held limbs never push the body that
+    /// carries them nor its own hit box hears its parts (two free bodies of one object still collide, unless a
+    /// joint says otherwise, so a fallen ragdoll does not fold through itself); and two solid colliders neither of
+    /// whose bodies the impulses move (held bodies and the static world; resting bodies still count), unless one
+    /// side hears contacts begin.
+    /// </summary>
+    internal static bool Silent(Collider[] colliders, int[] colliderBody, bool[] colliderTrigger, bool[] held, int[] group, int i, int j)
+    {
+        int bi = colliderBody[i];
+        int bj = colliderBody[j];
+        if (bi == bj)
+        {
+            return true;
+        }
+        bool trigger = colliderTrigger[i] || colliderTrigger[j];
+        bool heldI = held[bi];
+        bool heldJ = held[bj];
+        int gi = group[bi];
+        if (gi != 0 && gi == group[bj] && (trigger || heldI || heldJ))
+        {
+            return true;
+        }
+        return !trigger && heldI && heldJ && !HearsContacts(colliders[i]) && !HearsContacts(colliders[j]);
+    }
+
+    /// <summary>Whether a component on the collider's object or on its body's object hears contacts begin.</summary>
+    private static bool HearsContacts(Collider c) =>
+        c.sceneObject.collisionListeners > 0 || (c.linkedBody != null && c.linkedBody.sceneObject.collisionListeners > 0);
 
     /// <summary>Resting bodies that a moving body may be about to hit take part in this step.</summary>
     private void WakeTouchedSleepers()
     {
         var colliderBody = colliderState.body;
         var colliderTrigger = colliderState.trigger;
-        var solver = bodyState.solver;
+        var resting = bodyState.resting;
         var motion = bodyState.motion;
         for (int p = 0; p < pairCount; p++)
         {
@@ -66,13 +125,13 @@ internal sealed class PairSearch
             int j = pairB[p];
             int bi = colliderBody[i];
             int bj = colliderBody[j];
-            if ((solver[bi].sleeping || solver[bj].sleeping) && !colliderTrigger[i] && !colliderTrigger[j])
+            if ((resting[bi] || resting[bj]) && !colliderTrigger[i] && !colliderTrigger[j])
             {
-                if (solver[bi].sleeping && BodyStates.Moving(motion[bj]))
+                if (resting[bi] && BodyStates.Moving(motion[bj]))
                 {
                     bodyState.WakeNow(bi);
                 }
-                if (solver[bj].sleeping && BodyStates.Moving(motion[bi]))
+                if (resting[bj] && BodyStates.Moving(motion[bi]))
                 {
                     bodyState.WakeNow(bj);
                 }

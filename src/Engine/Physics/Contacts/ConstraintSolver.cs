@@ -31,6 +31,7 @@ internal sealed class ConstraintSolver
         var jointRows = joints.rows;
         int jointRowCount = joints.rowCount;
         var contacts = contactRows.contacts;
+        var arms = contactRows.arms;
         int contactCount = contactRows.count;
         for (int iteration = 0; iteration < iterations; iteration++)
         {
@@ -40,7 +41,17 @@ internal sealed class ConstraintSolver
             }
             for (int c = 0; c < contactCount; c++)
             {
-                SolveContactVelocity(bodiesInMotion, ref contacts[c], inverseDt);
+                ref ContactConstraint contact = ref contacts[c];
+                ref BodyMotion a = ref bodiesInMotion[contact.a];
+                ref BodyMotion b = ref bodiesInMotion[contact.b];
+                if (contact.turning)
+                {
+                    SolveTurningContact(ref a, ref b, ref contact, arms[c], inverseDt);
+                }
+                else
+                {
+                    SolveSlidingContact(ref a, ref b, ref contact, inverseDt);
+                }
             }
         }
     }
@@ -77,31 +88,24 @@ internal sealed class ConstraintSolver
         ApplyImpulse(ref a, ref b, row.ra, row.rb, p);
     }
 
-    private static void SolveContactVelocity(BodyMotion[] motion, ref ContactConstraint c, float inverseDt)
+    private static void SolveTurningContact(ref BodyMotion a, ref BodyMotion b, ref ContactConstraint c, in ContactArms arm, float inverseDt)
     {
-        ref BodyMotion a = ref motion[c.a];
-        ref BodyMotion b = ref motion[c.b];
-        if (!c.turning)
-        {
-            SolveSlidingContact(ref a, ref b, ref c, inverseDt);
-            return;
-        }
         Vector3 dv = b.v - a.v;
-        float vn = Vector3.Dot(dv, c.normal) + Vector3.Dot(b.w, c.armB) - Vector3.Dot(a.w, c.armA);
+        float vn = Vector3.Dot(dv, c.normal) + Vector3.Dot(b.w, arm.armB) - Vector3.Dot(a.w, arm.armA);
         float lambda = AddPush(ref c.normalImpulse, -(vn + Gap(c, inverseDt)) * c.normalMass);
         if (lambda != 0f)
         {
-            Push(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
+            Push(ref a, ref b, c.normal * lambda, arm.turnA * lambda, arm.turnB * lambda);
         }
         if (c.friction <= 0f || c.normalImpulse <= 0f)
         {
             return;
         }
         dv = b.v - a.v;
-        float v1 = Vector3.Dot(dv, c.tangent1) + Vector3.Dot(b.w, c.armB1) - Vector3.Dot(a.w, c.armA1);
-        float v2 = Vector3.Dot(dv, c.tangent2) + Vector3.Dot(b.w, c.armB2) - Vector3.Dot(a.w, c.armA2);
+        float v1 = Vector3.Dot(dv, c.tangent1) + Vector3.Dot(b.w, arm.armB1) - Vector3.Dot(a.w, arm.armA1);
+        float v2 = Vector3.Dot(dv, c.tangent2) + Vector3.Dot(b.w, arm.armB2) - Vector3.Dot(a.w, arm.armA2);
         Friction(ref c, v1, v2, out float d1, out float d2);
-        Push(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2, c.turnA1 * d1 + c.turnA2 * d2, c.turnB1 * d1 + c.turnB2 * d2);
+        Push(ref a, ref b, c.tangent1 * d1 + c.tangent2 * d2, arm.turnA1 * d1 + arm.turnA2 * d2, arm.turnB1 * d1 + arm.turnB2 * d2);
     }
 
     /// <summary>The same as a turning contact with every arm zero: only the speeds along the normal and tangents change.</summary>
@@ -196,6 +200,7 @@ internal sealed class ConstraintSolver
         var jointRows = joints.rows;
         int jointRowCount = joints.rowCount;
         var contacts = contactRows.contacts;
+        var arms = contactRows.arms;
         int contactCount = contactRows.count;
         for (int i = 0; i < bodyCount; i++)
         {
@@ -219,14 +224,39 @@ internal sealed class ConstraintSolver
                 ref ContactConstraint c = ref contacts[k];
                 ref BodyMotion a = ref motion[c.a];
                 ref BodyMotion b = ref motion[c.b];
-                float moved = Vector3.Dot(b.dp - a.dp, c.normal) + Vector3.Dot(b.dtheta, c.armB) - Vector3.Dot(a.dtheta, c.armA);
-                float remaining = MathF.Min(c.depth - slop, maxPush) - moved;
-                float lambda = AddPush(ref c.positionImpulse, remaining * c.normalMass);
-                if (lambda != 0f)
+                if (c.turning)
                 {
-                    Shift(ref a, ref b, c.normal * lambda, c.turnA * lambda, c.turnB * lambda);
+                    ref ContactArms arm = ref arms[k];
+                    float moved = Vector3.Dot(b.dp - a.dp, c.normal) + Vector3.Dot(b.dtheta, arm.armB) - Vector3.Dot(a.dtheta, arm.armA);
+                    float lambda = AddPush(ref c.positionImpulse, (MathF.Min(c.depth - slop, maxPush) - moved) * c.normalMass);
+                    if (lambda != 0f)
+                    {
+                        Shift(ref a, ref b, c.normal * lambda, arm.turnA * lambda, arm.turnB * lambda);
+                    }
+                }
+                else
+                {
+                    // The same with every arm zero: no turning is read or given.
+                    float moved = Vector3.Dot(b.dp - a.dp, c.normal);
+                    float lambda = AddPush(ref c.positionImpulse, (MathF.Min(c.depth - slop, maxPush) - moved) * c.normalMass);
+                    if (lambda != 0f)
+                    {
+                        ShiftLinear(ref a, ref b, c.normal * lambda);
+                    }
                 }
             }
+        }
+    }
+
+    private static void ShiftLinear(ref BodyMotion a, ref BodyMotion b, Vector3 push)
+    {
+        if (a.dynamic)
+        {
+            a.dp -= push * a.invMassAxes;
+        }
+        if (b.dynamic)
+        {
+            b.dp += push * b.invMassAxes;
         }
     }
 

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
-/// One contact point between two solver bodies; the normal points from a to b. The turning each unit of
-/// impulse gives the bodies is worked out once per step, so the solver's passes only add vectors.
+/// One contact point between two solver bodies; the normal points from a to b. Holds what every pass reads; the
+/// lever arms of a contact where a body can turn sit apart, at the same index, in <see cref="ContactArms"/>, so
+/// the passes over the many contacts of bodies that cannot turn read less memory.
 /// </summary>
 internal struct ContactConstraint
 {
@@ -13,23 +14,6 @@ internal struct ContactConstraint
     public Vector3 normal;
     public Vector3 tangent1;
     public Vector3 tangent2;
-
-    /// <summary>Lever arms (r × direction) of each body for the normal and the two tangents.</summary>
-    public Vector3 armA;
-    public Vector3 armB;
-    public Vector3 armA1;
-    public Vector3 armB1;
-    public Vector3 armA2;
-    public Vector3 armB2;
-
-    /// <summary>Angular velocity change per unit impulse (inverse inertia × lever arm).</summary>
-    public Vector3 turnA;
-    public Vector3 turnB;
-    public Vector3 turnA1;
-    public Vector3 turnB1;
-    public Vector3 turnA2;
-    public Vector3 turnB2;
-
     public float depth;
     public float normalMass;
     public float tangentMass1;
@@ -40,6 +24,6 @@ internal struct ContactConstraint
     public float positionImpulse;
     public float friction;
 
-    /// <summary>Whether either body can turn; when not, the arms and turns are all zero.</summary>
+    /// <summary>Whether either body can turn; when not, the contact has no arms (they would all be zero).</summary>
     public bool turning;
 }

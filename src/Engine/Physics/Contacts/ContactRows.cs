@@ -11,6 +11,9 @@ internal sealed class ContactRows
     private readonly BodyStates bodyState;
 
     public ContactConstraint[] contacts = new ContactConstraint[256];
+
+    /// <summary>The arms of each turning contact, at its index.</summary>
+    public ContactArms[] arms = new ContactArms[256];
     public int count;
 
     public ContactRows(BodyStates bodyState)
@@ -28,6 +31,7 @@ internal sealed class ContactRows
         if (contacts.Length < wanted)
         {
             Array.Resize(ref contacts, wanted);
+            Array.Resize(ref arms, wanted);
         }
     }
 
@@ -64,7 +68,9 @@ internal sealed class ContactRows
             if (count == contacts.Length)
             {
                 Array.Resize(ref contacts, contacts.Length * 2);
+                Array.Resize(ref arms, contacts.Length);
             }
+            ref ContactArms arm = ref arms[count];
             ref ContactConstraint c = ref contacts[count++];
             Vector3 n = manifold.normals[k];
             c.a = a;
@@ -77,15 +83,12 @@ internal sealed class ContactRows
                 Vector3 point = manifold.points[k];
                 Vector3 ra = point - xa;
                 Vector3 rb = point - xb;
-                c.normalMass = Row(ma, mb, ra, rb, n, linear, out c.armA, out c.armB, out c.turnA, out c.turnB);
-                c.tangentMass1 = Row(ma, mb, ra, rb, c.tangent1, linear, out c.armA1, out c.armB1, out c.turnA1, out c.turnB1);
-                c.tangentMass2 = Row(ma, mb, ra, rb, c.tangent2, linear, out c.armA2, out c.armB2, out c.turnA2, out c.turnB2);
+                c.normalMass = Row(ma, mb, ra, rb, n, linear, out arm.armA, out arm.armB, out arm.turnA, out arm.turnB);
+                c.tangentMass1 = Row(ma, mb, ra, rb, c.tangent1, linear, out arm.armA1, out arm.armB1, out arm.turnA1, out arm.turnB1);
+                c.tangentMass2 = Row(ma, mb, ra, rb, c.tangent2, linear, out arm.armA2, out arm.armB2, out arm.turnA2, out arm.turnB2);
             }
             else
             {
-                c.armA = c.armB = c.turnA = c.turnB = Vector3.Zero;
-                c.armA1 = c.armB1 = c.turnA1 = c.turnB1 = Vector3.Zero;
-                c.armA2 = c.armB2 = c.turnA2 = c.turnB2 = Vector3.Zero;
                 c.normalMass = InverseOrZero(Vector3.Dot(n * n, linear));
                 c.tangentMass1 = InverseOrZero(Vector3.Dot(c.tangent1 * c.tangent1, linear));
                 c.tangentMass2 = InverseOrZero(Vector3.Dot(c.tangent2 * c.tangent2, linear));

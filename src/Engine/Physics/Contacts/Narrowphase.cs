@@ -4,8 +4,9 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The narrow phase of a step: tests the pairs the broad phase found, turns touching solid pairs into contacts
-/// for the solver, and keeps the pairs touching in this step and the last to report what began and what ended.
-/// Pairs told to ignore each other, and bodies held by a joint that does not let them collide, are skipped.
+/// for the solver, and keeps the pairs touching from step to step to report what began and what ended.
+/// Pairs told to ignore each other, and bodies held by a joint that does not let them collide, are skipped (the
+/// pair search has already dropped the pairs that could give nothing).
 /// </summary>
 internal sealed class Narrowphase
 {
@@ -17,8 +18,7 @@ internal sealed class Narrowphase
     private readonly JointRows joints;
     private readonly ContactRows contactRows;
     private readonly ContactEvents events;
-    private PairTable currentPairs = new();
-    private PairTable previousPairs = new();
+    private readonly PairTable touching = new();
 
     public Narrowphase(PhysicsRegistry registry, BodyStates bodyState, ColliderStates colliderState, PairSearch pairs,
         CollisionFilter filter, JointRows joints, ContactRows contactRows, ContactEvents events)
@@ -34,13 +34,12 @@ internal sealed class Narrowphase
     }
 
     /// <summary>Collider pairs touching or overlapping at the last step.</summary>
-    public int touchingCount => currentPairs.Count;
+    public int touchingCount => touching.Count;
 
     /// <summary>Forgets every pair, so none reports an end (the colliders have gone with their scene).</summary>
     public void Forget()
     {
-        currentPairs.Clear();
-        previousPairs.Clear();
+        touching.Clear();
     }
 
     /// <summary>
@@ -50,8 +49,7 @@ internal sealed class Narrowphase
     /// </summary>
     public void Run(float margin, float friction)
     {
-        (previousPairs, currentPairs) = (currentPairs, previousPairs);
-        currentPairs.Clear();
+        touching.BeginStep();
         contactRows.Clear();
         events.Clear();
         var colliders = registry.colliders;
@@ -65,7 +63,7 @@ internal sealed class Narrowphase
         var colliderSwept = colliderState.swept;
         var colliderSerial = colliderState.serial;
         var motion = bodyState.motion;
-        var bodySerials = bodyState.serials;
+        var bodyIds = bodyState.ids;
         var jointedBodies = joints.jointedBodies;
         var manifold = default(Manifold);
         bool checkIgnored = filter.hasIgnoredPairs;
@@ -76,10 +74,6 @@ internal sealed class Narrowphase
             int j = pairB[p];
             int bi = colliderBody[i];
             int bj = colliderBody[j];
-            if (bi == bj)
-            {
-                continue;
-            }
             var ci = colliders[i];
             var cj = colliders[j];
             if (checkIgnored && filter.Ignores(ci, cj))
@@ -98,7 +92,7 @@ internal sealed class Narrowphase
                 continue;
             }
             if (checkJoints && bi != staticSlot && bj != staticSlot &&
-                jointedBodies.Contains(LongHashSet.PairKey(bodySerials[bi], bodySerials[bj])))
+                jointedBodies.ContainsKey(LongHashSet.PairKey(bodyIds[bi], bodyIds[bj])))
             {
                 continue;
             }
@@ -148,27 +142,25 @@ internal sealed class Narrowphase
         int serialJ = colliderState.serial[j];
         long key = LongHashSet.PairKey(serialI, serialJ);
         var colliders = registry.colliders;
-        return currentPairs.Add(key, colliders[i], colliders[j], serialI, serialJ, trigger) && !previousPairs.Contains(key);
+        return touching.Found(key, colliders[i], colliders[j], serialI, serialJ, trigger);
     }
 
     /// <summary>Pairs that touched at the last step and no longer do: triggers report their exit, solid ones wake their bodies.</summary>
     public void ReportEnded()
     {
-        int count = previousPairs.Count;
-        for (int i = 0; i < count; i++)
+        int count = touching.GatherEnded();
+        for (int k = 0; k < count; k++)
         {
-            if (currentPairs.Contains(previousPairs.KeyAt(i)))
-            {
-                continue;
-            }
-            if (!previousPairs.trigger[i])
+            int i = touching.EndedAt(k);
+            if (!touching.trigger[i])
             {
                 // Whatever rested on something that went away must fall.
-                previousPairs.first[i].attachedRigidbody?.WakeUp();
-                previousPairs.second[i].attachedRigidbody?.WakeUp();
+                touching.first[i].attachedRigidbody?.WakeUp();
+                touching.second[i].attachedRigidbody?.WakeUp();
                 continue;
             }
-            events.Add(PhysicsEvent.TriggerExit, previousPairs.first[i], previousPairs.second[i], previousPairs.firstSerial[i], previousPairs.secondSerial[i]);
+            events.Add(PhysicsEvent.TriggerExit, touching.first[i], touching.second[i], touching.firstSerial[i], touching.secondSerial[i]);
         }
+        touching.DropEnded();
     }
 }
