@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+using Ringfall.Engine;
+using Ringfall.Game.Run;
+namespace Ringfall.Desktop.Tests;
+
+public sealed class PlayWatchTests : HeadlessSessionTest
+{
+    public PlayWatchTests()
+        : base("playwatch")
+    {
+    }
+
+    private JsonObject RunLevel(int frames, Action<SceneObject> add)
+    {
+        string report = Path.Combine(folder, "r.json");
+        var (session, options) = Open("--scene", "LevelMine1", "--mode", "campaign", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report);
+        GameArea.instance!.PlayerCharacter!.health!.Immortality = true;
+        var holder = new SceneObject("Collector");
+        Component.DontDestroyOnLoad(holder);
+        add(holder);
+        Run(session, options);
+        return JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+    }
+
+    // Each row: the level's own second at which a collection is forced, and whether the report counts it as in play.
+    [Theory]
+    [InlineData(2.5f, 1)]
+    [InlineData(0.5f, 0)] // the first second settles the load
+    public void ACollectionForcedInALevelCountsOnlyPastItsFirstSecond(float atSeconds, int counted)
+    {
+        var json = RunLevel(240, holder => holder.AddComponent<Collector>().atLevelSeconds = atSeconds);
+
+        Assert.Equal(counted, (int)json["gcDuringPlay"]!);
+    }
+
+    [Fact]
+    public void ACollectionInTheFrameThatRestartsALevelIsLoadingAndTheRestartsBytesAreMeasured()
+    {
+        var json = RunLevel(300, holder => holder.AddComponent<Restarter>());
+
+        Assert.Equal("LevelMine1", (string?)json["scene"]);
+        Assert.Equal(0, (int)json["gcDuringPlay"]!);
+        Assert.Equal(1, (int)json["restartsMeasured"]!);
+        Assert.True((long)json["allocatedPerRestartBytes"]! > 0, "a level's build allocates: " + json["allocatedPerRestartBytes"]);
+    }
+
+    /// <summary>Forces one collection when the level's own clock passes the given second.</summary>
+    private sealed class Collector : Component
+    {
+        private bool done;
+
+        public float atLevelSeconds { get; set; }
+
+        protected override void Update()
+        {
+            if (!done && GameArea.instance is { } area && area.globalTimeCounter >= atLevelSeconds)
+            {
+                done = true;
+                GC.Collect();
+            }
+        }
+    }
+
+    /// <summary>Loads the level again after two seconds and forces a collection as the new one is built.</summary>
+    private sealed class Restarter : Component
+    {
+        private int frames;
+
+        protected override void Awake() => SceneManager.sceneLoaded += Collect;
+
+        protected override void OnDestroy() => SceneManager.sceneLoaded -= Collect;
+
+        private static void Collect(Scene scene) => GC.Collect();
+
+        protected override void Update()
+        {
+            if (++frames == 150)
+            {
+                SceneManager.LoadScene("LevelMine1");
+            }
+        }
+    }
+}
