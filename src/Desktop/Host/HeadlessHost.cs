@@ -33,6 +33,7 @@ public static class HeadlessHost
         var voices = AudioSystem.Of(world);
         var bot = world.GetSystem<AutoplayBot>();
         using (var watch = new PlayWatch())
+        using (new LevelLoadCollection())
         {
             for (int frame = 0; frame < limit && !Application.IsQuitRequested; frame++)
             {

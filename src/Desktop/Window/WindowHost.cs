@@ -107,6 +107,7 @@ public static class WindowHost
         int warmUntil = WarmUpFrames;
         // Collections in play and the restarts' bytes; kept past the loop for the report.
         using var watch = new PlayWatch();
+        using var collection = new LevelLoadCollection();
         while (true)
         {
             long start = Stopwatch.GetTimestamp();
