@@ -121,6 +121,7 @@ public class GameArea : MonoCache
         GameInit();
         GameAssets.i.InitObjectPooler();
         LevelReadiness.Run(HeldByLevel());
+        WakeWeapons();
         if (GameAssets.i.ChestExpPref is { } chest)
         {
             Instantiate(chest);
@@ -152,6 +153,24 @@ public class GameArea : MonoCache
                 {
                     yield return weapon.sceneObject;
                 }
+            }
+        }
+    }
+
+    // Every weapon the hero may still take wakes now and is switched off again, so a level-up that hands it over
+    // builds nothing in the fight: its first switch-on made its parts and their room in the engine's lists.
+    private void WakeWeapons()
+    {
+        if (PlayerCharacter?.playerAttack is not { } attack)
+        {
+            return;
+        }
+        foreach (var weapon in attack.AllWeapons)
+        {
+            if (weapon != null && !weapon.sceneObject.activeSelf)
+            {
+                weapon.sceneObject.SetActive(true);
+                weapon.sceneObject.SetActive(false);
             }
         }
     }
