@@ -19,6 +19,9 @@ internal sealed class LevelLoadCollection : IDisposable
         CollectInLevel();
     }
 
+    /// <summary>Collections this made.</summary>
+    public int Made { get; private set; }
+
     public void Dispose() => SceneManager.sceneLoaded -= AfterLoad;
 
     private void AfterLoad(Scene scene) => CollectInLevel();
@@ -28,6 +31,7 @@ internal sealed class LevelLoadCollection : IDisposable
         if (GameArea.instance is { IsDestroyed: false })
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            Made++;
         }
     }
 }

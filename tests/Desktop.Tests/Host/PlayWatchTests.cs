@@ -44,6 +44,20 @@ public sealed class PlayWatchTests : HeadlessSessionTest
         Assert.True((long)json["allocatedPerRestartBytes"]! > 0, "a level's build allocates: " + json["allocatedPerRestartBytes"]);
     }
 
+    [Fact]
+    public void AFullCollectionFollowsEachLevelsBuildAndNoOtherScenes()
+    {
+        Open("--scene", "Menu", "--frames", "1");
+        using var collection = new LevelLoadCollection();
+        Assert.Equal(0, collection.Made); // made in the menu: nothing to settle for play
+
+        foreach (var (scene, made) in new[] { ("LevelMine1", 1), ("Menu", 1), ("LevelMine2", 2), ("Empty", 2) })
+        {
+            Assert.True(SceneManager.LoadSceneImmediate(scene));
+            Assert.Equal(made, collection.Made);
+        }
+    }
+
     /// <summary>Forces one collection when the level's own clock passes the given second.</summary>
     private sealed class Collector : Component
     {
