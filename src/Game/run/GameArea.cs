@@ -57,6 +57,8 @@ public class GameArea : MonoCache
     /// <summary>The day whose challenge this run plays, or null for an ordinary run.</summary>
     public DateOnly? challengeDate;
 
+    private Action<Scene>? carryOverHandler;
+
     /// <summary>What this run has come to so far.</summary>
     public readonly RunSummary runSummary;
 
@@ -67,6 +69,8 @@ public class GameArea : MonoCache
 
     protected override void Awake()
     {
+        carryOverHandler ??= CarryOver;
+        SceneManager.sceneUnloading += carryOverHandler;
         SceneInit();
         StartCoroutine(ICheckEndGame());
     }
@@ -283,8 +287,18 @@ public class GameArea : MonoCache
         runSummary.Advance();
     }
 
+    // A level left for another scene keeps what the next level builds alike (the pooler's copies) instead of dropping it.
+    private void CarryOver(Scene scene)
+    {
+        if (instance == this && ObjectPooler.Instance is { IsDestroyed: false } pooler)
+        {
+            pooler.CarryOver();
+        }
+    }
+
     protected override void OnDestroyed()
     {
+        SceneManager.sceneUnloading -= carryOverHandler;
         RunTally.Session.RunEnded(runSummary);
         runSummary.Unwatch();
         if (instance == this)
