@@ -10,13 +10,19 @@ public class LevelCarryOverTests : GameTestFixture
     private static Dictionary<ObjectType, (int made, int parked)> Counts(ObjectPooler pooler) =>
         pooler.pools.ToDictionary(p => p.Key, p => (p.Value.madeCount, p.Value.parkedCount));
 
+    // The first level opened from a core in the given mode; its pooler.
+    private ObjectPooler OpenLevelMine1(GameMode mode)
+    {
+        RegisterContent();
+        new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = mode;
+        SceneManager.LoadSceneImmediate("LevelMine1");
+        return ObjectPooler.Instance!;
+    }
+
     [Fact]
     public void ALevelLeftForTheMenuAndTheNextLevelHandsItsPoolerOnWithEveryCopyParkedAsAFreshLoadWouldHaveIt()
     {
-        RegisterContent();
-        new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = GameMode.Compaign;
-        SceneManager.LoadSceneImmediate("LevelMine1");
-        var pooler = ObjectPooler.Instance!;
+        var pooler = OpenLevelMine1(GameMode.Compaign);
         var fresh = Counts(pooler);
         // Copies out in the fight when the level is left: a bullet, an orb, a damage number.
         foreach (var kind in new[] { ObjectType.Bullet, ObjectType.Exp, ObjectType.DamagePopup })
@@ -44,10 +50,7 @@ public class LevelCarryOverTests : GameTestFixture
     [Fact]
     public void ARestartOfTheSameLevelKeepsThePoolerAndItsRunPlaysOnIt()
     {
-        RegisterContent();
-        new SceneObject("GameCore").AddComponent<GameCore>().curGameMode = GameMode.Survival;
-        SceneManager.LoadSceneImmediate("LevelMine1");
-        var pooler = ObjectPooler.Instance!;
+        var pooler = OpenLevelMine1(GameMode.Survival);
 
         SceneManager.LoadSceneImmediate("LevelMine1");
         Assert.Same(pooler, ObjectPooler.Instance);
