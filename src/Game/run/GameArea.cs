@@ -287,12 +287,22 @@ public class GameArea : MonoCache
         runSummary.Advance();
     }
 
-    // A level left for another scene keeps what the next level builds alike (the pooler's copies) instead of dropping it.
+    // A level left for another scene keeps what the next level builds alike (the pooler's copies, the parked enemies)
+    // instead of dropping it.
     private void CarryOver(Scene scene)
     {
-        if (instance == this && ObjectPooler.Instance is { IsDestroyed: false } pooler)
+        if (instance != this)
+        {
+            return;
+        }
+        if (ObjectPooler.Instance is { IsDestroyed: false } pooler)
         {
             pooler.CarryOver();
+        }
+        // The enemies parked in their pools: the next level's waves take them before making any.
+        if (enemySpawner != null && ScenePools.Existing is { } pools)
+        {
+            pools.CarryOver(enemySpawner.EnemyContainer);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine;
 using Ringfall.Game.Core;
+using Ringfall.Game.Run;
 using ObjectType = Ringfall.Game.Core.ObjectPooler.ObjectInfo.ObjectType;
 
 namespace Ringfall.Game.Tests;
@@ -58,4 +59,26 @@ public class LevelCarryOverTests : GameTestFixture
         Assert.True(bullet.activeInHierarchy);
         Assert.Same(pooler.pools[ObjectType.Bullet].Objects, Engine.Pooling.ObjectPool.Owning(bullet));
     }
+
+    [Fact]
+    public void TheEnemiesParkedAtALevelsEndAreTheOnesItsRestartSpawnsAndAsManyAreReadyAsAFreshLoadMakes()
+    {
+        OpenLevelMine1(GameMode.Compaign);
+        var container = GameArea.instance!.enemySpawner!.EnemyContainer;
+        var fresh = Parked(container);
+        Step(6f);
+        Assert.NotEmpty(GameArea.instance.enemySpawner.EnemiesSpawned);
+        var parked = container.Children.Where(c => !c.activeSelf).ToHashSet();
+        var walking = container.Children.Where(c => c.activeSelf).ToList();
+
+        SceneManager.LoadSceneImmediate("LevelMine1");
+        var again = GameArea.instance!.enemySpawner!.EnemyContainer;
+
+        // The parked ones walk under the new level's container; those out in the fight died with the old one.
+        Assert.Subset(again.Children.ToHashSet(), parked);
+        Assert.All(walking, w => Assert.True(w.IsDestroyed));
+        Assert.Equal(fresh, Parked(again));
+    }
+
+    private static int Parked(SceneObject container) => container.Children.Count(c => !c.activeSelf);
 }
