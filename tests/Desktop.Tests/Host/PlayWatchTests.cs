@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 using Ringfall.Game.Run;
 namespace Ringfall.Desktop.Tests;
 
@@ -58,6 +59,35 @@ public sealed class PlayWatchTests : HeadlessSessionTest
         }
     }
 
+    // A day's challenge seeds its run as its level starts: played fresh, or after the same level was left once and
+    // its pooler and parked enemies were kept, it must come to the same state.
+    [Fact]
+    public void AChallengeRestartedOnWhatItsFirstStartKeptPlaysAsItDidFresh()
+    {
+        string Hash(int restartAt, int frames)
+        {
+            GameStatics.ResetForTests();
+            string report = Path.Combine(folder, "challenge" + restartAt + ".json");
+            var (session, options) = Open("--challenge", "2027-01-04", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report);
+            if (restartAt > 0)
+            {
+                var holder = new SceneObject("Restarter");
+                Component.DontDestroyOnLoad(holder);
+                holder.AddComponent<Restarter>().atFrame = restartAt;
+            }
+            Run(session, options);
+            Log.CloseFile();
+            var json = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
+            Assert.Equal(restartAt > 0 ? 1 : 0, (int)json["restartsMeasured"]!);
+            return (string)json["stateHash"]!;
+        }
+
+        // Ten seconds of the run: the hero, standing and firing on his own, still alive, so the state still moves.
+        const int played = 600;
+        Assert.Equal(Hash(0, played), Hash(600, 600 + played));
+        Assert.NotEqual(Hash(0, played), Hash(0, played + 60));
+    }
+
     /// <summary>Forces one collection when the level's own clock passes the given second.</summary>
     private sealed class Collector : Component
     {
@@ -75,10 +105,12 @@ public sealed class PlayWatchTests : HeadlessSessionTest
         }
     }
 
-    /// <summary>Loads the level again after two seconds and forces a collection as the new one is built.</summary>
+    /// <summary>Loads the level again at a frame (two and a half seconds in unless told) and forces a collection as the new one is built.</summary>
     private sealed class Restarter : Component
     {
         private int frames;
+
+        public int atFrame { get; set; } = 150;
 
         protected override void Awake() => SceneManager.sceneLoaded += Collect;
 
@@ -88,9 +120,9 @@ public sealed class PlayWatchTests : HeadlessSessionTest
 
         protected override void Update()
         {
-            if (++frames == 150)
+            if (++frames == atFrame)
             {
-                SceneManager.LoadScene("LevelMine1");
+                SceneManager.LoadScene(SceneManager.GetActiveScene().name);
             }
         }
     }
