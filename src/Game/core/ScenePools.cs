@@ -81,11 +81,10 @@ public sealed class ScenePools : Component
     }
 
     /// <summary>
-    /// Keeps the parked copies of every pool for the next level: they wait, switched off, until a pool of their
-    /// template is readied, which takes them before making any. The copies out die with the scene: called back in
-    /// the middle of what they do (an enemy falling apart), they would not all be as a parked one is.
+    /// Keeps the parked copies of the pools under a container for the next level: they wait, switched off, until a
+    /// pool of their template is readied, which takes them before making any. The copies out die with the scene.
     /// </summary>
-    public void CarryOver()
+    public void CarryOver(SceneObject container)
     {
         if (carriedHolder == null || carriedHolder.IsDestroyed)
         {
@@ -95,6 +94,10 @@ public sealed class ScenePools : Component
         }
         foreach (var (template, pool) in pools)
         {
+            if (pool.Container != container)
+            {
+                continue;
+            }
             woken.Clear();
             pool.Objects.ReleaseParked(woken);
             if (!carried.TryGetValue(template, out var queue))

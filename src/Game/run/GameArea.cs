@@ -287,8 +287,8 @@ public class GameArea : MonoCache
         runSummary.Advance();
     }
 
-    // A level left for another scene keeps what the next level builds alike (the pooler's copies, the parked copies of
-    // the scene's pools) instead of dropping it.
+    // A level left for another scene keeps what the next level builds alike (the pooler's copies, the parked enemies)
+    // instead of dropping it.
     private void CarryOver(Scene scene)
     {
         if (instance != this)
@@ -299,8 +299,11 @@ public class GameArea : MonoCache
         {
             pooler.CarryOver();
         }
-        // The enemies, missiles and strikes parked in their pools: the next level's readiness takes them before making any.
-        ScenePools.Existing?.CarryOver();
+        // The enemies parked in their pools: the next level's waves take them before making any.
+        if (enemySpawner != null && ScenePools.Existing is { } pools)
+        {
+            pools.CarryOver(enemySpawner.EnemyContainer);
+        }
     }
 
     protected override void OnDestroyed()
