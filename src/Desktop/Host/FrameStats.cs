@@ -5,7 +5,10 @@ public sealed class FrameStats
 {
     private readonly float[] frameMs;
     private readonly float[] botMs;
+    private readonly float[] simulationMs;
+    private readonly float[] drawMs;
     private int count;
+    private int partCount;
     private long steadyBytes;
     private int steadyFrames;
     private int allocatingFrames;
@@ -15,6 +18,8 @@ public sealed class FrameStats
     {
         frameMs = new float[capacity];
         botMs = new float[capacity];
+        simulationMs = new float[capacity];
+        drawMs = new float[capacity];
     }
 
     /// <summary>Frames recorded.</summary>
@@ -44,10 +49,27 @@ public sealed class FrameStats
         }
     }
 
+    /// <summary>
+    /// Records the two parts of a steady frame that a window times apart: the game's work (input, updates, fixed
+    /// steps, sound) and the drawing before the swap. A host that draws nothing records none, and the figures stay null.
+    /// </summary>
+    public void RecordParts(double simulationMilliseconds, double drawMilliseconds)
+    {
+        simulationMs[partCount % simulationMs.Length] = (float)simulationMilliseconds;
+        drawMs[partCount % drawMs.Length] = (float)drawMilliseconds;
+        partCount++;
+    }
+
     /// <summary>Writes the maintainer's line for a steady frame that allocated: frame number, game time, bytes.</summary>
     public static void TraceAllocation(TextWriter trace, int frame, float gameTime, long bytes)
     {
         trace.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"alloc: frame {frame}, time {gameTime:0.00} s, {bytes} bytes"));
+    }
+
+    /// <summary>Writes the maintainer's line for a restart measured: the frame that closed it and the bytes from the level's end on.</summary>
+    public static void TraceRestart(TextWriter trace, int frame, long bytes)
+    {
+        trace.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"restart: frame {frame}, {bytes} bytes"));
     }
 
     /// <summary>Frames of steady play that were measured.</summary>
@@ -63,14 +85,20 @@ public sealed class FrameStats
     public double? AllocatedBytesPerFrame => steadyFrames == 0 ? null : (double)steadyBytes / steadyFrames;
 
     /// <summary>The frame time at a percentile (0 to 100) of the steady frames; null when none was measured.</summary>
-    public double? Percentile(double percent) => PercentileOf(frameMs, percent);
+    public double? Percentile(double percent) => PercentileOf(frameMs, count, percent);
 
     /// <summary>The bot's own time per steady frame at a percentile; null when none was measured.</summary>
-    public double? BotPercentile(double percent) => PercentileOf(botMs, percent);
+    public double? BotPercentile(double percent) => PercentileOf(botMs, count, percent);
 
-    private double? PercentileOf(float[] times, double percent)
+    /// <summary>The game's work per steady frame at a percentile; null when no part was recorded.</summary>
+    public double? SimulationPercentile(double percent) => PercentileOf(simulationMs, partCount, percent);
+
+    /// <summary>The drawing per steady frame at a percentile; null when no part was recorded.</summary>
+    public double? DrawPercentile(double percent) => PercentileOf(drawMs, partCount, percent);
+
+    private static double? PercentileOf(float[] times, int recorded, double percent)
     {
-        int n = Math.Min(count, times.Length);
+        int n = Math.Min(recorded, times.Length);
         if (n == 0)
         {
             return null;

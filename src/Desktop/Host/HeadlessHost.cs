@@ -32,18 +32,20 @@ public static class HeadlessHost
         var audio = new SilentAudio();
         var voices = AudioSystem.Of(world);
         var bot = world.GetSystem<AutoplayBot>();
-        using (var loads = new SceneLoadCounter())
+        using (var watch = new PlayWatch())
+        using (new LevelLoadCollection())
         {
             for (int frame = 0; frame < limit && !Application.IsQuitRequested; frame++)
             {
-                int loadsBefore = loads.Count;
+                watch.BeginFrame();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 world.Frame(FrameSeconds);
                 audio.Update(voices);
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (loads.Count != loadsBefore)
+                bool restartMeasured = watch.EndFrame();
+                if (watch.LoadedInFrame)
                 {
                     warmUp = Math.Max(warmUp, frame + 1 + WindowHost.WarmUpFrames);
                 }
@@ -55,19 +57,23 @@ public static class HeadlessHost
                     // Written after the frame's count was taken, so the line's own garbage is not counted.
                     FrameStats.TraceAllocation(trace, frame, GameTime.time, allocated);
                 }
+                if (trace != null && restartMeasured)
+                {
+                    FrameStats.TraceRestart(trace, frame, watch.LastRestartBytes);
+                }
             }
-        }
-        wall.Stop();
-        session.Quit();
-        if (options.Report != null)
-        {
-            var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
-            // Nothing is drawn without a window: the figure is not measured, so it is null, like every unmeasured one.
-            report.Set("drawCallsPerFrame", null);
-            audio.Report(report, voices);
-            if (!report.Write(options.Report, error))
+            wall.Stop();
+            session.Quit();
+            if (options.Report != null)
             {
-                return 1;
+                var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds, watch);
+                // Nothing is drawn without a window: the figure is not measured, so it is null, like every unmeasured one.
+                report.Set("drawCallsPerFrame", null);
+                audio.Report(report, voices);
+                if (!report.Write(options.Report, error))
+                {
+                    return 1;
+                }
             }
         }
         return 0;

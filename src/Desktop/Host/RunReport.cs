@@ -16,9 +16,10 @@ public sealed class RunReport
     /// times. Figures of steady play are null, with the reason, when the run ended before any steady frame. The game's
     /// figures come from the session's <see cref="RunTally"/> (null where their source never ran), the bot's through
     /// <see cref="IReportedBot"/>; the profile's money and campaign, the save failures, the untranslated texts and the
-    /// settings are read as they stand.
+    /// settings are read as they stand. The collections and the restarts' bytes come from the host's
+    /// <see cref="PlayWatch"/> (null figures without one); the frame's two parts only from a host that times them apart.
     /// </summary>
-    public static RunReport ForRun(GameSession session, FrameStats stats, double wallSeconds)
+    public static RunReport ForRun(GameSession session, FrameStats stats, double wallSeconds, PlayWatch? watch = null)
     {
         var world = session.World;
         var report = new RunReport();
@@ -37,6 +38,12 @@ public sealed class RunReport
         report.Set("frameMsMedian", Rounded(stats.Percentile(50), 4));
         report.Set("frameMsP95", Rounded(stats.Percentile(95), 4));
         report.Set("frameMsMedianBusiestMinute", Rounded(stats.BusiestMinuteMedian(), 4));
+        report.Set("simulationMsMedian", Rounded(stats.SimulationPercentile(50), 4));
+        report.Set("drawMsMedian", Rounded(stats.DrawPercentile(50), 4));
+        report.Set("gcCollections", PlayWatch.Collections());
+        report.Set("gcDuringPlay", watch?.DuringPlay);
+        report.Set("allocatedPerRestartBytes", watch?.RestartBytesMedian());
+        report.Set("restartsMeasured", watch?.RestartsMeasured);
         // The run's own figures, from the game's tally; a figure whose source never ran in the session is null.
         var tally = RunTally.Session;
         var run = tally.Current;

@@ -105,120 +105,125 @@ public static class WindowHost
         bool lastSteady = false;
         int frame = 0;
         int warmUntil = WarmUpFrames;
-        using (var loads = new SceneLoadCounter())
+        // Collections in play and the restarts' bytes; kept past the loop for the report.
+        using var watch = new PlayWatch();
+        using var collection = new LevelLoadCollection();
+        while (true)
         {
-            while (true)
+            long start = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
+            if (frame > 0)
             {
-                long start = Stopwatch.GetTimestamp();
-                long allocated = GC.GetAllocatedBytesForCurrentThread();
-                double real = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(lastStart, start).TotalSeconds;
-                if (frame > 0)
+                stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, bot?.TakeStepMs() ?? 0.0, botInFrameTime: false);
+            }
+            lastStart = start;
+            lastAllocated = allocated;
+            if (Raylib.WindowShouldClose() || Application.IsQuitRequested)
+            {
+                break;
+            }
+            watch.BeginFrame();
+            if (!options.Stress && world.Time.targetFrameRate != appliedFrameRate)
+            {
+                appliedFrameRate = world.Time.targetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                showOverlay = !showOverlay;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.K))
+            {
+                DebugDamage.HitNearest();
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.G) && !world.Time.stops.any)
+            {
+                DebugWeapons.GiveNextAutoWeapon();
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.L) && !world.Time.stops.any)
+            {
+                DebugLevelUp.Gain();
+            }
+            // While a window stops the game the digits choose in it instead.
+            for (int key = 1; key <= 8 && !world.Time.stops.any; key++)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))
                 {
-                    stats.Record(real * 1000.0, allocated - lastAllocated, lastSteady, bot?.TakeStepMs() ?? 0.0, botInFrameTime: false);
+                    DebugWeapons.Give(key);
                 }
-                lastStart = start;
-                lastAllocated = allocated;
-                if (Raylib.WindowShouldClose() || Application.IsQuitRequested)
-                {
-                    break;
-                }
-                if (!options.Stress && world.Time.targetFrameRate != appliedFrameRate)
-                {
-                    appliedFrameRate = world.Time.targetFrameRate;
-                    Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
-                }
-                if (Raylib.IsKeyPressed(KeyboardKey.F3))
-                {
-                    showOverlay = !showOverlay;
-                }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                {
-                    Raylib.ToggleBorderlessWindowed();
-                }
-                if (Raylib.IsKeyPressed(KeyboardKey.K))
-                {
-                    DebugDamage.HitNearest();
-                }
-                if (Raylib.IsKeyPressed(KeyboardKey.G) && !world.Time.stops.any)
-                {
-                    DebugWeapons.GiveNextAutoWeapon();
-                }
-                if (Raylib.IsKeyPressed(KeyboardKey.L) && !world.Time.stops.any)
-                {
-                    DebugLevelUp.Gain();
-                }
-                // While a window stops the game the digits choose in it instead.
-                for (int key = 1; key <= 8 && !world.Time.stops.any; key++)
-                {
-                    if (Raylib.IsKeyPressed(KeyboardKey.Zero + key))
-                    {
-                        DebugWeapons.Give(key);
-                    }
-                }
-                Application.SetFocus(Raylib.IsWindowFocused());
-                // The interface's size is the player's setting, applied from the next layout on.
-                UiScreen.interfaceScale = DisplaySettings.UiScale / 100f;
-                // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
-                input.Feed(InputReader.Read((float)real, taps));
-                int loadsBefore = loads.Count;
-                world.Frame((float)Math.Min(real, MaxFrameSeconds));
-                audio?.Update(AudioSystem.Of(world));
-                silent?.Update(AudioSystem.Of(world));
-                font.AddPendingGlyphs();
-                sprites.BeginFrame();
-                if (loads.Count != loadsBefore)
-                {
-                    warmUntil = frame + WarmUpFrames;
-                }
+            }
+            Application.SetFocus(Raylib.IsWindowFocused());
+            // The interface's size is the player's setting, applied from the next layout on.
+            UiScreen.interfaceScale = DisplaySettings.UiScale / 100f;
+            // One reading a frame: the game's controls, the UI's pointer and the screen's size all come from it.
+            input.Feed(InputReader.Read((float)real, taps));
+            world.Frame((float)Math.Min(real, MaxFrameSeconds));
+            audio?.Update(AudioSystem.Of(world));
+            silent?.Update(AudioSystem.Of(world));
+            font.AddPendingGlyphs();
+            sprites.BeginFrame();
+            // The game's part of the frame ends here; the drawing's runs until the swap, which waits for the display.
+            long drawStart = Stopwatch.GetTimestamp();
 
-                double clock = world.Time.realtimeSinceStartupAsDouble;
-                bool lastFrame = (options.Seconds.HasValue && clock >= options.Seconds.Value - 1e-6)
-                    || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
-                int width = Raylib.GetRenderWidth();
-                int height = Raylib.GetRenderHeight();
-                renderer.RenderScale = DisplaySettings.RenderScale / 100f;
-                Raylib.BeginDrawing();
-                renderer.DrawWorld(world, width, height);
-                int drawCalls = renderer.DrawCalls + (showOverlay ? DebugOverlay.DrawCalls : 0);
-                overlay.Count(real, drawCalls);
-                if (showOverlay)
+            double clock = world.Time.realtimeSinceStartupAsDouble;
+            bool lastFrame = (options.Seconds.HasValue && clock >= options.Seconds.Value - 1e-6)
+                || (options.Frames.HasValue && frame + 1 >= options.Frames.Value);
+            int width = Raylib.GetRenderWidth();
+            int height = Raylib.GetRenderHeight();
+            renderer.RenderScale = DisplaySettings.RenderScale / 100f;
+            Raylib.BeginDrawing();
+            renderer.DrawWorld(world, width, height);
+            int drawCalls = renderer.DrawCalls + (showOverlay ? DebugOverlay.DrawCalls : 0);
+            overlay.Count(real, drawCalls);
+            if (showOverlay)
+            {
+                overlay.Draw(font, height / 720f, width, height);
+            }
+            long drawEnd = Stopwatch.GetTimestamp();
+            bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
+            if (shooting)
+            {
+                screenshotDone = true;
+                if (!Screenshot.Save(options.Screenshot!))
                 {
-                    overlay.Draw(font, height / 720f, width, height);
+                    error.WriteLine("ringfall: --screenshot: cannot write '" + options.Screenshot + "'");
+                    screenshotFailed = true;
                 }
-                bool shooting = !screenshotDone && (clock >= options.ScreenshotAt - 1e-6 || lastFrame);
-                if (shooting)
-                {
-                    screenshotDone = true;
-                    if (!Screenshot.Save(options.Screenshot!))
-                    {
-                        error.WriteLine("ringfall: --screenshot: cannot write '" + options.Screenshot + "'");
-                        screenshotFailed = true;
-                    }
-                }
-                Raylib.EndDrawing();
+            }
+            Raylib.EndDrawing();
+            watch.EndFrame();
+            if (watch.LoadedInFrame)
+            {
+                warmUntil = frame + WarmUpFrames;
+            }
 
-                // The screenshot's frame writes a file and is no measure of play.
-                lastSteady = frame >= warmUntil && !shooting;
-                if (lastSteady)
-                {
-                    drawCallSum += drawCalls;
-                    instanceSum += renderer.Instances;
-                    measured++;
-                }
-                frame++;
-                if (lastFrame)
-                {
-                    long end = Stopwatch.GetTimestamp();
-                    stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
-                    break;
-                }
+            // The screenshot's frame writes a file and is no measure of play.
+            lastSteady = frame >= warmUntil && !shooting;
+            if (lastSteady)
+            {
+                stats.RecordParts(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
+                drawCallSum += drawCalls;
+                instanceSum += renderer.Instances;
+                measured++;
+            }
+            frame++;
+            if (lastFrame)
+            {
+                long end = Stopwatch.GetTimestamp();
+                stats.Record(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, lastSteady);
+                break;
             }
         }
         wall.Stop();
         session.Quit();
         if (options.Report != null)
         {
-            var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds);
+            var report = RunReport.ForRun(session, stats, wall.Elapsed.TotalSeconds, watch);
             report.Set("drawCallsPerFrame", RunReport.Rounded(measured == 0 ? null : (double)drawCallSum / measured, 2));
             report.Set("looksDrawnPerFrame", RunReport.Rounded(measured == 0 ? null : (double)instanceSum / measured, 1));
             report.Set("window", Raylib.GetRenderWidth() + "x" + Raylib.GetRenderHeight());

@@ -566,6 +566,8 @@ public sealed class World
     public void LoadSceneNow(int buildIndex)
     {
         var entry = SceneManager.Entry(buildIndex);
+        // Before the roots are listed: what a handler keeps (marked to outlive loads) is not taken down.
+        SceneManager.RaiseUnloading(ActiveScene);
         scratchRoots.Clear();
         scratchRoots.AddRange(roots);
         foreach (var root in scratchRoots)

@@ -134,6 +134,39 @@ public sealed class ObjectPool
         }
     }
 
+    /// <summary>
+    /// Takes every parked copy out of the pool into the list, still switched off, for another pool to adopt; the
+    /// pool forgets them and makes new ones when taken from again.
+    /// </summary>
+    public void ReleaseParked(List<SceneObject> into)
+    {
+        while (parked.Count > 0)
+        {
+            var copy = parked.Dequeue();
+            if (copy.IsDestroyed)
+            {
+                continue;
+            }
+            var member = MemberOf(copy);
+            member.parked = false;
+            member.pool = null;
+            madeCount = Math.Max(0, madeCount - 1);
+            into.Add(copy);
+        }
+    }
+
+    /// <summary>Parks a copy another pool released as one of this pool's own, counted as made, with room for its delayed return.</summary>
+    public void Adopt(SceneObject copy)
+    {
+        if (copy == null || copy.IsDestroyed || MemberOf(copy).parked)
+        {
+            return;
+        }
+        Return(copy);
+        madeCount++;
+        clock.MakeRoom(1);
+    }
+
     /// <summary>The pool a copy belongs to (made by it or returned to it), or null for an object no pool knows.</summary>
     public static ObjectPool? Owning(SceneObject copy) => copy.GetComponent<PooledCopy>()?.pool;
 

@@ -10,6 +10,9 @@ public static class SceneManager
     /// <summary>Raised after a scene has been built and activated.</summary>
     public static event Action<Scene>? sceneLoaded;
 
+    /// <summary>Raised before a scene load takes the current scene down, while its objects are all still there.</summary>
+    public static event Action<Scene>? sceneUnloading;
+
     /// <summary>Number of registered scenes.</summary>
     public static int sceneCountInBuildSettings => entries.Count;
 
@@ -31,6 +34,7 @@ public static class SceneManager
     {
         entries.Clear();
         sceneLoaded = null;
+        sceneUnloading = null;
     }
 
     /// <summary>The build index of a scene name, or -1.</summary>
@@ -99,4 +103,6 @@ public static class SceneManager
     internal static SceneEntry Entry(int buildIndex) => entries[buildIndex];
 
     internal static void RaiseLoaded(Scene scene) => sceneLoaded?.Invoke(scene);
+
+    internal static void RaiseUnloading(Scene scene) => sceneUnloading?.Invoke(scene);
 }

@@ -69,6 +69,12 @@ public sealed class GameAssets : Component
         {
             return;
         }
+        // The last level's pooler, when it kept one: the same kinds with their copies made and warmed.
+        objPooler = ObjectPooler.TakeCarried(sceneObject);
+        if (objPooler != null)
+        {
+            return;
+        }
         objPooler = objectPoolerPref != null
             ? Instantiate(objectPoolerPref, Vector3.Zero, Quaternion.Identity, transform)
             : Instantiate(PlainPooler, Vector3.Zero, Quaternion.Identity, transform);

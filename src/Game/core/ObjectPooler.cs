@@ -38,6 +38,9 @@ public class ObjectPooler : Component
     /// <summary>The pooler of the current scene: the first one that started, until it dies with its scene.</summary>
     public static ObjectPooler? Instance;
 
+    // The pooler a level left for the next: its kinds and copies are the same in every level.
+    private static ObjectPooler? carried;
+
     public List<ObjectInfo> objectsInfo = new();
     public Dictionary<ObjectInfo.ObjectType, Pool> pools = new();
 
@@ -49,6 +52,48 @@ public class ObjectPooler : Component
             Instance = this;
         }
         InitPool();
+    }
+
+    /// <summary>
+    /// Keeps this pooler for the next level instead of letting it die with the scene: every copy out goes back, and
+    /// the pooler waits switched off at the root, outliving the load, until <see cref="TakeCarried"/>.
+    /// </summary>
+    public void CarryOver()
+    {
+        foreach (var pool in pools.Values)
+        {
+            pool.Recall();
+        }
+        sceneObject.SetParent(null, worldPositionStays: false);
+        DontDestroyOnLoad(sceneObject);
+        sceneObject.SetActive(false);
+        carried = this;
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>
+    /// The pooler the last level kept, now the current one under the given parent and switched on again, all its
+    /// copies parked; null when none was kept. Taken once.
+    /// </summary>
+    public static ObjectPooler? TakeCarried(SceneObject parent)
+    {
+        var kept = carried;
+        carried = null;
+        if (kept == null || kept.IsDestroyed)
+        {
+            return null;
+        }
+        // Under this scene's registry it dies with the scene, unless that level carries it over in turn.
+        kept.sceneObject.SetParent(parent, worldPositionStays: false);
+        kept.sceneObject.SetActive(true);
+        if (Instance == null || Instance.IsDestroyed)
+        {
+            Instance = kept;
+        }
+        return kept;
     }
 
     /// <summary>The oldest parked copy of a kind (or a new one), active; null (logged) for a kind without a pool.</summary>
@@ -131,5 +176,9 @@ public class ObjectPooler : Component
 
     static ObjectPooler() => StaticResets.Register(ResetStatics);
 
-    private static void ResetStatics() => Instance = null;
+    private static void ResetStatics()
+    {
+        Instance = null;
+        carried = null;
+    }
 }

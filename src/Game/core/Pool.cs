@@ -83,9 +83,16 @@ public class Pool
         return typeof(T) == typeof(SceneObject) ? (T)(object)copy : copy.GetComponent<T>();
     }
 
-    /// <summary>Makes copies until the pool holds a number in all, so play makes none.</summary>
+    /// <summary>Copies of the same template that an earlier level's pool left, adopted before any is made; shared, the rest wait for a later pool.</summary>
+    public Queue<SceneObject>? spare { get; set; }
+
+    /// <summary>Makes copies until the pool holds a number in all (the spare ones first), so play makes none.</summary>
     public void Ready(int count)
     {
+        while (Objects.madeCount < count && spare is { Count: > 0 })
+        {
+            Objects.Adopt(spare.Dequeue());
+        }
         if (Objects.madeCount < count)
         {
             Objects.Prewarm(count - Objects.madeCount);

@@ -13,6 +13,11 @@ public sealed class ScenePools : Component
 {
     private static ScenePools? current;
 
+    // Parked copies that a level's pools left for the next level's pools of the same templates, waiting switched off
+    // under a holder that outlives loads.
+    private static readonly Dictionary<object, Queue<SceneObject>> carried = new();
+    private static SceneObject? carriedHolder;
+
     private readonly Dictionary<object, Pool> pools = new();
     private readonly List<SceneObject> woken = new();
 
@@ -75,6 +80,40 @@ public sealed class ScenePools : Component
         woken.Clear();
     }
 
+    /// <summary>
+    /// Keeps the parked copies of the pools under a container for the next level: they wait, switched off, until a
+    /// pool of their template is readied, which takes them before making any. The copies out die with the scene.
+    /// </summary>
+    public void CarryOver(SceneObject container)
+    {
+        if (carriedHolder == null || carriedHolder.IsDestroyed)
+        {
+            carriedHolder = new SceneObject("CarriedCopies");
+            DontDestroyOnLoad(carriedHolder);
+            carriedHolder.SetActive(false);
+        }
+        foreach (var (template, pool) in pools)
+        {
+            if (pool.Container != container)
+            {
+                continue;
+            }
+            woken.Clear();
+            pool.Objects.ReleaseParked(woken);
+            if (!carried.TryGetValue(template, out var queue))
+            {
+                queue = new Queue<SceneObject>();
+                carried[template] = queue;
+            }
+            foreach (var copy in woken)
+            {
+                copy.SetParent(carriedHolder, worldPositionStays: false);
+                queue.Enqueue(copy);
+            }
+        }
+        woken.Clear();
+    }
+
     // Apart from the look-up, so a pool and its closure are made only when new, not on every take.
     private Pool MakePool<T>(Template<T> template, SceneObject? container, Action<SceneObject>? prepare) where T : class
     {
@@ -84,6 +123,7 @@ public sealed class ScenePools : Component
             container.SetParent(sceneObject, worldPositionStays: false);
         }
         var pool = Pool.Of(template, container, capacity: 32, woken: prepare);
+        pool.spare = carried.GetValueOrDefault(template);
         pools[template] = pool;
         return pool;
     }
@@ -98,5 +138,10 @@ public sealed class ScenePools : Component
 
     static ScenePools() => StaticResets.Register(ResetStatics);
 
-    private static void ResetStatics() => current = null;
+    private static void ResetStatics()
+    {
+        current = null;
+        carried.Clear();
+        carriedHolder = null;
+    }
 }

@@ -57,6 +57,8 @@ public class GameArea : MonoCache
     /// <summary>The day whose challenge this run plays, or null for an ordinary run.</summary>
     public DateOnly? challengeDate;
 
+    private Action<Scene>? carryOverHandler;
+
     /// <summary>What this run has come to so far.</summary>
     public readonly RunSummary runSummary;
 
@@ -67,6 +69,8 @@ public class GameArea : MonoCache
 
     protected override void Awake()
     {
+        carryOverHandler ??= CarryOver;
+        SceneManager.sceneUnloading += carryOverHandler;
         SceneInit();
         StartCoroutine(ICheckEndGame());
     }
@@ -121,6 +125,7 @@ public class GameArea : MonoCache
         GameInit();
         GameAssets.i.InitObjectPooler();
         LevelReadiness.Run(HeldByLevel());
+        WakeWeapons();
         if (GameAssets.i.ChestExpPref is { } chest)
         {
             Instantiate(chest);
@@ -152,6 +157,24 @@ public class GameArea : MonoCache
                 {
                     yield return weapon.sceneObject;
                 }
+            }
+        }
+    }
+
+    // Every weapon the hero may still take wakes now and is switched off again, so a level-up that hands it over
+    // builds nothing in the fight: its first switch-on made its parts and their room in the engine's lists.
+    private void WakeWeapons()
+    {
+        if (PlayerCharacter?.playerAttack is not { } attack)
+        {
+            return;
+        }
+        foreach (var weapon in attack.AllWeapons)
+        {
+            if (weapon != null && !weapon.sceneObject.activeSelf)
+            {
+                weapon.sceneObject.SetActive(true);
+                weapon.sceneObject.SetActive(false);
             }
         }
     }
@@ -264,8 +287,28 @@ public class GameArea : MonoCache
         runSummary.Advance();
     }
 
+    // A level left for another scene keeps what the next level builds alike (the pooler's copies, the parked enemies)
+    // instead of dropping it.
+    private void CarryOver(Scene scene)
+    {
+        if (instance != this)
+        {
+            return;
+        }
+        if (ObjectPooler.Instance is { IsDestroyed: false } pooler)
+        {
+            pooler.CarryOver();
+        }
+        // The enemies parked in their pools: the next level's waves take them before making any.
+        if (enemySpawner != null && ScenePools.Existing is { } pools)
+        {
+            pools.CarryOver(enemySpawner.EnemyContainer);
+        }
+    }
+
     protected override void OnDestroyed()
     {
+        SceneManager.sceneUnloading -= carryOverHandler;
         RunTally.Session.RunEnded(runSummary);
         runSummary.Unwatch();
         if (instance == this)

@@ -25,9 +25,10 @@ public sealed class RunReportTests : HeadlessSessionTest
 
     // Each row: the scene, the figures whose source never ran (null), the figures measured as nothing (0).
     [Theory]
-    [InlineData("Empty", "soundsPlayed,musicStarted,analyticsEvents,dailyClaims,upgradesBought", "")]
-    [InlineData("Menu", "", "dailyClaims,upgradesBought,soundsPlayed")]
-    [InlineData("LevelMine1", "dailyClaims,upgradesBought", "heroDeaths,moneyEarned")]
+    // Headless, the window's two parts of a frame are never timed; no level played, no collection in play was looked for.
+    [InlineData("Empty", "soundsPlayed,musicStarted,analyticsEvents,dailyClaims,upgradesBought,gcDuringPlay,allocatedPerRestartBytes,simulationMsMedian,drawMsMedian", "restartsMeasured")]
+    [InlineData("Menu", "gcDuringPlay,allocatedPerRestartBytes,simulationMsMedian,drawMsMedian", "dailyClaims,upgradesBought,soundsPlayed,restartsMeasured")]
+    [InlineData("LevelMine1", "dailyClaims,upgradesBought,allocatedPerRestartBytes,simulationMsMedian,drawMsMedian", "heroDeaths,moneyEarned,gcDuringPlay,restartsMeasured")]
     public void AFigureWhoseSourceNeverRanIsNullAndOneMeasuredAsNothingIsZero(string scene, string unmeasured, string zero)
     {
         var json = Report("--scene", scene, "--seconds", "2");
@@ -43,6 +44,9 @@ public sealed class RunReportTests : HeadlessSessionTest
             Assert.True(json[key] is JsonValue, key + " was measured, yet reads null");
             Assert.Equal(0, (int)json[key]!);
         }
+        // Counted over the whole program, so never unmeasured; a collection of an older generation counts in the younger.
+        var collections = json["gcCollections"]!.AsObject();
+        Assert.True((int)collections["gen0"]! >= (int)collections["gen1"]! && (int)collections["gen1"]! >= (int)collections["gen2"]!, collections.ToJsonString());
         if (levelRan)
         {
             foreach (var key in RunFigures)

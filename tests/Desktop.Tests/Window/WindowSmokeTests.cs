@@ -45,6 +45,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True((int)json["measuredFrames"]! > 0, "no steady frame measured: " + json["whyNotMeasured"]);
         Assert.True((double)json["frameMsMedian"]! > 0);
         Assert.InRange((double)json["drawCallsPerFrame"]!, 3, 40);
+        // The level played past its first second, so collections in play were looked for.
+        Assert.True(json["gcDuringPlay"] is JsonValue, "gcDuringPlay: " + json["gcDuringPlay"]);
         SteadyPlay.AssertMakesNoGarbage(json);
     }
 
@@ -67,6 +69,11 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True((double)json["looksDrawnPerFrame"]! > 1500, "looks drawn: " + json["looksDrawnPerFrame"]);
         Assert.InRange((double)json["drawCallsPerFrame"]!, 3, 20);
         Assert.True((double)json["frameMsP95"]! >= (double)json["frameMsMedian"]!);
+        // The window times the game's work and the drawing apart, each a part of the uncapped frame.
+        foreach (var part in new[] { "simulationMsMedian", "drawMsMedian" })
+        {
+            Assert.InRange((double)json[part]!, 1e-4, (double)json["frameMsP95"]!);
+        }
         SteadyPlay.AssertMakesNoGarbage(json);
     }
 }
