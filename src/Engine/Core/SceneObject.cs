@@ -258,6 +258,8 @@ public sealed class SceneObject
         parent = newParent;
         Siblings.Add(this);
         world.hierarchyChanges++;
+        // Under another parent the world pose changes even when the local one is kept.
+        transform.poseStamp = world.poseClock;
         if (worldPositionStays)
         {
             transform.position = worldPosition;

@@ -13,14 +13,62 @@ public sealed class Transform
     /// <summary>The object this transform places.</summary>
     public SceneObject sceneObject { get; }
 
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+
+    /// <summary>
+    /// The world's pose clock when this transform's local pose last changed (or it moved to another parent). Its
+    /// world pose has changed since a moment of that clock when it or a parent carries a stamp from then on; readers
+    /// that cache world poses (the physics) look up the chain instead of every change walking down the children.
+    /// </summary>
+    internal int poseStamp;
+
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set
+        {
+            localPositionValue = value;
+            poseStamp = sceneObject.world.poseClock;
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set
+        {
+            localRotationValue = value;
+            poseStamp = sceneObject.world.poseClock;
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set
+        {
+            localScaleValue = value;
+            poseStamp = sceneObject.world.poseClock;
+        }
+    }
+
+    /// <summary>Whether the world pose may have changed since the given moment of the world's pose clock.</summary>
+    internal bool PoseChangedSince(int stamp)
+    {
+        for (var o = sceneObject; o != null; o = o.parent)
+        {
+            if (o.transform.poseStamp >= stamp)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The parent's transform, or null for a root object.</summary>
     public Transform? parent => sceneObject.parent?.transform;

@@ -88,9 +88,11 @@ internal sealed class StepReader
     }
 
     /// <summary>
-    /// Reads every collider's shape, body and layer from the transforms. In a step, a collider on a body (or
-    /// on a child of it) is placed from the body's pose read just before; for queries every collider is read
-    /// from its own transform and the bodies are left alone.
+    /// Reads every collider's body and layer, and its shape from the transforms unless its slot already holds it as
+    /// it stands (the collider and its parents have not moved or changed since that slot was read: the body's pose
+    /// read this step is then its transform's, so the shape would come out the same). In a step, a collider on a
+    /// body (or on a child of it) is placed from the body's pose read just before; for queries every collider is
+    /// read from its own transform and the bodies are left alone.
     /// </summary>
     public void ReadColliders(bool forQueries, World world)
     {
@@ -107,6 +109,9 @@ internal sealed class StepReader
         var colliderLayer = colliderState.layer;
         var colliderSerial = colliderState.serial;
         var colliderSwept = colliderState.swept;
+        var owner = colliderState.owner;
+        var readAt = colliderState.readAt;
+        int stamp = ++world.poseClock;
         for (int i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
@@ -119,27 +124,42 @@ internal sealed class StepReader
                 ReadLate(body);
                 bodyColliders[body]++;
             }
-            WorldShape shape;
-            if (!forQueries && bodyObject == own)
+            if (colliderState.Current(i, c))
             {
-                ref SolverBody s = ref solver[body];
-                shape = c.ComputeShape(s.origin, s.q, s.scale);
-            }
-            else if (!forQueries && bodyObject != null && bodyObject == own.parent)
-            {
-                // A child of the body (a hit box): placed from the body's pose read this step.
-                ref SolverBody s = ref solver[body];
-                TransformPose.UnderParent(c.transform, s.origin, s.q, s.scale, out Vector3 p, out Quaternion q, out Vector3 scale);
-                shape = c.ComputeShape(p, q, scale);
+                if (colliderSwept[i])
+                {
+                    // The last step widened the box along the path; the shape itself stands.
+                    shapes[i].GetAabb(out Vector3 from, out Vector3 to);
+                    boxes[i] = new Aabb(from, to);
+                }
             }
             else
             {
-                c.transform.GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
-                shape = c.ComputeShape(p, q, scale);
+                WorldShape shape;
+                if (!forQueries && bodyObject == own)
+                {
+                    ref SolverBody s = ref solver[body];
+                    shape = c.ComputeShape(s.origin, s.q, s.scale);
+                }
+                else if (!forQueries && bodyObject != null && bodyObject == own.parent)
+                {
+                    // A child of the body (a hit box): placed from the body's pose read this step.
+                    ref SolverBody s = ref solver[body];
+                    TransformPose.UnderParent(c.transform, s.origin, s.q, s.scale, out Vector3 p, out Quaternion q, out Vector3 scale);
+                    shape = c.ComputeShape(p, q, scale);
+                }
+                else
+                {
+                    c.transform.GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
+                    shape = c.ComputeShape(p, q, scale);
+                }
+                shapes[i] = shape;
+                shape.GetAabb(out Vector3 min, out Vector3 max);
+                boxes[i] = new Aabb(min, max);
+                owner[i] = c;
+                readAt[i] = stamp;
+                c.shapeChanged = false;
             }
-            shapes[i] = shape;
-            shape.GetAabb(out Vector3 min, out Vector3 max);
-            boxes[i] = new Aabb(min, max);
             colliderBody[i] = body;
             colliderStatic[i] = body == staticSlot;
             bool trigger = c.isTrigger;
@@ -149,13 +169,14 @@ internal sealed class StepReader
             colliderSwept[i] = false;
             if (!forQueries && !trigger && body != staticSlot && (solver[body].kind == SolverBody.Dynamic || solver[body].sleeping))
             {
-                AddMassBounds(ref solver[body], shape);
+                AddMassBounds(ref solver[body], shapes[i]);
             }
         }
+        colliderState.Truncate(colliderCount);
     }
 
     /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>
-    private RigidBody? LinkedBody(Collider c, World world)
+    public RigidBody? LinkedBody(Collider c, World world)
     {
         int treeStamp = world.hierarchyChanges;
         int bodyChanges = registry.bodyChanges;

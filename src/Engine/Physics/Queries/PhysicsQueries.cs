@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The physics queries: overlaps, rays and the wireframe view. They read the shapes and the grid of the last step
-/// (or of a refresh, at most once a frame) through a snapshot of the colliders registered then, skipping those
+/// (brought up to date at most once a frame, for what moved since) through the colliders' slots, skipping those
 /// that left since, and test colliders that joined since one by one as they stand.
 /// </summary>
 internal sealed class PhysicsQueries
@@ -13,10 +13,8 @@ internal sealed class PhysicsQueries
     private readonly PhysicsRegistry registry;
     private readonly ColliderStates colliderState;
     private readonly BroadphaseGrid grid;
+    private readonly QueryRefresh refresh;
 
-    private Collider[] cacheColliders = new Collider[256];
-    private int[] cacheSerials = new int[256];
-    private int cacheCount;
     private bool cacheValid;
     private int cacheFrame = -1;
     private int cacheGeneration = 1;
@@ -25,16 +23,27 @@ internal sealed class PhysicsQueries
     private int queryStamp;
     private int[] candidates = new int[256];
 
-    public PhysicsQueries(PhysicsWorld physics, PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid)
+    public PhysicsQueries(PhysicsWorld physics, PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
     {
         this.physics = physics;
         this.registry = registry;
         this.colliderState = colliderState;
         this.grid = grid;
+        refresh = new QueryRefresh(colliderState, grid, reader);
     }
 
     /// <summary>Forgets the snapshot, so the next query reads the colliders again.</summary>
     public void Invalidate() => cacheValid = false;
+
+    /// <summary>Whether the slots and the grid are there to be brought up to date, instead of read and built afresh.</summary>
+    public bool CanRefresh => cacheValid;
+
+    /// <summary>Brings the slots and the grid up to date with what moved, joined or changed since they were read.</summary>
+    public void Refresh(int frame)
+    {
+        refresh.Run(physics.world, lateColliders);
+        Keep(frame);
+    }
 
     /// <summary>A collider joined after the snapshot: queries test it as it stands until the next one.</summary>
     public void Joined(Collider c)
@@ -46,26 +55,17 @@ internal sealed class PhysicsQueries
         }
     }
 
-    /// <summary>Keeps the colliders registered now, whose shapes the step (or a refresh) has just read, for the queries of this frame.</summary>
-    public void Snapshot(int frame)
+    /// <summary>Keeps the slots the step (or a full read) has just filled, and its grid, for the queries of this frame.</summary>
+    public void Snapshot(int frame) => Keep(frame);
+
+    private void Keep(int frame)
     {
-        var colliders = registry.colliders;
-        int colliderCount = registry.colliderCount;
-        if (cacheColliders.Length < colliders.Length)
+        if (queryStamps.Length < colliderState.shapes.Length)
         {
-            // The registry's room, as the step's own arrays.
-            int size = colliders.Length;
-            cacheColliders = new Collider[size];
-            cacheSerials = new int[size];
-            queryStamps = new int[size];
+            // Room for every slot, as the step's own arrays.
+            queryStamps = new int[colliderState.shapes.Length];
+            queryStamp = 0;
         }
-        Array.Copy(colliders, cacheColliders, colliderCount);
-        if (cacheCount > colliderCount)
-        {
-            Array.Clear(cacheColliders, colliderCount, cacheCount - colliderCount);
-        }
-        Array.Copy(colliderState.serial, cacheSerials, colliderCount);
-        cacheCount = colliderCount;
         cacheValid = true;
         cacheFrame = frame;
         cacheGeneration++;
@@ -98,11 +98,11 @@ internal sealed class PhysicsQueries
     private bool Accept(Collider c, int layerMask) =>
         c.registryIndex >= 0 && (layerMask & (1 << c.sceneObject.layer)) != 0 && (physics.queriesHitTriggers || !c.isTrigger);
 
-    /// <summary>The collider cached at an index, or null once it has left the physics (or left and come back) since.</summary>
+    /// <summary>The collider of a slot, or null once it has left the physics (or left and come back) since.</summary>
     private Collider? CachedLive(int i)
     {
-        var c = cacheColliders[i];
-        return c != null && c.registryIndex >= 0 && c.serial == cacheSerials[i] ? c : null;
+        var c = colliderState.owner[i];
+        return c != null && c.registryIndex >= 0 && c.serial == colliderState.serial[i] ? c : null;
     }
 
     /// <summary>Fills the buffer with the colliders that touch or overlap a shape.</summary>
@@ -234,7 +234,7 @@ internal sealed class PhysicsQueries
         EnsureQueryCache();
         var shapes = colliderState.shapes;
         int found = 0;
-        for (int i = 0; i < cacheCount && found < results.Length; i++)
+        for (int i = 0; i < colliderState.slotCount && found < results.Length; i++)
         {
             var c = CachedLive(i);
             if (c != null)
