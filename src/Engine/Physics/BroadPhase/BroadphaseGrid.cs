@@ -49,7 +49,7 @@ internal sealed class BroadphaseGrid
         moves.Clear();
         Array.Clear(layerStart);
         bigCount = 0;
-        float limit = BigSpan * baseCellSize;
+        float limit = wideLimit;
         float minX = float.PositiveInfinity;
         float minZ = float.PositiveInfinity;
         float maxX = float.NegativeInfinity;
@@ -59,7 +59,7 @@ internal sealed class BroadphaseGrid
         {
             ref readonly Aabb b = ref boxes[i];
             // Written so a NaN box counts as big: it is then compared box to box and never matches.
-            if (!(b.maxX - b.minX <= limit && b.maxZ - b.minZ <= limit))
+            if (!IsSmall(b, limit))
             {
                 isBig[i] = true;
                 if (bigCount == bigItems.Length)
@@ -83,19 +83,7 @@ internal sealed class BroadphaseGrid
             cellsZ = 0;
             return;
         }
-        cell = baseCellSize;
-        while (true)
-        {
-            double nx = Math.Floor((maxX - minX) / cell) + 1;
-            double nz = Math.Floor((maxZ - minZ) / cell) + 1;
-            if (nx * nz <= MaxCells)
-            {
-                cellsX = (int)nx;
-                cellsZ = (int)nz;
-                break;
-            }
-            cell *= 2f;
-        }
+        cell = FitCell(baseCellSize, maxX - minX, maxZ - minZ, out cellsX, out cellsZ);
         inverseCell = 1f / cell;
         originX = minX;
         originZ = minZ;
@@ -177,6 +165,34 @@ internal sealed class BroadphaseGrid
         }
     }
 
+    /// <summary>Boxes wider than this along x or z are kept aside.</summary>
+    public float wideLimit => BigSpan * baseCellSize;
+
+    /// <summary>Whether a box goes in the cells; written so a NaN box does not.</summary>
+    public static bool IsSmall(in Aabb b, float limit) => b.maxX - b.minX <= limit && b.maxZ - b.minZ <= limit;
+
+    /// <summary>The side of the cells over a spread (the base side, doubled until the cells fit the bound), and their counts.</summary>
+    public static float FitCell(float baseCell, float spreadX, float spreadZ, out int cellsX, out int cellsZ)
+    {
+        float cell = baseCell;
+        while (true)
+        {
+            double nx = Math.Floor(spreadX / cell) + 1;
+            double nz = Math.Floor(spreadZ / cell) + 1;
+            if (nx * nz <= MaxCells)
+            {
+                cellsX = (int)nx;
+                cellsZ = (int)nz;
+                return cell;
+            }
+            cell *= 2f;
+        }
+    }
+
+    /// <summary>The cell along one axis of a coordinate, clamped to the cells.</summary>
+    public static int CellOf(float value, float origin, float inverseCell, int cells) =>
+        Math.Clamp((int)MathF.Floor((value - origin) * inverseCell), 0, cells - 1);
+
     /// <summary>Whether so many boxes moved since the build that building again costs less than walking the stale lists.</summary>
     public bool Crowded => moves.Crowded;
 
@@ -187,11 +203,11 @@ internal sealed class BroadphaseGrid
     public void Move(int item, in Aabb b, int items)
     {
         moves.Begin(item, cellsX * cellsZ, items);
-        float limit = BigSpan * baseCellSize;
+        float limit = wideLimit;
         float maxX = originX + cellsX * cell;
         float maxZ = originZ + cellsZ * cell;
         // Written so a NaN box counts as wide, as in the build.
-        if (cellsX == 0 || !(b.maxX - b.minX <= limit && b.maxZ - b.minZ <= limit &&
+        if (cellsX == 0 || !(IsSmall(b, limit) &&
             b.minX >= originX && b.maxX <= maxX && b.minZ >= originZ && b.maxZ <= maxZ))
         {
             moves.AddWide(item);
@@ -521,9 +537,9 @@ internal sealed class BroadphaseGrid
     private static bool Touch(in Aabb a, in Aabb b) =>
         (a.minX <= b.maxX) & (a.maxX >= b.minX) & (a.minZ <= b.maxZ) & (a.maxZ >= b.minZ) & (a.minY <= b.maxY) & (a.maxY >= b.minY);
 
-    private int CellX(float x) => Math.Clamp((int)MathF.Floor((x - originX) * inverseCell), 0, cellsX - 1);
+    private int CellX(float x) => CellOf(x, originX, inverseCell, cellsX);
 
-    private int CellZ(float z) => Math.Clamp((int)MathF.Floor((z - originZ) * inverseCell), 0, cellsZ - 1);
+    private int CellZ(float z) => CellOf(z, originZ, inverseCell, cellsZ);
 
     private void EnsureItems(int count)
     {

@@ -22,6 +22,8 @@ internal sealed class PhysicsQueries
     private int[] queryStamps = new int[256];
     private int queryStamp;
     private int[] candidates = new int[256];
+    private long[] findKeys = new long[64];
+    private Collider[] finds = new Collider[64];
 
     public PhysicsQueries(PhysicsWorld physics, PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
     {
@@ -56,7 +58,11 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>Keeps the slots the step (or a full read) has just filled, and its grid, for the queries of this frame.</summary>
-    public void Snapshot(int frame) => Keep(frame);
+    public void Snapshot(int frame)
+    {
+        refresh.reordered = false;
+        Keep(frame);
+    }
 
     private void Keep(int frame)
     {
@@ -118,6 +124,11 @@ internal sealed class PhysicsQueries
         var box = new Aabb(min, max);
         int found = 0;
         int count = grid.Gather(box, queryStamps, NextStamp(), ref candidates);
+        if (refresh.reordered)
+        {
+            found = OverlapInFreshOrder(probe, box, count, results, layerMask);
+            count = 0;
+        }
         for (int k = 0; k < count && found < results.Length; k++)
         {
             int i = candidates[k];
@@ -139,6 +150,45 @@ internal sealed class PhysicsQueries
                 results[found++] = c;
             }
         }
+        return found;
+    }
+
+    /// <summary>
+    /// The grid's candidates that overlap the probe, in the order a grid built afresh would give them (the grid has
+    /// been binned again piece by piece since the step): all are found, sorted, and the first ones kept.
+    /// </summary>
+    private int OverlapInFreshOrder(in WorldShape probe, in Aabb box, int count, Span<Collider> results, int layerMask)
+    {
+        var boxes = colliderState.boxes;
+        var shapes = colliderState.shapes;
+        var layers = colliderState.layer;
+        var triggers = colliderState.trigger;
+        bool hitTriggers = physics.queriesHitTriggers;
+        int matched = 0;
+        for (int k = 0; k < count; k++)
+        {
+            int i = candidates[k];
+            if (!box.Overlaps(boxes[i]) || !Wanted(layers[i], triggers[i], layerMask, hitTriggers) || !ShapeOverlap.Overlaps(probe, shapes[i]))
+            {
+                continue;
+            }
+            var c = CachedLive(i);
+            if (c == null)
+            {
+                continue;
+            }
+            if (matched == finds.Length)
+            {
+                Array.Resize(ref finds, matched * 2);
+                Array.Resize(ref findKeys, matched * 2);
+            }
+            finds[matched] = c;
+            findKeys[matched++] = refresh.order.Key(box, boxes[i], layers[i], c.registryIndex);
+        }
+        Array.Sort(findKeys, finds, 0, matched);
+        int found = Math.Min(matched, results.Length);
+        finds.AsSpan(0, found).CopyTo(results);
+        Array.Clear(finds, 0, matched);
         return found;
     }
 

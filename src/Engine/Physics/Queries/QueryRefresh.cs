@@ -14,6 +14,12 @@ internal sealed class QueryRefresh
     private readonly BroadphaseGrid grid;
     private readonly StepReader reader;
 
+    /// <summary>How a grid built afresh now would order the finds, once anything moved, left or joined since the step.</summary>
+    public readonly FreshGridOrder order = new();
+
+    /// <summary>Whether the grid no longer lists the boxes as a fresh build would, so finds are to be sorted by <see cref="order"/>.</summary>
+    public bool reordered;
+
     public QueryRefresh(ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
     {
         this.colliderState = colliderState;
@@ -31,20 +37,25 @@ internal sealed class QueryRefresh
         var trigger = colliderState.trigger;
         var swept = colliderState.swept;
         int count = colliderState.slotCount;
+        order.Begin(grid.wideLimit);
+        bool changed = false;
         for (int k = 0; k < count; k++)
         {
             var c = owner[k];
             if (c == null || c.registryIndex < 0 || c.serial != serial[k])
             {
+                changed |= c != null;
                 continue;
             }
             // As a full read would: a body that lost or gained a part wakes now, before the next step reads it.
             reader.LinkedBody(c, world);
-            layer[k] = c.sceneObject.layer & 31;
+            int newLayer = c.sceneObject.layer & 31;
+            changed |= newLayer != layer[k] || c.registryIndex != k;
+            layer[k] = newLayer;
             trigger[k] = c.isTrigger;
             if (!colliderState.Current(k, c))
             {
-                Read(k, c, stamp, fresh: false);
+                changed |= Read(k, c, stamp, fresh: false);
             }
             else if (swept[k])
             {
@@ -53,7 +64,9 @@ internal sealed class QueryRefresh
                 box = new Aabb(min, max);
                 swept[k] = false;
                 grid.Move(k, box, colliderState.shapes.Length);
+                changed = true;
             }
+            order.Include(colliderState.boxes[k]);
         }
         for (int n = 0; n < joined.Count; n++)
         {
@@ -70,14 +83,19 @@ internal sealed class QueryRefresh
             colliderState.layer[k] = c.sceneObject.layer & 31;
             colliderState.trigger[k] = c.isTrigger;
             Read(k, c, stamp, fresh: true);
+            order.Include(colliderState.boxes[k]);
+            changed = true;
         }
         if (grid.Crowded)
         {
             grid.Build(colliderState.boxes, colliderState.layer, colliderState.slotCount);
         }
+        order.Finish(grid.baseCellSize);
+        reordered |= changed;
     }
 
-    private void Read(int k, Collider c, int stamp, bool fresh)
+    /// <summary>Reads a slot again; true when its box moved (and was binned again).</summary>
+    private bool Read(int k, Collider c, int stamp, bool fresh)
     {
         var shape = c.WorldShapeNow();
         colliderState.shapes[k] = shape;
@@ -93,5 +111,6 @@ internal sealed class QueryRefresh
         {
             grid.Move(k, box, colliderState.shapes.Length);
         }
+        return moved;
     }
 }
