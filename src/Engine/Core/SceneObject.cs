@@ -9,6 +9,8 @@ public sealed class SceneObject
     internal readonly World world;
     internal readonly List<SceneObject> children = new();
     internal readonly List<Component> components = new();
+    // Counts additions to and removals from the components, so caches drawn from them know when to look again.
+    internal int componentChanges;
     internal bool pendingActivation;
     internal bool persistent;
     internal bool destroyed;
@@ -130,6 +132,7 @@ public sealed class SceneObject
         component.sceneObject = this;
         component.moments = ComponentMoments.For(component.GetType());
         components.Add(component);
+        componentChanges++;
         world.Reconcile(component);
         return component;
     }

@@ -533,6 +533,7 @@ public sealed class World
             {
                 DestroyComponentNow(c);
                 c.sceneObject.components.Remove(c);
+                c.sceneObject.componentChanges++;
             }
         }
         componentDestroyQueue.Clear();

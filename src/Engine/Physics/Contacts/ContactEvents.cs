@@ -81,43 +81,76 @@ internal sealed class ContactEvents
     private void Deliver(Collider receiver, Collider other, byte kind)
     {
         var own = receiver.sceneObject;
-        DeliverTo(own, other, kind);
+        receiver.ownListeners ??= new ContactListeners();
+        DeliverTo(receiver.ownListeners, own, other, kind);
         var body = receiver.attachedRigidbody;
         if (body != null && body.sceneObject != own && receiver.registryIndex >= 0)
         {
-            DeliverTo(body.sceneObject, other, kind);
+            receiver.bodyListeners ??= new ContactListeners();
+            DeliverTo(receiver.bodyListeners, body.sceneObject, other, kind);
         }
     }
 
-    private void DeliverTo(SceneObject target, Collider other, byte kind)
+    /// <summary>Calls the object's enabled listeners of the notification, in component order.</summary>
+    private void DeliverTo(ContactListeners listeners, SceneObject target, Collider other, byte kind)
     {
-        var list = target.components;
-        for (int i = 0; i < list.Count; i++)
+        listeners.Follow(target);
+        int bit = ContactListeners.Bit(kind);
+        for (int k = 0; k < listeners.Count; k++)
         {
-            var component = list[i];
+            if (!listeners.Hears(k, bit))
+            {
+                continue;
+            }
+            var component = listeners[k];
             if (!component.isActiveAndEnabled)
             {
                 continue;
             }
-            try
+            Call(component, other, kind);
+            if (listeners.Stale)
             {
-                switch (kind)
-                {
-                    case PhysicsEvent.TriggerEnter:
-                        component.OnTriggerEnter(other);
-                        break;
-                    case PhysicsEvent.TriggerExit:
-                        component.OnTriggerExit(other);
-                        break;
-                    default:
-                        component.OnCollisionEnter(collision);
-                        break;
-                }
+                // A handler added or removed components here: the rest go by the object's list as it stands.
+                DeliverFrom(target, target.components.IndexOf(component) + 1, other, kind);
+                return;
             }
-            catch (Exception ex)
+        }
+    }
+
+    /// <summary>The old walk over every component, from an index on; only after a handler changed the components.</summary>
+    private void DeliverFrom(SceneObject target, int start, Collider other, byte kind)
+    {
+        var list = target.components;
+        for (int i = Math.Max(start, 0); i < list.Count; i++)
+        {
+            var component = list[i];
+            if (component.isActiveAndEnabled)
             {
-                Log.Error(component + ": " + ex);
+                Call(component, other, kind);
             }
+        }
+    }
+
+    private void Call(Component component, Collider other, byte kind)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case PhysicsEvent.TriggerEnter:
+                    component.OnTriggerEnter(other);
+                    break;
+                case PhysicsEvent.TriggerExit:
+                    component.OnTriggerExit(other);
+                    break;
+                default:
+                    component.OnCollisionEnter(collision);
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Error(component + ": " + ex);
         }
     }
 }
