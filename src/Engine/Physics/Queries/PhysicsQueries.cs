@@ -31,7 +31,7 @@ internal sealed class PhysicsQueries
         this.registry = registry;
         this.colliderState = colliderState;
         this.grid = grid;
-        refresh = new QueryRefresh(colliderState, grid, reader);
+        refresh = new QueryRefresh(registry, colliderState, grid, reader);
     }
 
     /// <summary>Forgets the snapshot, so the next query reads the colliders again.</summary>

@@ -4,24 +4,36 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// Brings the colliders' slots up to date for queries between steps, at the cost of what changed: a collider whose
-/// transform (or a parent's), size or kind changed since its slot was read is read again from its transform and
-/// binned again in the grid; one whose box the last step widened along its path gets its own box back; colliders
-/// that joined since get slots of their own. Slots of colliders that left stay, and the queries pass them over.
+/// transform (or a parent's), size or kind changed since its slot was read is read again from its transform; one
+/// whose box the last step widened along its path gets its own box back; colliders that joined since get slots of
+/// their own. Slots of colliders that left stay, and the queries pass them over. When few boxes moved they are
+/// binned again one by one; when many did, the grid is built again over the slots (put back in registry order
+/// first if colliders left or joined), which then lists them exactly as before.
 /// </summary>
 internal sealed class QueryRefresh
 {
+    private readonly PhysicsRegistry registry;
     private readonly ColliderStates colliderState;
     private readonly BroadphaseGrid grid;
     private readonly StepReader reader;
+    private int[] movedSlots = new int[256];
+    private int movedCount;
 
-    /// <summary>How a grid built afresh now would order the finds, once anything moved, left or joined since the step.</summary>
+    // The last parent whose world pose was worked out, for the colliders on its children that follow it.
+    private Transform? lastParent;
+    private Vector3 parentPosition;
+    private Quaternion parentRotation;
+    private Vector3 parentScale;
+
+    /// <summary>How a grid built afresh now would order the finds, once the grid no longer matches one.</summary>
     public readonly FreshGridOrder order = new();
 
     /// <summary>Whether the grid no longer lists the boxes as a fresh build would, so finds are to be sorted by <see cref="order"/>.</summary>
     public bool reordered;
 
-    public QueryRefresh(ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
+    public QueryRefresh(PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
     {
+        this.registry = registry;
         this.colliderState = colliderState;
         this.grid = grid;
         this.reader = reader;
@@ -37,36 +49,67 @@ internal sealed class QueryRefresh
         var trigger = colliderState.trigger;
         var swept = colliderState.swept;
         int count = colliderState.slotCount;
-        order.Begin(grid.wideLimit);
-        bool changed = false;
+        if (movedSlots.Length < colliderState.shapes.Length)
+        {
+            movedSlots = new int[colliderState.shapes.Length];
+        }
+        movedCount = 0;
+        lastParent = null;
+        bool layersChanged = false;
+        bool inRegistryOrder = true;
         for (int k = 0; k < count; k++)
         {
             var c = owner[k];
             if (c == null || c.registryIndex < 0 || c.serial != serial[k])
             {
-                changed |= c != null;
+                inRegistryOrder &= c == null;
                 continue;
             }
             // As a full read would: a body that lost or gained a part wakes now, before the next step reads it.
             reader.LinkedBody(c, world);
             int newLayer = c.sceneObject.layer & 31;
-            changed |= newLayer != layer[k] || c.registryIndex != k;
+            layersChanged |= newLayer != layer[k];
+            inRegistryOrder &= c.registryIndex == k;
             layer[k] = newLayer;
             trigger[k] = c.isTrigger;
             if (!colliderState.Current(k, c))
             {
-                changed |= Read(k, c, stamp, fresh: false);
+                if (Read(k, c, stamp))
+                {
+                    movedSlots[movedCount++] = k;
+                }
             }
             else if (swept[k])
             {
-                ref Aabb box = ref colliderState.boxes[k];
+                // The last step widened the box along the path; the shape itself stands.
                 colliderState.shapes[k].GetAabb(out Vector3 min, out Vector3 max);
-                box = new Aabb(min, max);
+                colliderState.boxes[k] = new Aabb(min, max);
                 swept[k] = false;
-                grid.Move(k, box, colliderState.shapes.Length);
-                changed = true;
+                movedSlots[movedCount++] = k;
             }
-            order.Include(colliderState.boxes[k]);
+        }
+        bool anyJoined = false;
+        for (int n = 0; n < joined.Count; n++)
+        {
+            anyJoined |= joined[n].registryIndex >= 0;
+        }
+        inRegistryOrder &= !anyJoined && count == registry.colliderCount;
+        if (movedCount + (anyJoined ? joined.Count : 0) > count / 8 + 16)
+        {
+            // Most of the crowd moved: a build over all the boxes costs less than binning each again, and in registry
+            // order it lists them as ever.
+            if (!inRegistryOrder)
+            {
+                reader.ReadColliders(forQueries: true, world);
+            }
+            grid.Build(colliderState.boxes, colliderState.layer, colliderState.slotCount);
+            reordered = false;
+            return;
+        }
+        for (int n = 0; n < movedCount; n++)
+        {
+            int k = movedSlots[n];
+            grid.Move(k, colliderState.boxes[k], colliderState.shapes.Length);
         }
         for (int n = 0; n < joined.Count; n++)
         {
@@ -82,35 +125,70 @@ internal sealed class QueryRefresh
             colliderState.serial[k] = c.serial;
             colliderState.layer[k] = c.sceneObject.layer & 31;
             colliderState.trigger[k] = c.isTrigger;
-            Read(k, c, stamp, fresh: true);
-            order.Include(colliderState.boxes[k]);
-            changed = true;
+            Read(k, c, stamp);
+            grid.Move(k, colliderState.boxes[k], colliderState.shapes.Length);
         }
         if (grid.Crowded)
         {
             grid.Build(colliderState.boxes, colliderState.layer, colliderState.slotCount);
         }
-        order.Finish(grid.baseCellSize);
-        reordered |= changed;
+        reordered |= movedCount > 0 || layersChanged || !inRegistryOrder;
+        if (reordered)
+        {
+            LayOutFresh();
+        }
     }
 
-    /// <summary>Reads a slot again; true when its box moved (and was binned again).</summary>
-    private bool Read(int k, Collider c, int stamp, bool fresh)
+    /// <summary>The cells a build over the registered colliders' boxes would have now.</summary>
+    private void LayOutFresh()
     {
-        var shape = c.WorldShapeNow();
+        order.Begin(grid.wideLimit);
+        var owner = colliderState.owner;
+        var serial = colliderState.serial;
+        var boxes = colliderState.boxes;
+        for (int k = 0; k < colliderState.slotCount; k++)
+        {
+            var c = owner[k];
+            if (c != null && c.registryIndex >= 0 && c.serial == serial[k])
+            {
+                order.Include(boxes[k]);
+            }
+        }
+        order.Finish(grid.baseCellSize);
+    }
+
+    /// <summary>Reads a slot again from the transforms; true when its box moved.</summary>
+    private bool Read(int k, Collider c, int stamp)
+    {
+        var t = c.transform;
+        var parent = t.parent;
+        Vector3 position;
+        Quaternion rotation;
+        Vector3 scale;
+        if (parent == null)
+        {
+            t.GetWorldPose(out position, out rotation, out scale);
+        }
+        else
+        {
+            // Hit boxes and limbs sit on their enemy: its pose is worked out once for all of them, the same way.
+            if (parent != lastParent)
+            {
+                parent.GetWorldPose(out parentPosition, out parentRotation, out parentScale);
+                lastParent = parent;
+            }
+            TransformPose.UnderParent(t, parentPosition, parentRotation, parentScale, out position, out rotation, out scale);
+        }
+        var shape = c.ComputeShape(position, rotation, scale);
         colliderState.shapes[k] = shape;
         shape.GetAabb(out Vector3 min, out Vector3 max);
         var box = new Aabb(min, max);
         ref Aabb kept = ref colliderState.boxes[k];
-        bool moved = fresh || colliderState.swept[k] || !kept.Same(box);
+        bool moved = colliderState.swept[k] || !kept.Same(box);
         kept = box;
         colliderState.readAt[k] = stamp;
         colliderState.swept[k] = false;
         c.shapeChanged = false;
-        if (moved)
-        {
-            grid.Move(k, box, colliderState.shapes.Length);
-        }
         return moved;
     }
 }

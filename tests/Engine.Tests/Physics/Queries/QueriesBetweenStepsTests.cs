@@ -89,8 +89,11 @@ public class QueriesBetweenStepsTests
 
     private record struct Move(int index, Vector3 position, Vector3 size, int layer);
 
-    /// <summary>Moves after a step: within a cell, across cells, out past the grid, wide enough to leave the cells, back small, onto another layer.</summary>
-    public static TheoryData<string> MoveTables => new() { "near", "across", "outside", "wide", "layers", "all" };
+    /// <summary>
+    /// Moves after a step: within a cell, across cells, out past the grid, wide enough to leave the cells, back small,
+    /// onto another layer; and most of the scene at once (the grid is then built again rather than patched).
+    /// </summary>
+    public static TheoryData<string> MoveTables => new() { "near", "across", "outside", "wide", "layers", "all", "crowd" };
 
     private static Move[] MovesOf(string table) => table switch
     {
@@ -99,12 +102,13 @@ public class QueriesBetweenStepsTests
         "outside" => [new(4, new Vector3(40f, 0f, -35f), Vector3.One, 0), new(5, new Vector3(-50f, 0f, 0f), Vector3.One, 0)],
         "wide" => [new(6, new Vector3(0f, 0f, 0f), new Vector3(40f, 1f, 1f), 0), new(7, new Vector3(2f, 0f, 2f), Vector3.One, 0)],
         "layers" => [new(1, new Vector3(1f, 0f, 1f), Vector3.One, 5), new(2, new Vector3(1f, 0f, 1.2f), Vector3.One, 3)],
+        "crowd" => [.. Enumerable.Range(0, 30).Select(i => new Move(i, new Vector3((i % 6) * 1.7f - 5f, 0f, (i / 6) * 2.1f - 4f), Vector3.One, i % 3))],
         _ => [.. MovesOf("near"), .. MovesOf("across"), .. MovesOf("outside"), .. MovesOf("wide"), .. MovesOf("layers")],
     };
 
     private static BoxCollider[] Scene(Func<int, (Vector3 position, Vector3 size, int layer)> place)
     {
-        var boxes = new BoxCollider[12];
+        var boxes = new BoxCollider[40];
         for (int i = 0; i < boxes.Length; i++)
         {
             var (position, size, layer) = place(i);
@@ -113,7 +117,7 @@ public class QueriesBetweenStepsTests
         return boxes;
     }
 
-    private static (Vector3, Vector3, int) Start(int i) => (new Vector3((i % 4) * 3f - 4f, 0f, (i / 4) * 3f - 3f), i == 8 ? new Vector3(30f, 1f, 1f) : Vector3.One, 0);
+    private static (Vector3, Vector3, int) Start(int i) => (new Vector3((i % 8) * 3f - 10f, 0f, (i / 8) * 3f - 6f), i == 8 ? new Vector3(30f, 1f, 1f) : Vector3.One, 0);
 
     private static List<string> Answers(PhysicsWorld physics)
     {
@@ -149,15 +153,20 @@ public class QueriesBetweenStepsTests
         var keptBoxes = Scene(Start);
         PhysicsScene.Steps(keptWorld, 1);
         Answers(kept);
+        bool together = table == "crowd";
         foreach (var move in moves)
         {
             // Each move in a frame of its own, so the grid is binned again over and over between the steps.
             keptBoxes[move.index].transform.position = move.position;
             keptBoxes[move.index].size = move.size;
             keptBoxes[move.index].sceneObject.layer = move.layer;
-            FrameWithoutStep(keptWorld);
-            Answers(kept);
+            if (!together)
+            {
+                FrameWithoutStep(keptWorld);
+                Answers(kept);
+            }
         }
+        FrameWithoutStep(keptWorld);
 
         var freshWorld = new World();
         var fresh = PhysicsScene.Physics(freshWorld);
