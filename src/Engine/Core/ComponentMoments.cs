@@ -16,6 +16,14 @@ internal sealed class ComponentMoments
     public bool OnDisable;
     public bool OnDestroy;
 
+    // The physics notifications, so they go only to the components that listen.
+    public bool OnTriggerEnter;
+    public bool OnTriggerExit;
+    public bool OnCollisionEnter;
+
+    /// <summary>Whether the type hears any physics notification.</summary>
+    public bool HearsContacts => OnTriggerEnter || OnTriggerExit || OnCollisionEnter;
+
     public static ComponentMoments For(Type type)
     {
         if (byType.TryGetValue(type, out var found))
@@ -32,14 +40,17 @@ internal sealed class ComponentMoments
             LateUpdate = Overrides(type, nameof(Component.LateUpdate)),
             OnDisable = Overrides(type, nameof(Component.OnDisable)),
             OnDestroy = Overrides(type, nameof(Component.OnDestroy)),
+            OnTriggerEnter = Overrides(type, nameof(Component.OnTriggerEnter), typeof(Physics.Collider)),
+            OnTriggerExit = Overrides(type, nameof(Component.OnTriggerExit), typeof(Physics.Collider)),
+            OnCollisionEnter = Overrides(type, nameof(Component.OnCollisionEnter), typeof(Physics.Collision)),
         };
         byType[type] = moments;
         return moments;
     }
 
-    private static bool Overrides(Type type, string methodName)
+    private static bool Overrides(Type type, string methodName, params Type[] parameters)
     {
-        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method != null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
     }
 }

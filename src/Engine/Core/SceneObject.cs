@@ -9,8 +9,8 @@ public sealed class SceneObject
     internal readonly World world;
     internal readonly List<SceneObject> children = new();
     internal readonly List<Component> components = new();
-    // Counts additions to and removals from the components, so caches drawn from them know when to look again.
-    internal int componentChanges;
+    // How many of the components hear physics notifications: an object with none is passed over.
+    internal int contactListeners;
     internal bool pendingActivation;
     internal bool persistent;
     internal bool destroyed;
@@ -132,7 +132,10 @@ public sealed class SceneObject
         component.sceneObject = this;
         component.moments = ComponentMoments.For(component.GetType());
         components.Add(component);
-        componentChanges++;
+        if (component.moments.HearsContacts)
+        {
+            contactListeners++;
+        }
         world.Reconcile(component);
         return component;
     }

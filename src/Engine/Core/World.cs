@@ -533,7 +533,10 @@ public sealed class World
             {
                 DestroyComponentNow(c);
                 c.sceneObject.components.Remove(c);
-                c.sceneObject.componentChanges++;
+                if (c.moments.HearsContacts)
+                {
+                    c.sceneObject.contactListeners--;
+                }
             }
         }
         componentDestroyQueue.Clear();

@@ -26,10 +26,6 @@ public abstract class Collider : Component, IRegistryEntry
     internal int linkedTreeStamp = -1;
     internal int linkedBodyStamp = -1;
 
-    // Who hears this collider's notifications on its own object and on its body's, drawn on first delivery.
-    internal ContactListeners? ownListeners;
-    internal ContactListeners? bodyListeners;
-
     // Set when a size, centre or axis changes, so a reader that keeps the shape from an earlier read reads it again.
     internal bool shapeChanged;
 

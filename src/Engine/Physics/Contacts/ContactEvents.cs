@@ -81,50 +81,34 @@ internal sealed class ContactEvents
     private void Deliver(Collider receiver, Collider other, byte kind)
     {
         var own = receiver.sceneObject;
-        receiver.ownListeners ??= new ContactListeners();
-        DeliverTo(receiver.ownListeners, own, other, kind);
+        DeliverTo(own, other, kind);
         var body = receiver.attachedRigidbody;
         if (body != null && body.sceneObject != own && receiver.registryIndex >= 0)
         {
-            receiver.bodyListeners ??= new ContactListeners();
-            DeliverTo(receiver.bodyListeners, body.sceneObject, other, kind);
+            DeliverTo(body.sceneObject, other, kind);
         }
     }
 
-    /// <summary>Calls the object's enabled listeners of the notification, in component order.</summary>
-    private void DeliverTo(ContactListeners listeners, SceneObject target, Collider other, byte kind)
+    /// <summary>Calls the object's enabled components whose type overrides the notification, in component order.</summary>
+    private void DeliverTo(SceneObject target, Collider other, byte kind)
     {
-        listeners.Follow(target);
-        int bit = ContactListeners.Bit(kind);
-        for (int k = 0; k < listeners.Count; k++)
+        if (target.contactListeners == 0)
         {
-            if (!listeners.Hears(k, bit))
-            {
-                continue;
-            }
-            var component = listeners[k];
-            if (!component.isActiveAndEnabled)
-            {
-                continue;
-            }
-            Call(component, other, kind);
-            if (listeners.Stale)
-            {
-                // A handler added or removed components here: the rest go by the object's list as it stands.
-                DeliverFrom(target, target.components.IndexOf(component) + 1, other, kind);
-                return;
-            }
+            return;
         }
-    }
-
-    /// <summary>The old walk over every component, from an index on; only after a handler changed the components.</summary>
-    private void DeliverFrom(SceneObject target, int start, Collider other, byte kind)
-    {
+        // By index over the live list, as before: a handler that adds a listener here has it hear this one too.
         var list = target.components;
-        for (int i = Math.Max(start, 0); i < list.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.isActiveAndEnabled)
+            var moments = component.moments;
+            bool hears = kind switch
+            {
+                PhysicsEvent.TriggerEnter => moments.OnTriggerEnter,
+                PhysicsEvent.TriggerExit => moments.OnTriggerExit,
+                _ => moments.OnCollisionEnter,
+            };
+            if (hears && component.isActiveAndEnabled)
             {
                 Call(component, other, kind);
             }

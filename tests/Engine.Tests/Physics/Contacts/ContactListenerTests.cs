@@ -43,7 +43,7 @@ public class ContactListenerTests
         root.transform.position = new Vector3(0f, 1f, 0f);
         var body = root.AddComponent<RigidBody>();
         body.isKinematic = true;
-        Add(root, "root", log);
+        root.AddComponent<Bystander>();
         var hit = new SceneObject("HitBox");
         hit.SetParent(root, worldPositionStays: false);
         hit.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
@@ -53,7 +53,9 @@ public class ContactListenerTests
         var bullet = PhysicsScene.Bullet("Bullet", new Vector3(-3f, 1f, 0f), radius: 0.05f);
         PhysicsScene.Steps(world, 1);
 
+        // Listeners added after the build, one on an object that had none.
         Add(hit, "late", log);
+        Add(root, "root", log);
         second.enabled = false;
         // A handler that adds a listener to its own object: the newcomer hears this same notification, as before.
         first.onEnter = () =>
