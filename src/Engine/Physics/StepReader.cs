@@ -14,6 +14,10 @@ internal sealed class StepReader
     private readonly BodyStates bodyState;
     private readonly ColliderStates colliderState;
 
+    // Per body, for this read: whether its pose changed since the last one, asked once for all its colliders.
+    private int[] bodyAskedAt = new int[256];
+    private bool[] bodyPoseChanged = new bool[256];
+
     public StepReader(PhysicsRegistry registry, BodyStates bodyState, ColliderStates colliderState)
     {
         this.registry = registry;
@@ -110,8 +114,13 @@ internal sealed class StepReader
         var colliderSerial = colliderState.serial;
         var colliderSwept = colliderState.swept;
         var owner = colliderState.owner;
-        var readAt = colliderState.readAt;
         int stamp = ++world.poseClock;
+        int since = colliderState.readStamp;
+        if (bodyAskedAt.Length < registry.bodies.Length + 1)
+        {
+            bodyAskedAt = new int[registry.bodies.Length + 1];
+            bodyPoseChanged = new bool[bodyAskedAt.Length];
+        }
         for (int i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
@@ -124,7 +133,25 @@ internal sealed class StepReader
                 ReadLate(body);
                 bodyColliders[body]++;
             }
-            if (colliderState.Current(i, c))
+            bool current = colliderState.Holds(i, c);
+            if (current)
+            {
+                if (linked == null || (bodyObject != own && bodyObject != own.parent))
+                {
+                    current = !c.transform.PoseChangedSince(since);
+                }
+                else
+                {
+                    // On the body or a child of it: the body's chain is asked once, the child's own pose here.
+                    if (bodyAskedAt[body] != stamp)
+                    {
+                        bodyAskedAt[body] = stamp;
+                        bodyPoseChanged[body] = linked.transform.PoseChangedSince(since);
+                    }
+                    current = !bodyPoseChanged[body] && (bodyObject == own || c.transform.poseStamp < since);
+                }
+            }
+            if (current)
             {
                 if (colliderSwept[i])
                 {
@@ -157,7 +184,6 @@ internal sealed class StepReader
                 shape.GetAabb(out Vector3 min, out Vector3 max);
                 boxes[i] = new Aabb(min, max);
                 owner[i] = c;
-                readAt[i] = stamp;
                 c.shapeChanged = false;
             }
             colliderBody[i] = body;
@@ -173,6 +199,7 @@ internal sealed class StepReader
             }
         }
         colliderState.Truncate(colliderCount);
+        colliderState.readStamp = stamp;
     }
 
     /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>

@@ -6,8 +6,9 @@ namespace Ringfall.Engine.Physics;
 /// What a step knows of each collider, by its index in the registry at that moment: its shape and box in the
 /// world, the solver slot of its body, its layer, serial and kind, and the start of its path when it is swept.
 /// Queries read the same arrays between steps, by the same index: each slot remembers the collider it was read
-/// for and when (the world's pose clock), so a later read redoes only the colliders that moved since; slots past
-/// the registry's count hold colliders that joined between steps. Where each centre stood at the last step is
+/// for, and every read (a step's, or one for the queries) either reads a slot again or finds it unchanged since the
+/// read before (by the world's pose clock), so the next redoes only the colliders that moved since; slots past the
+/// registry's count hold colliders that joined between steps. Where each centre stood at the last step is
 /// kept apart, by registry index, so fast movers can be swept at the next.
 /// </summary>
 internal sealed class ColliderStates
@@ -22,9 +23,11 @@ internal sealed class ColliderStates
     public bool[] swept = new bool[256];
     public Vector3[] sweepFrom = new Vector3[256];
 
-    /// <summary>The collider each slot was last read for (with its serial then, in <see cref="serial"/>), and the pose clock of that read.</summary>
+    /// <summary>The collider each slot was last read for (with its serial then, in <see cref="serial"/>).</summary>
     public Collider?[] owner = new Collider?[256];
-    public int[] readAt = new int[256];
+
+    /// <summary>The pose clock at the last read: every slot held as it stood then.</summary>
+    public int readStamp;
 
     /// <summary>Slots in use: the registry's count at the last step, plus colliders that joined since and were read for queries.</summary>
     public int slotCount;
@@ -50,12 +53,13 @@ internal sealed class ColliderStates
         Array.Resize(ref swept, size);
         Array.Resize(ref sweepFrom, size);
         Array.Resize(ref owner, size);
-        Array.Resize(ref readAt, size);
     }
 
-    /// <summary>Whether a slot still holds the shape of this collider as it stands (nothing moved or resized it since it was read).</summary>
-    public bool Current(int slot, Collider c) =>
-        owner[slot] == c && serial[slot] == c.serial && !c.shapeChanged && !c.transform.PoseChangedSince(readAt[slot]);
+    /// <summary>Whether a slot was read for this collider, and its size and kind stand as then.</summary>
+    public bool Holds(int slot, Collider c) => owner[slot] == c && serial[slot] == c.serial && !c.shapeChanged;
+
+    /// <summary>Whether a slot still holds the shape of this collider as it stands (nothing moved or resized it since the last read).</summary>
+    public bool Current(int slot, Collider c) => Holds(slot, c) && !c.transform.PoseChangedSince(readStamp);
 
     /// <summary>Keeps the first slots only, dropping the colliders held past them so they can be collected.</summary>
     public void Truncate(int count)

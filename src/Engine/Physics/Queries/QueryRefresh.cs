@@ -74,7 +74,7 @@ internal sealed class QueryRefresh
             trigger[k] = c.isTrigger;
             if (!colliderState.Current(k, c))
             {
-                if (Read(k, c, stamp))
+                if (Read(k, c))
                 {
                     movedSlots[movedCount++] = k;
                 }
@@ -98,6 +98,7 @@ internal sealed class QueryRefresh
         {
             // Most of the crowd moved: a build over all the boxes costs less than binning each again, and in registry
             // order it lists them as ever.
+            colliderState.readStamp = stamp;
             if (!inRegistryOrder)
             {
                 reader.ReadColliders(forQueries: true, world);
@@ -125,9 +126,10 @@ internal sealed class QueryRefresh
             colliderState.serial[k] = c.serial;
             colliderState.layer[k] = c.sceneObject.layer & 31;
             colliderState.trigger[k] = c.isTrigger;
-            Read(k, c, stamp);
+            Read(k, c);
             grid.Move(k, colliderState.boxes[k], colliderState.shapes.Length);
         }
+        colliderState.readStamp = stamp;
         if (grid.Crowded)
         {
             grid.Build(colliderState.boxes, colliderState.layer, colliderState.slotCount);
@@ -158,7 +160,7 @@ internal sealed class QueryRefresh
     }
 
     /// <summary>Reads a slot again from the transforms; true when its box moved.</summary>
-    private bool Read(int k, Collider c, int stamp)
+    private bool Read(int k, Collider c)
     {
         var t = c.transform;
         var parent = t.parent;
@@ -186,7 +188,6 @@ internal sealed class QueryRefresh
         ref Aabb kept = ref colliderState.boxes[k];
         bool moved = colliderState.swept[k] || !kept.Same(box);
         kept = box;
-        colliderState.readAt[k] = stamp;
         colliderState.swept[k] = false;
         c.shapeChanged = false;
         return moved;

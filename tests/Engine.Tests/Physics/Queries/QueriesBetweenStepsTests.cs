@@ -60,6 +60,33 @@ public class QueriesBetweenStepsTests
     }
 
     [Fact]
+    public void AStepReadsAgainAPartMovedUnderItsBodyOrWithIt()
+    {
+        var world = new World();
+        var physics = PhysicsScene.Physics(world);
+        var carrier = new SceneObject("Carrier");
+        carrier.transform.position = new Vector3(0f, 0f, 0f);
+        carrier.AddComponent<RigidBody>().isKinematic = true;
+        var arm = Box("Arm", new Vector3(2f, 0f, 0f), Vector3.One);
+        arm.sceneObject.SetParent(carrier);
+        var nested = Box("Hand", new Vector3(4f, 0f, 0f), Vector3.One);
+        nested.sceneObject.SetParent(arm.sceneObject);
+        PhysicsScene.Steps(world, 2);
+        Assert.Equal(new[] { "Arm" }, Sphere(physics, new Vector3(2f, 0f, 0f), 0.5f));
+
+        // The arm swings under its still body; then the body moves and carries both parts.
+        arm.transform.localPosition = new Vector3(0f, 0f, 3f);
+        PhysicsScene.Steps(world, 1);
+        Assert.Empty(Sphere(physics, new Vector3(2f, 0f, 0f), 0.5f));
+        Assert.Equal(new[] { "Arm" }, Sphere(physics, new Vector3(0f, 0f, 3f), 0.5f));
+        Assert.Equal(new[] { "Hand" }, Sphere(physics, new Vector3(2f, 0f, 3f), 0.5f));
+        carrier.transform.position = new Vector3(10f, 0f, 0f);
+        PhysicsScene.Steps(world, 1);
+        Assert.Equal(new[] { "Arm" }, Sphere(physics, new Vector3(10f, 0f, 3f), 0.5f));
+        Assert.Equal(new[] { "Hand" }, Sphere(physics, new Vector3(12f, 0f, 3f), 0.5f));
+    }
+
+    [Fact]
     public void AColliderThatJoinsOrLeavesBetweenStepsIsSeenByTheNextQuery()
     {
         var world = new World();
