@@ -183,8 +183,15 @@ internal sealed class StepReader
                 shapes[i] = shape;
                 shape.GetAabb(out Vector3 min, out Vector3 max);
                 boxes[i] = new Aabb(min, max);
-                owner[i] = c;
-                c.shapeChanged = false;
+                // Stored only when it differs: a reference store pays a write barrier, thousands of them a step.
+                if (owner[i] != c)
+                {
+                    owner[i] = c;
+                }
+                if (c.shapeChanged)
+                {
+                    c.shapeChanged = false;
+                }
             }
             colliderBody[i] = body;
             colliderStatic[i] = body == staticSlot;
