@@ -9,9 +9,9 @@ internal sealed class GridMoves
 {
     // Per cell, the first node or -1; only cells in touchedCells are not -1.
     public int[] head = Array.Empty<int>();
-    public int[] nodeItem = new int[256];
-    public int[] nodeNext = new int[256];
-    public int[] nodeGeneration = new int[256];
+    public int[] nodeItem = new int[1024];
+    public int[] nodeNext = new int[1024];
+    public int[] nodeGeneration = new int[1024];
     public int nodeCount;
     public int[] wideItem = new int[16];
     public int[] wideGeneration = new int[16];
@@ -21,8 +21,8 @@ internal sealed class GridMoves
     public int[] generation = new int[256];
     public bool[] moved = new bool[256];
 
-    private int[] movedItems = new int[64];
-    private int[] touchedCells = new int[64];
+    private int[] movedItems = new int[256];
+    private int[] touchedCells = Array.Empty<int>();
     private int touchedCount;
 
     /// <summary>How many boxes left their place in the packed lists.</summary>
@@ -53,21 +53,31 @@ internal sealed class GridMoves
     {
         if (generation.Length < items)
         {
+            // Room for every box the caller keeps room for (each moves at most once per build), as the grid's own arrays.
             int size = Math.Max(items, generation.Length * 2);
             Array.Resize(ref generation, size);
             Array.Resize(ref moved, size);
+            Array.Resize(ref movedItems, size);
+            if (nodeItem.Length < 4 * size + 1024)
+            {
+                // Up to the point where the grid is built again instead (see Crowded).
+                Array.Resize(ref nodeItem, 4 * size + 1024);
+                Array.Resize(ref nodeNext, nodeItem.Length);
+                Array.Resize(ref nodeGeneration, nodeItem.Length);
+            }
         }
         if (head.Length < cells)
         {
             // Straight to the grid's bound, like its own cell arrays: growing by steps would be garbage mid-fight.
             head = new int[Math.Max(cells, BroadphaseGrid.MaxCells)];
             Array.Fill(head, -1);
+            touchedCells = new int[head.Length];
             touchedCount = 0;
         }
         if (!moved[item])
         {
             moved[item] = true;
-            Push(ref movedItems, movedCount++, item);
+            movedItems[movedCount++] = item;
         }
         generation[item]++;
     }
@@ -77,7 +87,7 @@ internal sealed class GridMoves
     {
         if (head[cell] < 0)
         {
-            Push(ref touchedCells, touchedCount++, cell);
+            touchedCells[touchedCount++] = cell;
         }
         if (nodeCount == nodeItem.Length)
         {
@@ -102,14 +112,5 @@ internal sealed class GridMoves
         }
         wideItem[wideCount] = item;
         wideGeneration[wideCount++] = generation[item];
-    }
-
-    private static void Push(ref int[] list, int at, int value)
-    {
-        if (at == list.Length)
-        {
-            Array.Resize(ref list, list.Length * 2);
-        }
-        list[at] = value;
     }
 }

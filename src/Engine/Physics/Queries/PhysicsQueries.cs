@@ -124,12 +124,10 @@ internal sealed class PhysicsQueries
         var box = new Aabb(min, max);
         int found = 0;
         int count = grid.Gather(box, queryStamps, NextStamp(), ref candidates);
-        if (refresh.reordered)
-        {
-            found = OverlapInFreshOrder(probe, box, count, results, layerMask);
-            count = 0;
-        }
-        for (int k = 0; k < count && found < results.Length; k++)
+        // Once the grid was binned again piece by piece, every find is kept and sorted into a fresh build's order.
+        bool sorted = refresh.reordered;
+        int matched = 0;
+        for (int k = 0; k < count && (sorted || found < results.Length); k++)
         {
             int i = candidates[k];
             if (!box.Overlaps(boxes[i]) || !Wanted(layers[i], triggers[i], layerMask, hitTriggers) || !ShapeOverlap.Overlaps(probe, shapes[i]))
@@ -137,10 +135,22 @@ internal sealed class PhysicsQueries
                 continue;
             }
             var c = CachedLive(i);
-            if (c != null)
+            if (c == null)
+            {
+                continue;
+            }
+            if (sorted)
+            {
+                AddFind(matched++, c, refresh.order.Key(box, boxes[i], layers[i], c.registryIndex));
+            }
+            else
             {
                 results[found++] = c;
             }
+        }
+        if (sorted)
+        {
+            found = TakeSorted(matched, results);
         }
         for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
         {
@@ -153,38 +163,21 @@ internal sealed class PhysicsQueries
         return found;
     }
 
-    /// <summary>
-    /// The grid's candidates that overlap the probe, in the order a grid built afresh would give them (the grid has
-    /// been binned again piece by piece since the step): all are found, sorted, and the first ones kept.
-    /// </summary>
-    private int OverlapInFreshOrder(in WorldShape probe, in Aabb box, int count, Span<Collider> results, int layerMask)
+    /// <summary>Keeps a find to be sorted into the order a grid built afresh would give.</summary>
+    private void AddFind(int matched, Collider c, long key)
     {
-        var boxes = colliderState.boxes;
-        var shapes = colliderState.shapes;
-        var layers = colliderState.layer;
-        var triggers = colliderState.trigger;
-        bool hitTriggers = physics.queriesHitTriggers;
-        int matched = 0;
-        for (int k = 0; k < count; k++)
+        if (matched == finds.Length)
         {
-            int i = candidates[k];
-            if (!box.Overlaps(boxes[i]) || !Wanted(layers[i], triggers[i], layerMask, hitTriggers) || !ShapeOverlap.Overlaps(probe, shapes[i]))
-            {
-                continue;
-            }
-            var c = CachedLive(i);
-            if (c == null)
-            {
-                continue;
-            }
-            if (matched == finds.Length)
-            {
-                Array.Resize(ref finds, matched * 2);
-                Array.Resize(ref findKeys, matched * 2);
-            }
-            finds[matched] = c;
-            findKeys[matched++] = refresh.order.Key(box, boxes[i], layers[i], c.registryIndex);
+            Array.Resize(ref finds, matched * 2);
+            Array.Resize(ref findKeys, matched * 2);
         }
+        finds[matched] = c;
+        findKeys[matched] = key;
+    }
+
+    /// <summary>The finds sorted, as many of the first as the buffer holds.</summary>
+    private int TakeSorted(int matched, Span<Collider> results)
+    {
         Array.Sort(findKeys, finds, 0, matched);
         int found = Math.Min(matched, results.Length);
         finds.AsSpan(0, found).CopyTo(results);
