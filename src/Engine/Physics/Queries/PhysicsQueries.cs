@@ -10,7 +10,6 @@ namespace Ringfall.Engine.Physics;
 internal sealed class PhysicsQueries
 {
     private readonly PhysicsWorld physics;
-    private readonly PhysicsRegistry registry;
     private readonly ColliderStates colliderState;
     private readonly BroadphaseGrid grid;
     private readonly QueryRefresh refresh;
@@ -28,7 +27,6 @@ internal sealed class PhysicsQueries
     public PhysicsQueries(PhysicsWorld physics, PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
     {
         this.physics = physics;
-        this.registry = registry;
         this.colliderState = colliderState;
         this.grid = grid;
         refresh = new QueryRefresh(registry, colliderState, grid, reader);
