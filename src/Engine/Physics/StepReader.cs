@@ -14,9 +14,18 @@ internal sealed class StepReader
     private readonly BodyStates bodyState;
     private readonly ColliderStates colliderState;
 
-    // Per body, for this read: whether its pose changed since the last one, asked once for all its colliders.
+    // Per body, for this read: whether its pose changed since the last one, asked once for all its colliders (while
+    // its transform is at hand, when the bodies are read).
     private int[] bodyAskedAt = new int[256];
     private bool[] bodyPoseChanged = new bool[256];
+    private int bodyPass;
+
+    // Whether this step looks for slots it can keep. Worth it after a read for queries (which leaves most of them
+    // as they stand) or when the last step kept many; a crowd that all moves since the last step is read straight
+    // away, looking again now and then.
+    private bool lookForKept = true;
+    private int keptLastStep;
+    private int readLastStep;
 
     public StepReader(PhysicsRegistry registry, BodyStates bodyState, ColliderStates colliderState)
     {
@@ -34,6 +43,10 @@ internal sealed class StepReader
         var bodySerials = bodyState.serials;
         Array.Clear(bodyState.colliderCounts, 0, bodyCount + 1);
         Array.Clear(bodyState.jointed, 0, bodyCount + 1);
+        EnsureBodyMarks();
+        int pass = ++bodyPass;
+        int since = colliderState.readStamp;
+        lookForKept = colliderState.readForQueries || keptLastStep * 8 >= readLastStep || (pass & 15) == 0;
         for (int i = 0; i < bodyCount; i++)
         {
             var rb = bodies[i];
@@ -52,6 +65,11 @@ internal sealed class StepReader
             s.unread = false;
             var t = rb.transform;
             s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
+            if (lookForKept)
+            {
+                bodyAskedAt[i] = pass;
+                bodyPoseChanged[i] = t.PoseChangedSince(since);
+            }
             bool sleeping = rb.asleep && !rb.isKinematic;
             if (sleeping && rb.hasLastPose && Moved(s.origin, s.q, rb.lastPosition, rb.lastRotation))
             {
@@ -116,11 +134,11 @@ internal sealed class StepReader
         var owner = colliderState.owner;
         int stamp = ++world.poseClock;
         int since = colliderState.readStamp;
-        if (bodyAskedAt.Length < registry.bodies.Length + 1)
-        {
-            bodyAskedAt = new int[registry.bodies.Length + 1];
-            bodyPoseChanged = new bool[bodyAskedAt.Length];
-        }
+        EnsureBodyMarks();
+        // A read for queries follows no read of the bodies: their marks are asked afresh.
+        int pass = forQueries ? ++bodyPass : bodyPass;
+        bool look = forQueries || lookForKept;
+        int kept = 0;
         for (int i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
@@ -133,7 +151,7 @@ internal sealed class StepReader
                 ReadLate(body);
                 bodyColliders[body]++;
             }
-            bool current = colliderState.Holds(i, c);
+            bool current = look && colliderState.Holds(i, c);
             if (current)
             {
                 if (linked == null || (bodyObject != own && bodyObject != own.parent))
@@ -143,9 +161,9 @@ internal sealed class StepReader
                 else
                 {
                     // On the body or a child of it: the body's chain is asked once, the child's own pose here.
-                    if (bodyAskedAt[body] != stamp)
+                    if (bodyAskedAt[body] != pass)
                     {
-                        bodyAskedAt[body] = stamp;
+                        bodyAskedAt[body] = pass;
                         bodyPoseChanged[body] = linked.transform.PoseChangedSince(since);
                     }
                     current = !bodyPoseChanged[body] && (bodyObject == own || c.transform.poseStamp < since);
@@ -153,6 +171,7 @@ internal sealed class StepReader
             }
             if (current)
             {
+                kept++;
                 if (colliderSwept[i])
                 {
                     // The last step widened the box along the path; the shape itself stands.
@@ -207,6 +226,22 @@ internal sealed class StepReader
         }
         colliderState.Truncate(colliderCount);
         colliderState.readStamp = stamp;
+        colliderState.readForQueries = forQueries;
+        if (!forQueries)
+        {
+            keptLastStep = kept;
+            readLastStep = colliderCount;
+        }
+    }
+
+    private void EnsureBodyMarks()
+    {
+        if (bodyAskedAt.Length < registry.bodies.Length + 1)
+        {
+            bodyAskedAt = new int[registry.bodies.Length + 1];
+            bodyPoseChanged = new bool[bodyAskedAt.Length];
+            bodyPass++;
+        }
     }
 
     /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>

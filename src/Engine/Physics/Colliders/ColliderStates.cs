@@ -29,6 +29,9 @@ internal sealed class ColliderStates
     /// <summary>The pose clock at the last read: every slot held as it stood then.</summary>
     public int readStamp;
 
+    /// <summary>Whether the last read was one for queries (between steps) rather than a step's.</summary>
+    public bool readForQueries;
+
     /// <summary>Slots in use: the registry's count at the last step, plus colliders that joined since and were read for queries.</summary>
     public int slotCount;
 

@@ -99,6 +99,7 @@ internal sealed class QueryRefresh
             // Most of the crowd moved: a build over all the boxes costs less than binning each again, and in registry
             // order it lists them as ever.
             colliderState.readStamp = stamp;
+            colliderState.readForQueries = true;
             if (!inRegistryOrder)
             {
                 reader.ReadColliders(forQueries: true, world);
@@ -130,6 +131,7 @@ internal sealed class QueryRefresh
             grid.Move(k, colliderState.boxes[k], colliderState.shapes.Length);
         }
         colliderState.readStamp = stamp;
+        colliderState.readForQueries = true;
         if (grid.Crowded)
         {
             grid.Build(colliderState.boxes, colliderState.layer, colliderState.slotCount);
