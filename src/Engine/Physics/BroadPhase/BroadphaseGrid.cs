@@ -348,11 +348,20 @@ internal sealed class BroadphaseGrid
             int x1 = CellX(query.maxX);
             int z0 = CellZ(query.minZ);
             int z1 = CellZ(query.maxZ);
+            bool still = moves.movedCount == 0;
             for (int z = z0; z <= z1; z++)
             {
                 for (int x = x0; x <= x1; x++)
                 {
-                    GatherCell(z * cellsX + x, stamps, stamp, ref results, ref found);
+                    int c = z * cellsX + x;
+                    if (still)
+                    {
+                        GatherItems(cellItems, cellStart[c], cellStart[c + 1], stamps, stamp, ref results, ref found);
+                    }
+                    else
+                    {
+                        GatherCell(c, stamps, stamp, ref results, ref found);
+                    }
                 }
             }
         }

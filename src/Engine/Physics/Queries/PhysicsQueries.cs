@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Engine.Physics;
 
@@ -124,8 +125,8 @@ internal sealed class PhysicsQueries
         int count = grid.Gather(box, queryStamps, NextStamp(), ref candidates);
         // Once the grid was binned again piece by piece, every find is kept and sorted into a fresh build's order.
         bool sorted = refresh.reordered;
-        int matched = 0;
-        for (int k = 0; k < count && (sorted || found < results.Length); k++)
+        int limit = sorted ? int.MaxValue : results.Length;
+        for (int k = 0; k < count && found < limit; k++)
         {
             int i = candidates[k];
             if (!box.Overlaps(boxes[i]) || !Wanted(layers[i], triggers[i], layerMask, hitTriggers) || !ShapeOverlap.Overlaps(probe, shapes[i]))
@@ -139,7 +140,7 @@ internal sealed class PhysicsQueries
             }
             if (sorted)
             {
-                AddFind(matched++, c, refresh.order.Key(box, boxes[i], layers[i], c.registryIndex));
+                AddFind(found++, c, box, i);
             }
             else
             {
@@ -148,7 +149,7 @@ internal sealed class PhysicsQueries
         }
         if (sorted)
         {
-            found = TakeSorted(matched, results);
+            found = TakeSorted(found, results);
         }
         for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
         {
@@ -162,8 +163,11 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>Keeps a find to be sorted into the order a grid built afresh would give.</summary>
-    private void AddFind(int matched, Collider c, long key)
+    // Kept out of the query's loop, so the common case (the step's own order) stays as tight as before.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AddFind(int matched, Collider c, in Aabb query, int slot)
     {
+        long key = refresh.order.Key(query, colliderState.boxes[slot], colliderState.layer[slot], c.registryIndex);
         if (matched == finds.Length)
         {
             Array.Resize(ref finds, matched * 2);
