@@ -265,7 +265,7 @@ public sealed class SceneObject
         Siblings.Add(this);
         world.hierarchyChanges++;
         // Under another parent the world pose changes even when the local one is kept.
-        transform.poseStamp = world.poseClock;
+        transform.MarkPoseChanged();
         if (worldPositionStays)
         {
             transform.position = worldPosition;

@@ -337,12 +337,6 @@ public sealed class World
     /// <summary>Counts parent changes, so caches that follow the tree know when to look again.</summary>
     internal int hierarchyChanges;
 
-    /// <summary>
-    /// The clock transforms stamp their pose changes with; a reader that caches world poses advances it when it reads
-    /// (<see cref="Transform.PoseChangedSince"/>).
-    /// </summary>
-    internal int poseClock;
-
     /// <summary>Brings a whole tree in line after an activation change; an inactive object's routines end.</summary>
     internal void ReconcileTree(SceneObject obj)
     {

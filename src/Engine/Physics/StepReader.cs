@@ -132,7 +132,7 @@ internal sealed class StepReader
         var colliderSerial = colliderState.serial;
         var colliderSwept = colliderState.swept;
         var owner = colliderState.owner;
-        int stamp = ++world.poseClock;
+        int stamp = Transform.AdvancePoseClock();
         int since = colliderState.readStamp;
         EnsureBodyMarks();
         // A read for queries follows no read of the bodies: their marks are asked afresh.

@@ -7,7 +7,7 @@ namespace Ringfall.Engine.Physics;
 /// world, the solver slot of its body, its layer, serial and kind, and the start of its path when it is swept.
 /// Queries read the same arrays between steps, by the same index: each slot remembers the collider it was read
 /// for, and every read (a step's, or one for the queries) either reads a slot again or finds it unchanged since the
-/// read before (by the world's pose clock), so the next redoes only the colliders that moved since; slots past the
+/// read before (by the transforms' pose clock), so the next redoes only the colliders that moved since; slots past the
 /// registry's count hold colliders that joined between steps. Where each centre stood at the last step is
 /// kept apart, by registry index, so fast movers can be swept at the next.
 /// </summary>

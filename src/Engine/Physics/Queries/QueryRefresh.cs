@@ -42,7 +42,7 @@ internal sealed class QueryRefresh
     /// <summary>Reads again what changed since the slots were read, and gives the colliders that joined since their slots.</summary>
     public void Run(World world, List<Collider> joined)
     {
-        int stamp = ++world.poseClock;
+        int stamp = Transform.AdvancePoseClock();
         var owner = colliderState.owner;
         var serial = colliderState.serial;
         var layer = colliderState.layer;
