@@ -104,11 +104,9 @@ internal sealed class PhysicsQueries
         c.registryIndex >= 0 && (layerMask & (1 << c.sceneObject.layer)) != 0 && (physics.queriesHitTriggers || !c.isTrigger);
 
     /// <summary>The collider of a slot, or null once it has left the physics (or left and come back) since.</summary>
-    private Collider? CachedLive(int i)
-    {
-        var c = colliderState.owner[i];
-        return c != null && c.registryIndex >= 0 && c.serial == colliderState.serial[i] ? c : null;
-    }
+    private Collider? CachedLive(int i) => Live(colliderState.owner[i], colliderState.serial[i]);
+
+    private static Collider? Live(Collider? c, int serial) => c != null && c.registryIndex >= 0 && c.serial == serial ? c : null;
 
     /// <summary>Fills the buffer with the colliders that touch or overlap a shape.</summary>
     public int Overlap(in WorldShape probe, Span<Collider> results, int layerMask)
@@ -118,6 +116,8 @@ internal sealed class PhysicsQueries
         var shapes = colliderState.shapes;
         var layers = colliderState.layer;
         var triggers = colliderState.trigger;
+        var owners = colliderState.owner;
+        var serials = colliderState.serial;
         bool hitTriggers = physics.queriesHitTriggers;
         probe.GetAabb(out Vector3 min, out Vector3 max);
         var box = new Aabb(min, max);
@@ -133,7 +133,7 @@ internal sealed class PhysicsQueries
             {
                 continue;
             }
-            var c = CachedLive(i);
+            var c = Live(owners[i], serials[i]);
             if (c == null)
             {
                 continue;
