@@ -47,6 +47,7 @@ internal sealed class BroadphaseGrid
         // Room for every box the caller keeps room for, so a crowd swelling toward that makes no garbage.
         EnsureItems(Math.Max(count, boxes.Length));
         moves.Clear();
+        moves.EnsureRoom(0, Math.Max(count, boxes.Length));
         Array.Clear(layerStart);
         bigCount = 0;
         float limit = wideLimit;
@@ -93,6 +94,7 @@ internal sealed class BroadphaseGrid
             // Straight to the bound: the spread grows as bodies are flung about, and each step of growth would be garbage mid-fight.
             cellStart = new int[MaxCells + 1];
             cellCursor = new int[cellStart.Length];
+            moves.EnsureRoom(MaxCells, boxes.Length);
         }
         Array.Clear(cellStart, 0, cells + 1);
         // The small items ordered by layer: filling the cells in that order keeps every cell sorted by layer.

@@ -48,8 +48,8 @@ internal sealed class GridMoves
         wideCount = 0;
     }
 
-    /// <summary>Starts a new place for a box: what was listed for it before no longer counts.</summary>
-    public void Begin(int item, int cells, int items)
+    /// <summary>Takes room for this many boxes and cells at once, when the grid takes its own, so moves make no garbage later.</summary>
+    public void EnsureRoom(int cells, int items)
     {
         if (generation.Length < items)
         {
@@ -74,6 +74,12 @@ internal sealed class GridMoves
             touchedCells = new int[head.Length];
             touchedCount = 0;
         }
+    }
+
+    /// <summary>Starts a new place for a box: what was listed for it before no longer counts.</summary>
+    public void Begin(int item, int cells, int items)
+    {
+        EnsureRoom(cells, items);
         if (!moved[item])
         {
             moved[item] = true;

@@ -31,6 +31,8 @@ internal sealed class PhysicsQueries
         this.colliderState = colliderState;
         this.grid = grid;
         refresh = new QueryRefresh(registry, colliderState, grid, reader);
+        // The runtime makes its sorter for these types on first use: made here, not in the middle of play.
+        Array.Sort(findKeys, finds, 0, 2);
     }
 
     /// <summary>Forgets the snapshot, so the next query reads the colliders again.</summary>
@@ -70,6 +72,9 @@ internal sealed class PhysicsQueries
             // Room for every slot, as the step's own arrays.
             queryStamps = new int[colliderState.shapes.Length];
             queryStamp = 0;
+            // A query finds each slot once at most: room for all of them, so sorting finds never grows.
+            finds = new Collider[queryStamps.Length];
+            findKeys = new long[queryStamps.Length];
         }
         cacheValid = true;
         cacheFrame = frame;
