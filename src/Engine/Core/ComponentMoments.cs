@@ -16,8 +16,13 @@ internal sealed class ComponentMoments
     public bool OnDisable;
     public bool OnDestroy;
 
-    /// <summary>Whether the type hears contacts begin; the physics makes no pair of held bodies that nobody hears.</summary>
+    // The physics notifications, so they go only to the components that listen.
+    public bool OnTriggerEnter;
+    public bool OnTriggerExit;
     public bool OnCollisionEnter;
+
+    /// <summary>Whether the type hears any physics notification.</summary>
+    public bool HearsContacts => OnTriggerEnter || OnTriggerExit || OnCollisionEnter;
 
     public static ComponentMoments For(Type type)
     {
@@ -35,6 +40,8 @@ internal sealed class ComponentMoments
             LateUpdate = Overrides(type, nameof(Component.LateUpdate)),
             OnDisable = Overrides(type, nameof(Component.OnDisable)),
             OnDestroy = Overrides(type, nameof(Component.OnDestroy)),
+            OnTriggerEnter = Overrides(type, nameof(Component.OnTriggerEnter), typeof(Physics.Collider)),
+            OnTriggerExit = Overrides(type, nameof(Component.OnTriggerExit), typeof(Physics.Collider)),
             OnCollisionEnter = Overrides(type, nameof(Component.OnCollisionEnter), typeof(Physics.Collision)),
         };
         byType[type] = moments;

@@ -9,6 +9,8 @@ public sealed class SceneObject
     internal readonly World world;
     internal readonly List<SceneObject> children = new();
     internal readonly List<Component> components = new();
+    // How many of the components hear physics notifications: an object with none is passed over.
+    internal int contactListeners;
     internal bool pendingActivation;
     internal bool persistent;
     internal bool destroyed;
@@ -136,6 +138,10 @@ public sealed class SceneObject
         if (component.moments.OnCollisionEnter)
         {
             collisionListeners++;
+        }
+        if (component.moments.HearsContacts)
+        {
+            contactListeners++;
         }
         world.Reconcile(component);
         return component;
@@ -265,6 +271,8 @@ public sealed class SceneObject
         parent = newParent;
         Siblings.Add(this);
         world.hierarchyChanges++;
+        // Under another parent the world pose changes even when the local one is kept.
+        transform.MarkPoseChanged();
         if (worldPositionStays)
         {
             transform.position = worldPosition;

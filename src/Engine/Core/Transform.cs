@@ -13,14 +13,77 @@ public sealed class Transform
     /// <summary>The object this transform places.</summary>
     public SceneObject sceneObject { get; }
 
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+
+    // The clock pose changes are stamped with; a reader that keeps world poses advances it as it reads. One for the
+    // process rather than per world, so a change costs a store and no walk to the world.
+    private static int poseClock;
+
+    static Transform()
+    {
+        StaticResets.Register(static () => poseClock = 0);
+    }
+
+    /// <summary>
+    /// The pose clock when this transform's local pose last changed (or it moved to another parent). Its world pose
+    /// has changed since a moment of that clock when it or a parent carries a stamp from then on; readers that keep
+    /// world poses (the physics) look up the chain instead of every change walking down the children.
+    /// </summary>
+    internal int poseStamp;
+
+    /// <summary>Advances the pose clock for a read: changes after it carry this stamp or a later one.</summary>
+    internal static int AdvancePoseClock() => ++poseClock;
+
+    /// <summary>Stamps a change of the world pose that no local value shows (a new parent).</summary>
+    internal void MarkPoseChanged() => poseStamp = poseClock;
+
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set
+        {
+            localPositionValue = value;
+            poseStamp = poseClock;
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set
+        {
+            localRotationValue = value;
+            poseStamp = poseClock;
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set
+        {
+            localScaleValue = value;
+            poseStamp = poseClock;
+        }
+    }
+
+    /// <summary>Whether the world pose may have changed since the given moment of the pose clock.</summary>
+    internal bool PoseChangedSince(int stamp)
+    {
+        for (var o = sceneObject; o != null; o = o.parent)
+        {
+            if (o.transform.poseStamp >= stamp)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The parent's transform, or null for a root object.</summary>
     public Transform? parent => sceneObject.parent?.transform;

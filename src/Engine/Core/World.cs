@@ -539,6 +539,10 @@ public sealed class World
                 {
                     c.sceneObject.collisionListeners--;
                 }
+                if (c.moments.HearsContacts)
+                {
+                    c.sceneObject.contactListeners--;
+                }
             }
         }
         componentDestroyQueue.Clear();

@@ -74,7 +74,7 @@ public static class Physics
     /// <summary>Stops or restores collisions (and trigger reports) between two colliders.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => system.IgnoreCollision(a, b, ignore);
 
-    /// <summary>Reads every collider from its transform again, for queries right after moving objects by hand.</summary>
+    /// <summary>Reads again the colliders moved since they were last read, for queries right after moving objects by hand.</summary>
     public static void SyncTransforms() => system.SyncTransforms();
 
     /// <summary>The colliders' shapes for a wireframe view; returns how many were put in the buffer.</summary>

@@ -55,7 +55,7 @@ public sealed class PhysicsWorld : WorldSystem
         narrowphase = new Narrowphase(registry, bodyState, colliderState, pairSearch, filter, joints, contactRows, events);
         solver = new ConstraintSolver(registry, bodyState, joints, contactRows);
         writer = new BodyWriter(registry, bodyState);
-        queries = new PhysicsQueries(this, registry, colliderState, grid);
+        queries = new PhysicsQueries(this, registry, colliderState, grid, reader);
     }
 
     /// <summary>Acceleration of every body that uses gravity.</summary>
@@ -205,7 +205,15 @@ public sealed class PhysicsWorld : WorldSystem
         solver.SolvePositions(dt, positionIterations, penetrationSlop, maxDepenetrationSpeed);
         writer.WriteBack(dt, sleepDelay);
         narrowphase.ReportEnded();
-        queries.Snapshot(world.Time.frameCount);
+        if (useAllPairs)
+        {
+            // No grid was built for this step: the next query reads and builds its own.
+            queries.Invalidate();
+        }
+        else
+        {
+            queries.Snapshot(world.Time.frameCount);
+        }
         events.Dispatch();
     }
 
@@ -218,10 +226,18 @@ public sealed class PhysicsWorld : WorldSystem
         contactRows.EnsureCapacity(registry.bodies.Length);
     }
 
-    /// <summary>Reads every collider from its transform again, so queries see objects moved since the last step.</summary>
+    /// <summary>
+    /// Brings the queries up to date with the transforms, so they see objects moved since the last step: only the
+    /// colliders that moved, changed or joined since are read again.
+    /// </summary>
     public void SyncTransforms()
     {
         EnsureCapacity();
+        if (queries.CanRefresh)
+        {
+            queries.Refresh(world.Time.frameCount);
+            return;
+        }
         reader.ReadColliders(forQueries: true, world);
         grid.Build(colliderState.boxes, colliderState.layer, registry.colliderCount);
         queries.Snapshot(world.Time.frameCount);

@@ -14,6 +14,19 @@ internal sealed class StepReader
     private readonly BodyStates bodyState;
     private readonly ColliderStates colliderState;
 
+    // Per body, for this read: whether its pose changed since the last one, asked once for all its colliders (while
+    // its transform is at hand, when the bodies are read).
+    private int[] bodyAskedAt = new int[256];
+    private bool[] bodyPoseChanged = new bool[256];
+    private int bodyPass;
+
+    // Whether this step looks for slots it can keep. Worth it after a read for queries (which leaves most of them
+    // as they stand) or when the last step kept many; a crowd that all moves since the last step is read straight
+    // away, looking again now and then.
+    private bool lookForKept = true;
+    private int keptLastStep;
+    private int readLastStep;
+
     public StepReader(PhysicsRegistry registry, BodyStates bodyState, ColliderStates colliderState)
     {
         this.registry = registry;
@@ -43,6 +56,10 @@ internal sealed class StepReader
         int bodyChanges = registry.bodyChanges;
         Array.Clear(bodyState.colliderCounts, 0, bodyCount + 1);
         Array.Clear(bodyState.jointed, 0, bodyCount + 1);
+        EnsureBodyMarks();
+        int pass = ++bodyPass;
+        int since = colliderState.readStamp;
+        lookForKept = colliderState.readForQueries || keptLastStep * 8 >= readLastStep || (pass & 15) == 0;
         for (int i = 0; i < bodyCount; i++)
         {
             var rb = bodies[i];
@@ -77,6 +94,11 @@ internal sealed class StepReader
             else
             {
                 s.depth = TransformPose.WorldAndDepth(t, out s.origin, out s.q, out s.scale);
+            }
+            if (lookForKept)
+            {
+                bodyAskedAt[i] = pass;
+                bodyPoseChanged[i] = t.PoseChangedSince(since);
             }
             bool sleeping = rb.asleep && !rb.isKinematic;
             if (sleeping && rb.hasLastPose && Moved(s.origin, s.q, rb.lastPosition, rb.lastRotation))
@@ -169,9 +191,11 @@ internal sealed class StepReader
     }
 
     /// <summary>
-    /// Reads every collider's shape, body and layer from the transforms. In a step, a collider on a body (or
-    /// on a child of it) is placed from the body's pose read just before; for queries every collider is read
-    /// from its own transform and the bodies are left alone.
+    /// Reads every collider's body and layer, and its shape from the transforms unless its slot already holds it as
+    /// it stands (the collider and its parents have not moved or changed since that slot was read: the body's pose
+    /// read this step is then its transform's, so the shape would come out the same). In a step, a collider on a
+    /// body (or on a child of it) is placed from the body's pose read just before; for queries every collider is
+    /// read from its own transform and the bodies are left alone.
     /// </summary>
     public void ReadColliders(bool forQueries, World world)
     {
@@ -188,6 +212,14 @@ internal sealed class StepReader
         var colliderLayer = colliderState.layer;
         var colliderSerial = colliderState.serial;
         var colliderSwept = colliderState.swept;
+        var owner = colliderState.owner;
+        int stamp = Transform.AdvancePoseClock();
+        int since = colliderState.readStamp;
+        EnsureBodyMarks();
+        // A read for queries follows no read of the bodies: their marks are asked afresh.
+        int pass = forQueries ? ++bodyPass : bodyPass;
+        bool look = forQueries || lookForKept;
+        int kept = 0;
         for (int i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
@@ -200,27 +232,67 @@ internal sealed class StepReader
                 ReadLate(body);
                 bodyColliders[body]++;
             }
-            WorldShape shape;
-            if (!forQueries && bodyObject == own)
+            bool current = look && colliderState.Holds(i, c);
+            if (current)
             {
-                ref SolverBody s = ref solver[body];
-                shape = c.ComputeShape(s.origin, s.q, s.scale);
+                if (linked == null || (bodyObject != own && bodyObject != own.parent))
+                {
+                    current = !c.transform.PoseChangedSince(since);
+                }
+                else
+                {
+                    // On the body or a child of it: the body's chain is asked once, the child's own pose here.
+                    if (bodyAskedAt[body] != pass)
+                    {
+                        bodyAskedAt[body] = pass;
+                        bodyPoseChanged[body] = linked.transform.PoseChangedSince(since);
+                    }
+                    current = !bodyPoseChanged[body] && (bodyObject == own || c.transform.poseStamp < since);
+                }
             }
-            else if (!forQueries && bodyObject != null && bodyObject == own.parent)
+            if (current)
             {
-                // A child of the body (a hit box): placed from the body's pose read this step.
-                ref SolverBody s = ref solver[body];
-                TransformPose.UnderParent(c.transform, s.origin, s.q, s.scale, out Vector3 p, out Quaternion q, out Vector3 scale);
-                shape = c.ComputeShape(p, q, scale);
+                kept++;
+                if (colliderSwept[i])
+                {
+                    // The last step widened the box along the path; the shape itself stands.
+                    shapes[i].GetAabb(out Vector3 from, out Vector3 to);
+                    boxes[i] = new Aabb(from, to);
+                }
             }
             else
             {
-                c.transform.GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
-                shape = c.ComputeShape(p, q, scale);
+                WorldShape shape;
+                if (!forQueries && bodyObject == own)
+                {
+                    ref SolverBody s = ref solver[body];
+                    shape = c.ComputeShape(s.origin, s.q, s.scale);
+                }
+                else if (!forQueries && bodyObject != null && bodyObject == own.parent)
+                {
+                    // A child of the body (a hit box): placed from the body's pose read this step.
+                    ref SolverBody s = ref solver[body];
+                    TransformPose.UnderParent(c.transform, s.origin, s.q, s.scale, out Vector3 p, out Quaternion q, out Vector3 scale);
+                    shape = c.ComputeShape(p, q, scale);
+                }
+                else
+                {
+                    c.transform.GetWorldPose(out Vector3 p, out Quaternion q, out Vector3 scale);
+                    shape = c.ComputeShape(p, q, scale);
+                }
+                shapes[i] = shape;
+                shape.GetAabb(out Vector3 min, out Vector3 max);
+                boxes[i] = new Aabb(min, max);
+                // Stored only when it differs: a reference store pays a write barrier, thousands of them a step.
+                if (owner[i] != c)
+                {
+                    owner[i] = c;
+                }
+                if (c.shapeChanged)
+                {
+                    c.shapeChanged = false;
+                }
             }
-            shapes[i] = shape;
-            shape.GetAabb(out Vector3 min, out Vector3 max);
-            boxes[i] = new Aabb(min, max);
             colliderBody[i] = body;
             colliderStatic[i] = body == staticSlot;
             bool trigger = c.isTrigger;
@@ -230,13 +302,31 @@ internal sealed class StepReader
             colliderSwept[i] = false;
             if (!forQueries && !trigger && body != staticSlot && (solver[body].kind == SolverBody.Dynamic || solver[body].sleeping))
             {
-                AddMassBounds(ref solver[body], shape);
+                AddMassBounds(ref solver[body], shapes[i]);
             }
+        }
+        colliderState.Truncate(colliderCount);
+        colliderState.readStamp = stamp;
+        colliderState.readForQueries = forQueries;
+        if (!forQueries)
+        {
+            keptLastStep = kept;
+            readLastStep = colliderCount;
+        }
+    }
+
+    private void EnsureBodyMarks()
+    {
+        if (bodyAskedAt.Length < registry.bodies.Length + 1)
+        {
+            bodyAskedAt = new int[registry.bodies.Length + 1];
+            bodyPoseChanged = new bool[bodyAskedAt.Length];
+            bodyPass++;
         }
     }
 
     /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>
-    private RigidBody? LinkedBody(Collider c, World world)
+    public RigidBody? LinkedBody(Collider c, World world)
     {
         int treeStamp = world.hierarchyChanges;
         int bodyChanges = registry.bodyChanges;

@@ -29,6 +29,10 @@ internal struct Aabb
         minZ <= o.maxZ && maxZ >= o.minZ &&
         minY <= o.maxY && maxY >= o.minY;
 
+    /// <summary>Whether both boxes have exactly the same bounds.</summary>
+    public readonly bool Same(in Aabb o) =>
+        minX == o.minX && minY == o.minY && minZ == o.minZ && maxX == o.maxX && maxY == o.maxY && maxZ == o.maxZ;
+
     public void Include(Vector3 min, Vector3 max)
     {
         minX = MathF.Min(minX, min.X);

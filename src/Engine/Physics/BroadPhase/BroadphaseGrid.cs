@@ -6,13 +6,14 @@ namespace Ringfall.Engine.Physics;
 /// <summary>
 /// A uniform grid over the ground plane (x and z): each box is listed in the cells it covers, so only boxes
 /// sharing a cell are compared. Boxes wider than a few cells (the ground, long walls) are kept aside and
-/// compared with everything. Rebuilt from scratch each step with counting sorts; it allocates only to grow.
+/// compared with everything. Rebuilt from scratch each step with counting sorts; between steps the boxes that
+/// moved are binned again one by one (<see cref="Move"/>) beside the packed lists. It allocates only to grow.
 /// </summary>
 internal sealed class BroadphaseGrid
 {
     /// <summary>Boxes wider than this many cells are kept aside.</summary>
     private const int BigSpan = 8;
-    private const int MaxCells = 1 << 16;
+    public const int MaxCells = 1 << 16;
 
     private float cell = 2f;
     private float inverseCell = 0.5f;
@@ -35,6 +36,7 @@ internal sealed class BroadphaseGrid
     private readonly int[] layerStart = new int[33];
     private readonly int[] layerCursor = new int[32];
     private readonly int[] runStarts = new int[33];
+    private readonly GridMoves moves = new();
 
     /// <summary>Side of a cell in units (grown for very spread-out scenes).</summary>
     public float baseCellSize = 2f;
@@ -44,9 +46,11 @@ internal sealed class BroadphaseGrid
     {
         // Room for every box the caller keeps room for, so a crowd swelling toward that makes no garbage.
         EnsureItems(Math.Max(count, boxes.Length));
+        moves.Clear();
+        moves.EnsureRoom(0, Math.Max(count, boxes.Length));
         Array.Clear(layerStart);
         bigCount = 0;
-        float limit = BigSpan * baseCellSize;
+        float limit = wideLimit;
         float minX = float.PositiveInfinity;
         float minZ = float.PositiveInfinity;
         float maxX = float.NegativeInfinity;
@@ -56,7 +60,7 @@ internal sealed class BroadphaseGrid
         {
             ref readonly Aabb b = ref boxes[i];
             // Written so a NaN box counts as big: it is then compared box to box and never matches.
-            if (!(b.maxX - b.minX <= limit && b.maxZ - b.minZ <= limit))
+            if (!IsSmall(b, limit))
             {
                 isBig[i] = true;
                 if (bigCount == bigItems.Length)
@@ -80,19 +84,7 @@ internal sealed class BroadphaseGrid
             cellsZ = 0;
             return;
         }
-        cell = baseCellSize;
-        while (true)
-        {
-            double nx = Math.Floor((maxX - minX) / cell) + 1;
-            double nz = Math.Floor((maxZ - minZ) / cell) + 1;
-            if (nx * nz <= MaxCells)
-            {
-                cellsX = (int)nx;
-                cellsZ = (int)nz;
-                break;
-            }
-            cell *= 2f;
-        }
+        cell = FitCell(baseCellSize, maxX - minX, maxZ - minZ, out cellsX, out cellsZ);
         inverseCell = 1f / cell;
         originX = minX;
         originZ = minZ;
@@ -102,6 +94,7 @@ internal sealed class BroadphaseGrid
             // Straight to the bound: the spread grows as bodies are flung about, and each step of growth would be garbage mid-fight.
             cellStart = new int[MaxCells + 1];
             cellCursor = new int[cellStart.Length];
+            moves.EnsureRoom(MaxCells, boxes.Length);
         }
         Array.Clear(cellStart, 0, cells + 1);
         // The small items ordered by layer: filling the cells in that order keeps every cell sorted by layer.
@@ -170,6 +163,67 @@ internal sealed class BroadphaseGrid
                 {
                     cellItems[cellCursor[row + x]++] = i;
                 }
+            }
+        }
+    }
+
+    /// <summary>Boxes wider than this along x or z are kept aside.</summary>
+    public float wideLimit => BigSpan * baseCellSize;
+
+    /// <summary>Whether a box goes in the cells; written so a NaN box does not.</summary>
+    public static bool IsSmall(in Aabb b, float limit) => b.maxX - b.minX <= limit && b.maxZ - b.minZ <= limit;
+
+    /// <summary>The side of the cells over a spread (the base side, doubled until the cells fit the bound), and their counts.</summary>
+    public static float FitCell(float baseCell, float spreadX, float spreadZ, out int cellsX, out int cellsZ)
+    {
+        float cell = baseCell;
+        while (true)
+        {
+            double nx = Math.Floor(spreadX / cell) + 1;
+            double nz = Math.Floor(spreadZ / cell) + 1;
+            if (nx * nz <= MaxCells)
+            {
+                cellsX = (int)nx;
+                cellsZ = (int)nz;
+                return cell;
+            }
+            cell *= 2f;
+        }
+    }
+
+    /// <summary>The cell along one axis of a coordinate, clamped to the cells.</summary>
+    public static int CellOf(float value, float origin, float inverseCell, int cells) =>
+        Math.Clamp((int)MathF.Floor((value - origin) * inverseCell), 0, cells - 1);
+
+    /// <summary>Whether so many boxes moved since the build that building again costs less than walking the stale lists.</summary>
+    public bool Crowded => moves.Crowded;
+
+    /// <summary>
+    /// Bins one box again where it stands now (queries find it there, and no longer where it was); a box out of the
+    /// cells' reach or too wide for them is compared with every query. Pairs are found only from a fresh build.
+    /// </summary>
+    public void Move(int item, in Aabb b, int items)
+    {
+        moves.Begin(item, cellsX * cellsZ, items);
+        float limit = wideLimit;
+        float maxX = originX + cellsX * cell;
+        float maxZ = originZ + cellsZ * cell;
+        // Written so a NaN box counts as wide, as in the build.
+        if (cellsX == 0 || !(IsSmall(b, limit) &&
+            b.minX >= originX && b.maxX <= maxX && b.minZ >= originZ && b.maxZ <= maxZ))
+        {
+            moves.AddWide(item);
+            return;
+        }
+        int x0 = CellX(b.minX);
+        int x1 = CellX(b.maxX);
+        int z0 = CellZ(b.minZ);
+        int z1 = CellZ(b.maxZ);
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                moves.AddToCell(z * cellsX + x, item);
             }
         }
     }
@@ -296,11 +350,20 @@ internal sealed class BroadphaseGrid
             int x1 = CellX(query.maxX);
             int z0 = CellZ(query.minZ);
             int z1 = CellZ(query.maxZ);
+            bool still = moves.movedCount == 0;
             for (int z = z0; z <= z1; z++)
             {
                 for (int x = x0; x <= x1; x++)
                 {
-                    GatherCell(z * cellsX + x, stamps, stamp, ref results, ref found);
+                    int c = z * cellsX + x;
+                    if (still)
+                    {
+                        GatherItems(cellItems, cellStart[c], cellStart[c + 1], stamps, stamp, ref results, ref found);
+                    }
+                    else
+                    {
+                        GatherCell(c, stamps, stamp, ref results, ref found);
+                    }
                 }
             }
         }
@@ -388,11 +451,63 @@ internal sealed class BroadphaseGrid
         return tEnter <= tExit;
     }
 
-    private void GatherCell(int c, int[] stamps, int stamp, ref int[] results, ref int found) =>
-        GatherItems(cellItems, cellStart[c], cellStart[c + 1], stamps, stamp, ref results, ref found);
+    private void GatherCell(int c, int[] stamps, int stamp, ref int[] results, ref int found)
+    {
+        if (moves.movedCount == 0)
+        {
+            GatherItems(cellItems, cellStart[c], cellStart[c + 1], stamps, stamp, ref results, ref found);
+            return;
+        }
+        GatherStill(cellItems, cellStart[c], cellStart[c + 1], stamps, stamp, ref results, ref found);
+        var generation = moves.generation;
+        var nodeItem = moves.nodeItem;
+        var nodeGeneration = moves.nodeGeneration;
+        var nodeNext = moves.nodeNext;
+        for (int n = moves.head[c]; n >= 0; n = nodeNext[n])
+        {
+            int i = nodeItem[n];
+            if (nodeGeneration[n] == generation[i] && stamps[i] != stamp)
+            {
+                stamps[i] = stamp;
+                Append(i, ref results, ref found);
+            }
+        }
+    }
 
-    private void GatherBig(int[] stamps, int stamp, ref int[] results, ref int found) =>
-        GatherItems(bigItems, 0, bigCount, stamps, stamp, ref results, ref found);
+    private void GatherBig(int[] stamps, int stamp, ref int[] results, ref int found)
+    {
+        if (moves.movedCount == 0)
+        {
+            GatherItems(bigItems, 0, bigCount, stamps, stamp, ref results, ref found);
+            return;
+        }
+        GatherStill(bigItems, 0, bigCount, stamps, stamp, ref results, ref found);
+        var generation = moves.generation;
+        for (int k = 0; k < moves.wideCount; k++)
+        {
+            int i = moves.wideItem[k];
+            if (moves.wideGeneration[k] == generation[i] && stamps[i] != stamp)
+            {
+                stamps[i] = stamp;
+                Append(i, ref results, ref found);
+            }
+        }
+    }
+
+    /// <summary>As <see cref="GatherItems"/>, passing over the boxes binned again since the build.</summary>
+    private void GatherStill(int[] items, int start, int end, int[] stamps, int stamp, ref int[] results, ref int found)
+    {
+        var moved = moves.moved;
+        for (int p = start; p < end; p++)
+        {
+            int i = items[p];
+            if (!moved[i] && stamps[i] != stamp)
+            {
+                stamps[i] = stamp;
+                Append(i, ref results, ref found);
+            }
+        }
+    }
 
     /// <summary>Appends the listed boxes not yet stamped, stamping them.</summary>
     private static void GatherItems(int[] items, int start, int end, int[] stamps, int stamp, ref int[] results, ref int found)
@@ -433,9 +548,9 @@ internal sealed class BroadphaseGrid
     private static bool Touch(in Aabb a, in Aabb b) =>
         (a.minX <= b.maxX) & (a.maxX >= b.minX) & (a.minZ <= b.maxZ) & (a.maxZ >= b.minZ) & (a.minY <= b.maxY) & (a.maxY >= b.minY);
 
-    private int CellX(float x) => Math.Clamp((int)MathF.Floor((x - originX) * inverseCell), 0, cellsX - 1);
+    private int CellX(float x) => CellOf(x, originX, inverseCell, cellsX);
 
-    private int CellZ(float z) => Math.Clamp((int)MathF.Floor((z - originZ) * inverseCell), 0, cellsZ - 1);
+    private int CellZ(float z) => CellOf(z, originZ, inverseCell, cellsZ);
 
     private void EnsureItems(int count)
     {

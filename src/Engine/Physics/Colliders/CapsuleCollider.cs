@@ -6,16 +6,16 @@ namespace Ringfall.Engine.Physics;
 public sealed class CapsuleCollider : Collider
 {
     /// <summary>The centre in the object's local space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 center { get; set { field = value; shapeChanged = true; } }
 
     /// <summary>The radius before scaling.</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius { get; set { field = value; shapeChanged = true; } } = 0.5f;
 
     /// <summary>The full height, round ends included, before scaling.</summary>
-    public float height { get; set; } = 2f;
+    public float height { get; set { field = value; shapeChanged = true; } } = 2f;
 
     /// <summary>The local axis the capsule runs along: 0 for x, 1 for y, 2 for z.</summary>
-    public int direction { get; set; } = 1;
+    public int direction { get; set { field = value; shapeChanged = true; } } = 1;
 
     internal override WorldShape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {

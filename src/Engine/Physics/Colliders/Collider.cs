@@ -26,6 +26,9 @@ public abstract class Collider : Component, IRegistryEntry
     internal int linkedTreeStamp = -1;
     internal int linkedBodyStamp = -1;
 
+    // Set when a size, centre or axis changes, so a reader that keeps the shape from an earlier read reads it again.
+    internal bool shapeChanged;
+
     /// <summary>Whether the collider only reports what enters and leaves it instead of blocking.</summary>
     public bool isTrigger { get; set; }
 

@@ -6,10 +6,10 @@ namespace Ringfall.Engine.Physics;
 public sealed class SphereCollider : Collider
 {
     /// <summary>The centre in the object's local space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 center { get; set { field = value; shapeChanged = true; } }
 
     /// <summary>The radius before scaling.</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius { get; set { field = value; shapeChanged = true; } } = 0.5f;
 
     internal override WorldShape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {

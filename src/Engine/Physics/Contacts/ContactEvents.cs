@@ -89,35 +89,52 @@ internal sealed class ContactEvents
         }
     }
 
+    /// <summary>Calls the object's enabled components whose type overrides the notification, in component order.</summary>
     private void DeliverTo(SceneObject target, Collider other, byte kind)
     {
+        if (target.contactListeners == 0)
+        {
+            return;
+        }
+        // By index over the live list, as before: a handler that adds a listener here has it hear this one too.
         var list = target.components;
         for (int i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (!component.isActiveAndEnabled)
+            var moments = component.moments;
+            bool hears = kind switch
             {
-                continue;
-            }
-            try
+                PhysicsEvent.TriggerEnter => moments.OnTriggerEnter,
+                PhysicsEvent.TriggerExit => moments.OnTriggerExit,
+                _ => moments.OnCollisionEnter,
+            };
+            if (hears && component.isActiveAndEnabled)
             {
-                switch (kind)
-                {
-                    case PhysicsEvent.TriggerEnter:
-                        component.OnTriggerEnter(other);
-                        break;
-                    case PhysicsEvent.TriggerExit:
-                        component.OnTriggerExit(other);
-                        break;
-                    default:
-                        component.OnCollisionEnter(collision);
-                        break;
-                }
+                Call(component, other, kind);
             }
-            catch (Exception ex)
+        }
+    }
+
+    private void Call(Component component, Collider other, byte kind)
+    {
+        try
+        {
+            switch (kind)
             {
-                Log.Error(component + ": " + ex);
+                case PhysicsEvent.TriggerEnter:
+                    component.OnTriggerEnter(other);
+                    break;
+                case PhysicsEvent.TriggerExit:
+                    component.OnTriggerExit(other);
+                    break;
+                default:
+                    component.OnCollisionEnter(collision);
+                    break;
             }
+        }
+        catch (Exception ex)
+        {
+            Log.Error(component + ": " + ex);
         }
     }
 }

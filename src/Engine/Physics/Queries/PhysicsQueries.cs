@@ -1,22 +1,20 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// The physics queries: overlaps, rays and the wireframe view. They read the shapes and the grid of the last step
-/// (or of a refresh, at most once a frame) through a snapshot of the colliders registered then, skipping those
+/// (brought up to date at most once a frame, for what moved since) through the colliders' slots, skipping those
 /// that left since, and test colliders that joined since one by one as they stand.
 /// </summary>
 internal sealed class PhysicsQueries
 {
     private readonly PhysicsWorld physics;
-    private readonly PhysicsRegistry registry;
     private readonly ColliderStates colliderState;
     private readonly BroadphaseGrid grid;
+    private readonly QueryRefresh refresh;
 
-    private Collider[] cacheColliders = new Collider[256];
-    private int[] cacheSerials = new int[256];
-    private int cacheCount;
     private bool cacheValid;
     private int cacheFrame = -1;
     private int cacheGeneration = 1;
@@ -24,17 +22,31 @@ internal sealed class PhysicsQueries
     private int[] queryStamps = new int[256];
     private int queryStamp;
     private int[] candidates = new int[256];
+    private long[] findKeys = new long[64];
+    private Collider[] finds = new Collider[64];
 
-    public PhysicsQueries(PhysicsWorld physics, PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid)
+    public PhysicsQueries(PhysicsWorld physics, PhysicsRegistry registry, ColliderStates colliderState, BroadphaseGrid grid, StepReader reader)
     {
         this.physics = physics;
-        this.registry = registry;
         this.colliderState = colliderState;
         this.grid = grid;
+        refresh = new QueryRefresh(registry, colliderState, grid, reader);
+        // The runtime makes its sorter for these types on first use: made here, not in the middle of play.
+        Array.Sort(findKeys, finds, 0, 2);
     }
 
     /// <summary>Forgets the snapshot, so the next query reads the colliders again.</summary>
     public void Invalidate() => cacheValid = false;
+
+    /// <summary>Whether the slots and the grid are there to be brought up to date, instead of read and built afresh.</summary>
+    public bool CanRefresh => cacheValid;
+
+    /// <summary>Brings the slots and the grid up to date with what moved, joined or changed since they were read.</summary>
+    public void Refresh(int frame)
+    {
+        refresh.Run(physics.world, lateColliders);
+        Keep(frame);
+    }
 
     /// <summary>A collider joined after the snapshot: queries test it as it stands until the next one.</summary>
     public void Joined(Collider c)
@@ -46,26 +58,24 @@ internal sealed class PhysicsQueries
         }
     }
 
-    /// <summary>Keeps the colliders registered now, whose shapes the step (or a refresh) has just read, for the queries of this frame.</summary>
+    /// <summary>Keeps the slots the step (or a full read) has just filled, and its grid, for the queries of this frame.</summary>
     public void Snapshot(int frame)
     {
-        var colliders = registry.colliders;
-        int colliderCount = registry.colliderCount;
-        if (cacheColliders.Length < colliders.Length)
+        refresh.reordered = false;
+        Keep(frame);
+    }
+
+    private void Keep(int frame)
+    {
+        if (queryStamps.Length < colliderState.shapes.Length)
         {
-            // The registry's room, as the step's own arrays.
-            int size = colliders.Length;
-            cacheColliders = new Collider[size];
-            cacheSerials = new int[size];
-            queryStamps = new int[size];
+            // Room for every slot, as the step's own arrays.
+            queryStamps = new int[colliderState.shapes.Length];
+            queryStamp = 0;
+            // A query finds each slot once at most: room for all of them, so sorting finds never grows.
+            finds = new Collider[queryStamps.Length];
+            findKeys = new long[queryStamps.Length];
         }
-        Array.Copy(colliders, cacheColliders, colliderCount);
-        if (cacheCount > colliderCount)
-        {
-            Array.Clear(cacheColliders, colliderCount, cacheCount - colliderCount);
-        }
-        Array.Copy(colliderState.serial, cacheSerials, colliderCount);
-        cacheCount = colliderCount;
         cacheValid = true;
         cacheFrame = frame;
         cacheGeneration++;
@@ -98,12 +108,10 @@ internal sealed class PhysicsQueries
     private bool Accept(Collider c, int layerMask) =>
         c.registryIndex >= 0 && (layerMask & (1 << c.sceneObject.layer)) != 0 && (physics.queriesHitTriggers || !c.isTrigger);
 
-    /// <summary>The collider cached at an index, or null once it has left the physics (or left and come back) since.</summary>
-    private Collider? CachedLive(int i)
-    {
-        var c = cacheColliders[i];
-        return c != null && c.registryIndex >= 0 && c.serial == cacheSerials[i] ? c : null;
-    }
+    /// <summary>The collider of a slot, or null once it has left the physics (or left and come back) since.</summary>
+    private Collider? CachedLive(int i) => Live(colliderState.owner[i], colliderState.serial[i]);
+
+    private static Collider? Live(Collider? c, int serial) => c != null && c.registryIndex >= 0 && c.serial == serial ? c : null;
 
     /// <summary>Fills the buffer with the colliders that touch or overlap a shape.</summary>
     public int Overlap(in WorldShape probe, Span<Collider> results, int layerMask)
@@ -113,23 +121,40 @@ internal sealed class PhysicsQueries
         var shapes = colliderState.shapes;
         var layers = colliderState.layer;
         var triggers = colliderState.trigger;
+        var owners = colliderState.owner;
+        var serials = colliderState.serial;
         bool hitTriggers = physics.queriesHitTriggers;
         probe.GetAabb(out Vector3 min, out Vector3 max);
         var box = new Aabb(min, max);
         int found = 0;
         int count = grid.Gather(box, queryStamps, NextStamp(), ref candidates);
-        for (int k = 0; k < count && found < results.Length; k++)
+        // Once the grid was binned again piece by piece, every find is kept and sorted into a fresh build's order.
+        bool sorted = refresh.reordered;
+        int limit = sorted ? int.MaxValue : results.Length;
+        for (int k = 0; k < count && found < limit; k++)
         {
             int i = candidates[k];
             if (!box.Overlaps(boxes[i]) || !Wanted(layers[i], triggers[i], layerMask, hitTriggers) || !ShapeOverlap.Overlaps(probe, shapes[i]))
             {
                 continue;
             }
-            var c = CachedLive(i);
-            if (c != null)
+            var c = Live(owners[i], serials[i]);
+            if (c == null)
+            {
+                continue;
+            }
+            if (sorted)
+            {
+                AddFind(found++, c, box, i);
+            }
+            else
             {
                 results[found++] = c;
             }
+        }
+        if (sorted)
+        {
+            found = TakeSorted(found, results);
         }
         for (int k = 0; k < lateColliders.Count && found < results.Length; k++)
         {
@@ -139,6 +164,31 @@ internal sealed class PhysicsQueries
                 results[found++] = c;
             }
         }
+        return found;
+    }
+
+    /// <summary>Keeps a find to be sorted into the order a grid built afresh would give.</summary>
+    // Kept out of the query's loop, so the common case (the step's own order) stays as tight as before.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AddFind(int matched, Collider c, in Aabb query, int slot)
+    {
+        long key = refresh.order.Key(query, colliderState.boxes[slot], colliderState.layer[slot], c.registryIndex);
+        if (matched == finds.Length)
+        {
+            Array.Resize(ref finds, matched * 2);
+            Array.Resize(ref findKeys, matched * 2);
+        }
+        finds[matched] = c;
+        findKeys[matched] = key;
+    }
+
+    /// <summary>The finds sorted, as many of the first as the buffer holds.</summary>
+    private int TakeSorted(int matched, Span<Collider> results)
+    {
+        Array.Sort(findKeys, finds, 0, matched);
+        int found = Math.Min(matched, results.Length);
+        finds.AsSpan(0, found).CopyTo(results);
+        Array.Clear(finds, 0, matched);
         return found;
     }
 
@@ -234,7 +284,7 @@ internal sealed class PhysicsQueries
         EnsureQueryCache();
         var shapes = colliderState.shapes;
         int found = 0;
-        for (int i = 0; i < cacheCount && found < results.Length; i++)
+        for (int i = 0; i < colliderState.slotCount && found < results.Length; i++)
         {
             var c = CachedLive(i);
             if (c != null)
