@@ -151,8 +151,10 @@ public sealed class CrowdBench : IBenchSuite
         world.Frame(Frame);
     }
 
-    // Every summoned weapon, turret and drone as a level-up gives it; every hand weapon switched on, the rifle and the
-    // shotgun in the hero's hands. Returns the hand weapons his attack does not fire itself.
+    // Every summoned weapon, turret and drone as a level-up gives it; every hand weapon a player can hold switched on,
+    // the rifle and the shotgun in the hero's hands. Returns the hand weapons his attack does not fire itself. The
+    // pistols of the developers' weapon key are left out: no player holds them, and by rule each of their shots is a
+    // new copy, which would be the only garbage measured.
     private static List<Weapon> GiveEveryWeapon(PlayerAttack attack)
     {
         foreach (var entry in ImprovementManager.AllImprovements)
@@ -166,7 +168,7 @@ public sealed class CrowdBench : IBenchSuite
         var others = new List<Weapon>();
         foreach (var weapon in attack.AllWeapons)
         {
-            if (weapon is HandWeapon && weapon != attack.MainWeapon && weapon != attack.SecondHandWeapon)
+            if (weapon is HandWeapon and not TwoPistols && weapon != attack.MainWeapon && weapon != attack.SecondHandWeapon)
             {
                 weapon.sceneObject.SetActive(true);
                 if (!attack.CurWeapons.Contains(weapon))
