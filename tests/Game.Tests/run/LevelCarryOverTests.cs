@@ -80,5 +80,24 @@ public class LevelCarryOverTests : GameTestFixture
         Assert.Equal(fresh, Parked(again));
     }
 
+    // The missiles, blasts and strikes parked in the scene's own pools (not the enemies' container).
+    private static List<SceneObject> ParkedMissiles() =>
+        ScenePools.Existing!.sceneObject.Children.SelectMany(c => c.Children).Where(c => !c.activeSelf).ToList();
+
+    [Fact]
+    public void TheSameLevelPlayedAgainTakesTheParkedMissilesAndStrikesWhileAnotherLevelBuildsItsOwn()
+    {
+        OpenLevelMine1(GameMode.Compaign);
+        var first = ParkedMissiles();
+        Assert.NotEmpty(first);
+
+        SceneManager.LoadSceneImmediate("LevelMine1");
+        var again = ParkedMissiles();
+        Assert.Equal(first.ToHashSet(), again.ToHashSet());
+
+        SceneManager.LoadSceneImmediate("LevelMine2");
+        Assert.All(again, m => Assert.True(m.IsDestroyed, m.name + " outlived a level change"));
+    }
+
     private static int Parked(SceneObject container) => container.Children.Count(c => !c.activeSelf);
 }
