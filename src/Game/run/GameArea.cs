@@ -305,6 +305,7 @@ public class GameArea : MonoCache
         {
             if (SceneManager.GetLoadingScene() == SceneManager.GetActiveScene())
             {
+                enemySpawner.ParkEveryEnemy();
                 pools.CarryOverAll(enemySpawner.EnemyContainer);
             }
             else
