@@ -51,6 +51,9 @@ public sealed class World
     /// <summary>The scene built last.</summary>
     public Scene ActiveScene { get; private set; } = new("", -1);
 
+    /// <summary>The scene the load under way builds (the last one asked for once it is built).</summary>
+    public Scene LoadingScene { get; private set; } = new("", -1);
+
     /// <summary>Number of live root objects.</summary>
     public int RootCount => roots.Count;
 
@@ -570,6 +573,7 @@ public sealed class World
     public void LoadSceneNow(int buildIndex)
     {
         var entry = SceneManager.Entry(buildIndex);
+        LoadingScene = new Scene(entry.Name, buildIndex);
         // Before the roots are listed: what a handler keeps (marked to outlive loads) is not taken down.
         SceneManager.RaiseUnloading(ActiveScene);
         scratchRoots.Clear();

@@ -21,7 +21,8 @@ internal sealed class PoolClock : Component
         room += copies;
         if (pending.Length < room)
         {
-            Array.Resize(ref pending, room);
+            // Doubled, not grown to the count: copies adopted one by one would copy the whole table each time.
+            Array.Resize(ref pending, Math.Max(room, pending.Length * 2));
         }
     }
 

@@ -90,6 +90,9 @@ public static class SceneManager
     /// <summary>The scene built last.</summary>
     public static Scene GetActiveScene() => World.Current.ActiveScene;
 
+    /// <summary>The scene a load builds: while <see cref="sceneUnloading"/> runs, the one about to replace the active one.</summary>
+    public static Scene GetLoadingScene() => World.Current.LoadingScene;
+
     private static int RegisteredIndex(string name)
     {
         int index = IndexOf(name);

@@ -84,7 +84,15 @@ public sealed class ScenePools : Component
     /// Keeps the parked copies of the pools under a container for the next level: they wait, switched off, until a
     /// pool of their template is readied, which takes them before making any. The copies out die with the scene.
     /// </summary>
-    public void CarryOver(SceneObject container)
+    public void CarryOver(SceneObject container) => CarryOver(container, every: false);
+
+    /// <summary>
+    /// Keeps the parked copies of every pool for the same level played again: missiles, blasts and strikes as well
+    /// as the enemies under the container.
+    /// </summary>
+    public void CarryOverAll(SceneObject container) => CarryOver(container, every: true);
+
+    private void CarryOver(SceneObject container, bool every)
     {
         if (carriedHolder == null || carriedHolder.IsDestroyed)
         {
@@ -94,7 +102,7 @@ public sealed class ScenePools : Component
         }
         foreach (var (template, pool) in pools)
         {
-            if (pool.Container != container)
+            if (!every && pool.Container != container)
             {
                 continue;
             }

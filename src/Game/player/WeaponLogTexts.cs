@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+using Ringfall.Game.Catalogue;
 using Ringfall.Game.Core;
 using Ringfall.Game.Weapons;
 
@@ -15,6 +17,11 @@ public sealed class WeaponLogTexts
     /// <summary>The start of the line of a weapon upgraded.</summary>
     public const string Upgraded = "---------------------------------УЛУЧШИЛОСЬ ОРУЖИЕ ";
 
+    // The lines depend on the weapon's kind alone: made once a session, every level's hero takes the same ones.
+    private static readonly Dictionary<ResourceType, (NumberTexts added, NumberTexts upgraded)> byKind = new();
+
+    static WeaponLogTexts() => StaticResets.Register(byKind.Clear);
+
     private readonly List<(Weapon weapon, NumberTexts added, NumberTexts upgraded)> entries = new();
 
     /// <summary>Makes the lines of every weapon not yet prepared.</summary>
@@ -24,8 +31,14 @@ public sealed class WeaponLogTexts
         {
             if (weapon != null && IndexOf(weapon) < 0)
             {
-                string name = weapon.resourceType + " ";
-                entries.Add((weapon, new NumberTexts(Added + name, Weapon.MAX_LEVEL), new NumberTexts(Upgraded + name, Weapon.MAX_LEVEL)));
+                var kind = weapon.resourceType;
+                if (!byKind.TryGetValue(kind, out var texts))
+                {
+                    string name = kind + " ";
+                    texts = (new NumberTexts(Added + name, Weapon.MAX_LEVEL), new NumberTexts(Upgraded + name, Weapon.MAX_LEVEL));
+                    byKind[kind] = texts;
+                }
+                entries.Add((weapon, texts.added, texts.upgraded));
             }
         }
     }

@@ -97,6 +97,28 @@ public class EnemySpawner : Component
         ScenePools.Current.Wake(EnemyContainer);
     }
 
+    /// <summary>
+    /// Parks every enemy still out under the container, walking or lying dead, each where a new copy stands: a copy
+    /// woken at the next load checks its reach to the hero from there, and one left where it fought would attack.
+    /// The same level played again then takes them back instead of building them anew.
+    /// </summary>
+    public void ParkEveryEnemy()
+    {
+        var copies = EnemyContainer.Children;
+        // Backwards: a return may move a copy to the end of the children.
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (!copy.activeSelf || Engine.Pooling.ObjectPool.Owning(copy) is not { } pool)
+            {
+                continue;
+            }
+            pool.Return(copy);
+            copy.transform.localPosition = Vector3.Zero;
+            copy.transform.localRotation = Quaternion.Identity;
+        }
+    }
+
     // Its first take must not find bones.
     private static void PrepareCopy(SceneObject copy) => copy.GetComponent<Enemy>()?.anim?.FindEveryBone();
 

@@ -299,10 +299,19 @@ public class GameArea : MonoCache
         {
             pooler.CarryOver();
         }
-        // The enemies parked in their pools: the next level's waves take them before making any.
+        // The enemies parked in their pools: the next level's waves take them before making any. The same level
+        // played again takes the same missiles, blasts and strikes too.
         if (enemySpawner != null && ScenePools.Existing is { } pools)
         {
-            pools.CarryOver(enemySpawner.EnemyContainer);
+            if (SceneManager.GetLoadingScene() == SceneManager.GetActiveScene())
+            {
+                enemySpawner.ParkEveryEnemy();
+                pools.CarryOverAll(enemySpawner.EnemyContainer);
+            }
+            else
+            {
+                pools.CarryOver(enemySpawner.EnemyContainer);
+            }
         }
     }
 

@@ -60,7 +60,8 @@ public sealed class PlayWatchTests : HeadlessSessionTest
     }
 
     // A day's challenge seeds its run as its level starts: played fresh, or after the same level was left once and
-    // its pooler and parked enemies were kept, it must come to the same state.
+    // its pooler and the parked copies of its scene pools (enemies, missiles, blasts, strikes) were kept, it must
+    // come to the same state.
     [Fact]
     public void AChallengeRestartedOnWhatItsFirstStartKeptPlaysAsItDidFresh()
     {
@@ -84,7 +85,9 @@ public sealed class PlayWatchTests : HeadlessSessionTest
 
         // Ten seconds of the run: the hero, standing and firing on his own, still alive, so the state still moves.
         const int played = 600;
+        // Left after ten seconds, and after twenty, when the fight has thrown and parked missiles and blasts as well.
         Assert.Equal(Hash(0, played), Hash(600, 600 + played));
+        Assert.Equal(Hash(0, played), Hash(1200, 1200 + played));
         Assert.NotEqual(Hash(0, played), Hash(0, played + 60));
     }
 

@@ -61,23 +61,61 @@ public class LevelCarryOverTests : GameTestFixture
     }
 
     [Fact]
-    public void TheEnemiesParkedAtALevelsEndAreTheOnesItsRestartSpawnsAndAsManyAreReadyAsAFreshLoadMakes()
+    public void TheEnemiesAtALevelsEndAreTheOnesItsRestartSpawnsAndAsManyAreReadyAsAFreshLoadMakes()
     {
         OpenLevelMine1(GameMode.Compaign);
         var container = GameArea.instance!.enemySpawner!.EnemyContainer;
         var fresh = Parked(container);
+        // Where a new copy stands: the container's origin.
+        Assert.All(container.Children.Where(c => !c.activeSelf), c => Assert.True(c.transform.localPosition == Vector3.Zero && c.transform.localRotation == Quaternion.Identity, c.name));
         Step(6f);
         Assert.NotEmpty(GameArea.instance.enemySpawner.EnemiesSpawned);
         var parked = container.Children.Where(c => !c.activeSelf).ToHashSet();
         var walking = container.Children.Where(c => c.activeSelf).ToList();
+        Assert.NotEmpty(walking);
 
         SceneManager.LoadSceneImmediate("LevelMine1");
         var again = GameArea.instance!.enemySpawner!.EnemyContainer;
 
-        // The parked ones walk under the new level's container; those out in the fight died with the old one.
+        // The parked ones and those out in the fight walk under the new level's container; those out were parked
+        // where a new copy stands, not where they fought.
         Assert.Subset(again.Children.ToHashSet(), parked);
-        Assert.All(walking, w => Assert.True(w.IsDestroyed));
+        Assert.Subset(again.Children.ToHashSet(), walking.ToHashSet());
+        Assert.All(walking, w => Assert.True(!w.activeSelf && w.transform.localPosition == Vector3.Zero, w.name + " is out or away"));
         Assert.Equal(fresh, Parked(again));
+    }
+
+    [Fact]
+    public void TheEnemiesOutInTheFightDieWithTheirLevelWhenAnotherLevelFollows()
+    {
+        OpenLevelMine1(GameMode.Compaign);
+        var container = GameArea.instance!.enemySpawner!.EnemyContainer;
+        Step(6f);
+        var walking = container.Children.Where(c => c.activeSelf).ToList();
+        Assert.NotEmpty(walking);
+
+        SceneManager.LoadSceneImmediate("LevelMine2");
+
+        Assert.All(walking, w => Assert.True(w.IsDestroyed));
+    }
+
+    // The missiles, blasts and strikes parked in the scene's own pools (not the enemies' container).
+    private static List<SceneObject> ParkedMissiles() =>
+        ScenePools.Existing!.sceneObject.Children.SelectMany(c => c.Children).Where(c => !c.activeSelf).ToList();
+
+    [Fact]
+    public void TheSameLevelPlayedAgainTakesTheParkedMissilesAndStrikesWhileAnotherLevelBuildsItsOwn()
+    {
+        OpenLevelMine1(GameMode.Compaign);
+        var first = ParkedMissiles();
+        Assert.NotEmpty(first);
+
+        SceneManager.LoadSceneImmediate("LevelMine1");
+        var again = ParkedMissiles();
+        Assert.Equal(first.ToHashSet(), again.ToHashSet());
+
+        SceneManager.LoadSceneImmediate("LevelMine2");
+        Assert.All(again, m => Assert.True(m.IsDestroyed, m.name + " outlived a level change"));
     }
 
     private static int Parked(SceneObject container) => container.Children.Count(c => !c.activeSelf);

@@ -1,4 +1,6 @@
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.Weapons;
 
@@ -6,8 +8,11 @@ namespace Ringfall.Game.Weapons;
 /// What the four drone weapons share: the spawner carries the drone's damage and attack speed, which the drone
 /// reads whenever it attacks, so an upgrade takes effect at once; choosing the weapon sends its drone out.
 /// </summary>
-public abstract class DroneSpawner : Weapon
+public abstract class DroneSpawner : Weapon, INeedsCopies
 {
+    // Found once: the drone's sounds asked for at a level's load.
+    private readonly List<AudioSource> droneSounds = new();
+
     private float damageMultiplier = 5f;
     private float attackSpeedMultiplier = 5f;
 
@@ -25,6 +30,27 @@ public abstract class DroneSpawner : Weapon
 
     /// <summary>The drone this spawner sends out.</summary>
     protected abstract Component? Drone { get; }
+
+    /// <summary>
+    /// The sounds of the drone and its weapon are decoded at the level's load: waking as it first flies out, the
+    /// drone's weapon would decode them in the fight.
+    /// </summary>
+    public void NeedCopies(CopyNeeds needs)
+    {
+        if (Drone is not { IsDestroyed: false } drone)
+        {
+            return;
+        }
+        drone.sceneObject.GetComponentsInChildren(droneSounds, includeInactive: true);
+        foreach (var sound in droneSounds)
+        {
+            if (sound.clip != null)
+            {
+                _ = sound.clip.data16;
+            }
+        }
+        droneSounds.Clear();
+    }
 
     /// <summary>Makes this spawner the drone's launcher.</summary>
     protected abstract void Bind();
