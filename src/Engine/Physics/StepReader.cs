@@ -142,7 +142,8 @@ internal sealed class StepReader
 
     /// <summary>
     /// The articulated object of a body: the id of the topmost registered body on its parents (a figure's root, the
-    /// limbs under it all share it), or its own when there is none. Walked for again only after a change.
+    /// limbs under it all share it), or its own when there is none. Walked for again only after a change, and only
+    /// up to the nearest body above, whose own answer (found once for all the limbs under it) gives the rest.
     /// </summary>
     private static int FindGroup(RigidBody rb, int treeStamp, int bodyChanges)
     {
@@ -151,18 +152,15 @@ internal sealed class StepReader
         var parent = rb.sceneObject.parent;
         for (var o = parent; o != null; o = o.parent)
         {
-            var list = o.components;
-            for (int k = 0; k < list.Count; k++)
+            var above = RegisteredBodyOn(o);
+            if (above != null)
             {
-                if (list[k] is RigidBody above && above.registryIndex >= 0)
+                if (o == parent)
                 {
-                    group = above.id;
-                    if (o == parent)
-                    {
-                        parentBody = above;
-                    }
-                    break;
+                    parentBody = above;
                 }
+                group = above.groupTreeStamp == treeStamp && above.groupBodyStamp == bodyChanges ? above.group : FindGroup(above, treeStamp, bodyChanges);
+                break;
             }
         }
         rb.group = group;
@@ -170,6 +168,20 @@ internal sealed class StepReader
         rb.groupTreeStamp = treeStamp;
         rb.groupBodyStamp = bodyChanges;
         return group;
+    }
+
+    /// <summary>The first registered body among an object's components, or null.</summary>
+    private static RigidBody? RegisteredBodyOn(SceneObject o)
+    {
+        var list = o.components;
+        for (int k = 0; k < list.Count; k++)
+        {
+            if (list[k] is RigidBody body && body.registryIndex >= 0)
+            {
+                return body;
+            }
+        }
+        return null;
     }
 
     private static bool Moved(Vector3 position, Quaternion rotation, Vector3 lastPosition, Quaternion lastRotation) =>

@@ -12,6 +12,8 @@ internal sealed class BodyWriter
     private readonly PhysicsRegistry registry;
     private readonly BodyStates bodyState;
     private int[] deferredBodies = new int[16];
+    private int[] sortedBodies = new int[16];
+    private int[] depthStarts = new int[8];
 
     public BodyWriter(PhysicsRegistry registry, BodyStates bodyState)
     {
@@ -36,6 +38,7 @@ internal sealed class BodyWriter
         {
             // Room for every body the registry has room for: a swelling crowd of ragdolls makes no garbage.
             deferredBodies = new int[bodies.Length];
+            sortedBodies = new int[bodies.Length];
         }
         int deferredCount = 0;
         for (int i = 0; i < bodyCount; i++)
@@ -99,23 +102,47 @@ internal sealed class BodyWriter
         }
         if (deferredCount > 0)
         {
-            // Few and nearly sorted: an insertion sort by depth keeps the registry order within a depth.
-            for (int k = 1; k < deferredCount; k++)
-            {
-                int body = deferredBodies[k];
-                int depth = solver[body].depth;
-                int at = k - 1;
-                while (at >= 0 && solver[deferredBodies[at]].depth > depth)
-                {
-                    deferredBodies[at + 1] = deferredBodies[at];
-                    at--;
-                }
-                deferredBodies[at + 1] = body;
-            }
-            for (int k = 0; k < deferredCount; k++)
-            {
-                Place(deferredBodies[k]);
-            }
+            PlaceByDepth(deferredCount);
+        }
+    }
+
+    /// <summary>
+    /// Places the deferred bodies parents first: grouped by depth, each depth in registry order. A counting sort, for
+    /// a crowd of fallen figures defers thousands of limbs of mixed depths.
+    /// </summary>
+    private void PlaceByDepth(int deferredCount)
+    {
+        var solver = bodyState.solver;
+        int maxDepth = 0;
+        for (int k = 0; k < deferredCount; k++)
+        {
+            maxDepth = Math.Max(maxDepth, solver[deferredBodies[k]].depth);
+        }
+        if (depthStarts.Length < maxDepth + 2)
+        {
+            depthStarts = new int[maxDepth + 2];
+        }
+        Array.Clear(depthStarts, 0, maxDepth + 2);
+        for (int k = 0; k < deferredCount; k++)
+        {
+            depthStarts[solver[deferredBodies[k]].depth + 1]++;
+        }
+        for (int d = 1; d <= maxDepth + 1; d++)
+        {
+            depthStarts[d] += depthStarts[d - 1];
+        }
+        if (sortedBodies.Length < deferredCount)
+        {
+            sortedBodies = new int[deferredBodies.Length];
+        }
+        for (int k = 0; k < deferredCount; k++)
+        {
+            int body = deferredBodies[k];
+            sortedBodies[depthStarts[solver[body].depth]++] = body;
+        }
+        for (int k = 0; k < deferredCount; k++)
+        {
+            Place(sortedBodies[k]);
         }
     }
 

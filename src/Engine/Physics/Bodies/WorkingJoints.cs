@@ -26,7 +26,7 @@ internal sealed class WorkingJoints
     public int workingCount;
 
     /// <summary>Pairs of body ids held by a joint that does not let them collide, with how many joints hold each.</summary>
-    public readonly Dictionary<long, int> jointedBodies = new(64);
+    public readonly Dictionary<long, int> jointedBodies = new(64, PairKeyComparer.Instance);
 
     public WorkingJoints(PhysicsRegistry registry, BodyStates bodyState, StepReader reader)
     {

@@ -3,7 +3,7 @@ namespace Ringfall.Engine.Physics;
 /// <summary>Which colliders may meet: per layer, the mask of the layers it meets, and single pairs told to ignore each other.</summary>
 internal sealed class CollisionFilter
 {
-    private readonly HashSet<long> ignoredPairs = new();
+    private readonly HashSet<long> ignoredPairs = new(PairKeyComparer.Instance);
 
     /// <summary>Per layer, the mask of the layers it meets: every one until told otherwise.</summary>
     public readonly int[] layerMeets = Enumerable.Repeat(~0, 32).ToArray();

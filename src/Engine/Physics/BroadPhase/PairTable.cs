@@ -64,8 +64,18 @@ internal sealed class PairTable
             {
                 return false;
             }
-            // As found this step: an end is reported the way round the pair was last seen.
-            Store(e, a, b, serialA, serialB, isTrigger);
+            // As found this step: an end is reported the way round the pair was last seen. The same key holds the
+            // same serials, so only a pair seen the other way round rewrites its sides.
+            seen[e] = step;
+            order[e] = foundThisStep++;
+            trigger[e] = isTrigger;
+            if (!ReferenceEquals(first[e], a))
+            {
+                first[e] = a;
+                second[e] = b;
+                firstSerial[e] = serialA;
+                secondSerial[e] = serialB;
+            }
             return false;
         }
         if ((count + 1) * 2 > slots.Length)

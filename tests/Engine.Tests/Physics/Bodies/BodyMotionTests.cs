@@ -266,4 +266,53 @@ public class BodyMotionTests
         PhysicsScene.Steps(world, 150);
         Assert.InRange(ball.position.Y, 1.47f, 1.53f);
     }
+
+    [Fact]
+    public void FreeBodiesNestedInAnyRegistryOrderEachMoveAsTheirOwnSpeedSays()
+    {
+        // Chains of free bodies, each part sliding sideways at its own speed, their parts taking part deepest first
+        // in some and mixed in others: a body written back must be placed after the one it hangs under, or the
+        // parent's move would carry it a second time.
+        var world = new World();
+        var reference = new SceneObject("Reference");
+        reference.transform.position = new Vector3(0f, 50f, -20f);
+        reference.AddComponent<SphereCollider>().radius = 0.5f;
+        var referenceBody = reference.AddComponent<RigidBody>();
+        referenceBody.linearVelocity = new Vector3(1f, 0f, 0f);
+        var bodies = new List<RigidBody>();
+        var starts = new List<Vector3>();
+        var speeds = new List<float>();
+        for (int chain = 0; chain < 4; chain++)
+        {
+            var objects = new SceneObject[3];
+            for (int depth = 0; depth < 3; depth++)
+            {
+                objects[depth] = new SceneObject("Part" + chain + "-" + depth);
+                if (depth > 0)
+                {
+                    objects[depth].SetParent(objects[depth - 1], worldPositionStays: false);
+                }
+                objects[depth].transform.localPosition = depth == 0 ? new Vector3(chain * 20f, 50f, 0f) : new Vector3(3f, 0f, 0f);
+                objects[depth].AddComponent<SphereCollider>().radius = 0.5f;
+            }
+            int[] order = chain % 2 == 0 ? new[] { 2, 1, 0 } : new[] { 1, 2, 0 };
+            foreach (int depth in order)
+            {
+                var body = objects[depth].AddComponent<RigidBody>();
+                body.linearVelocity = new Vector3(depth, 0f, 0f);
+                bodies.Add(body);
+                starts.Add(objects[depth].transform.position);
+                speeds.Add(depth);
+            }
+        }
+        PhysicsScene.Steps(world, 30);
+        var travelled = reference.transform.position - new Vector3(0f, 50f, -20f);
+        Assert.True(travelled.X > 0.2f && travelled.Y < -1f, "the reference did not move: " + travelled);
+        for (int k = 0; k < bodies.Count; k++)
+        {
+            var moved = bodies[k].transform.position - starts[k];
+            Assert.InRange(moved.X, travelled.X * speeds[k] - 0.01f, travelled.X * speeds[k] + 0.01f);
+            Assert.InRange(moved.Y, travelled.Y - 0.01f, travelled.Y + 0.01f);
+        }
+    }
 }
