@@ -87,7 +87,7 @@ internal sealed class PairSearch
     /// carries them nor its own hit box hears its parts (two free bodies of one object still collide, unless a
     /// joint says otherwise, so a fallen ragdoll does not fold through itself); and two solid colliders neither of
     /// whose bodies the impulses move (held bodies and the static world; resting bodies still count), unless one
-    /// side hears contacts begin.
+    /// side hears contacts begin; and a pair with a trigger when no side hears any notification.
     /// </summary>
     internal static bool Silent(Collider[] colliders, int[] colliderBody, bool[] colliderTrigger, bool[] held, int[] group, int i, int j)
     {
@@ -105,12 +105,21 @@ internal sealed class PairSearch
         {
             return true;
         }
-        return !trigger && heldI && heldJ && !HearsContacts(colliders[i]) && !HearsContacts(colliders[j]);
+        if (trigger)
+        {
+            // A trigger pushes nothing: the pair matters only to someone who hears it.
+            return !HearsAny(colliders[i]) && !HearsAny(colliders[j]);
+        }
+        return heldI && heldJ && !HearsContacts(colliders[i]) && !HearsContacts(colliders[j]);
     }
 
     /// <summary>Whether a component on the collider's object or on its body's object hears contacts begin.</summary>
     private static bool HearsContacts(Collider c) =>
         c.sceneObject.collisionListeners > 0 || (c.linkedBody != null && c.linkedBody.sceneObject.collisionListeners > 0);
+
+    /// <summary>Whether a component on the collider's object or on its body's object hears any notification.</summary>
+    private static bool HearsAny(Collider c) =>
+        c.sceneObject.contactListeners > 0 || (c.linkedBody != null && c.linkedBody.sceneObject.contactListeners > 0);
 
     /// <summary>Resting bodies that a moving body may be about to hit take part in this step.</summary>
     private void WakeTouchedSleepers()

@@ -26,6 +26,11 @@ public class BroadphaseTests
             };
             obj.transform.localScale = new Vector3(size);
             collider.isTrigger = i % 5 == 0;
+            if (collider.isTrigger)
+            {
+                // Heard, so the physics keeps its pairs.
+                obj.AddComponent<EventCounter>();
+            }
             if (i % 4 != 3)
             {
                 obj.AddComponent<RigidBody>().isKinematic = i % 2 == 0;

@@ -25,8 +25,12 @@ public class PairFilterTests
         { "two held limbs, heard", Side.Kinematic, Side.Kinematic, false, true, true },
         { "held limb and a free body", Side.Kinematic, Side.Dynamic, false, false, true },
         { "free body on the static world", Side.Dynamic, Side.Static, false, false, true },
-        { "bullet through a held limb", Side.KinematicTrigger, Side.Kinematic, false, false, true },
-        { "bullet through the static world", Side.KinematicTrigger, Side.Static, false, false, true },
+        { "bullet through a held limb, unheard", Side.KinematicTrigger, Side.Kinematic, false, false, false },
+        { "bullet through a held limb, heard", Side.KinematicTrigger, Side.Kinematic, false, true, true },
+        { "bullet through the static world, unheard", Side.KinematicTrigger, Side.Static, false, false, false },
+        { "bullet through the static world, heard", Side.KinematicTrigger, Side.Static, false, true, true },
+        { "free body through a trigger, unheard", Side.Dynamic, Side.KinematicTrigger, false, false, false },
+        { "free body through a trigger, heard", Side.Dynamic, Side.KinematicTrigger, false, true, true },
         { "a body and its own held limb", Side.Dynamic, Side.Kinematic, true, true, false },
         { "a held root and its own free limb", Side.Kinematic, Side.Dynamic, true, true, false },
         { "a body's hit box and its own limb", Side.DynamicTrigger, Side.Dynamic, true, true, false },
@@ -104,5 +108,42 @@ public class PairFilterTests
         SceneObject.Destroy(log);
         PhysicsScene.Steps(world, 2);
         Assert.Equal(0, PhysicsScene.Physics(world).touchingPairCount);
+    }
+
+    [Fact]
+    public void AnUnheardTriggerPairIsSkippedYetAHitBoxHeardOnItsBodyEntersAndLeaves()
+    {
+        var world = new World();
+        var physics = PhysicsScene.Physics(world);
+        physics.gravity = Vector3.Zero;
+        // A figure's hit box: a trigger on a child, its listener on the body's object.
+        var figure = new SceneObject("Figure");
+        figure.AddComponent<RigidBody>().isKinematic = true;
+        var hitBox = new SceneObject("HitBox");
+        hitBox.SetParent(figure, worldPositionStays: false);
+        var box = hitBox.AddComponent<SphereCollider>();
+        box.radius = 0.5f;
+        box.isTrigger = true;
+        var log = figure.AddComponent<ContactLog>();
+        // A bullet heard by nobody passes a trigger heard by nobody: no pair at all.
+        var stray = PhysicsScene.Bullet("Stray", new Vector3(10f, 0f, 0f), radius: 0.3f);
+        var post = new SceneObject("Post");
+        post.transform.position = new Vector3(10.2f, 0f, 0f);
+        var postTrigger = post.AddComponent<SphereCollider>();
+        postTrigger.radius = 0.3f;
+        postTrigger.isTrigger = true;
+        post.AddComponent<RigidBody>().isKinematic = true;
+        var bullet = PhysicsScene.Bullet("Bullet", new Vector3(0.3f, 0f, 0f));
+
+        PhysicsScene.Steps(world, 1);
+        Assert.Equal(1, physics.touchingPairCount);
+        Assert.Equal(new[] { "enter:Bullet" }, log.Entries);
+
+        // Swept along its jump, the bullet still crosses the box in the step it moves; it has left by the next.
+        bullet.transform.position = new Vector3(5f, 0f, 0f);
+        PhysicsScene.Steps(world, 2);
+        Assert.Equal(new[] { "enter:Bullet", "exit:Bullet" }, log.Entries);
+        Assert.Equal(0, physics.touchingPairCount);
+        Assert.NotNull(stray);
     }
 }
