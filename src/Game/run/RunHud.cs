@@ -9,7 +9,9 @@ namespace Ringfall.Game.Run;
 /// </summary>
 public class RunHud : MonoCache
 {
-    private const int MadeAhead = 5000;
+    // The money a win would pay reaches 5,000 within an ordinary run of the later levels (10.35 a kill on the tenth),
+    // so the texts are made once a session for four times that; the kill counter shares them.
+    private const int MadeAhead = 20000;
 
     private static readonly NumberTexts numbers = new("", MadeAhead);
     private static readonly CountdownTexts times = new();
