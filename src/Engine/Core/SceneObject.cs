@@ -24,6 +24,13 @@ public sealed class SceneObject
     /// <summary>How many of the components hear contacts begin (see <see cref="ComponentMoments.OnCollisionEnter"/>).</summary>
     internal int collisionListeners;
 
+    /// <summary>
+    /// Changes when what lies above this object may have changed: a parent moved it, or a body joined or left the
+    /// physics on it or above it. Caches that follow the parents (a collider's body, a body's figure) keep their
+    /// answer while it stands, so a crowd spawning and dying elsewhere does not send every collider up its tree.
+    /// </summary>
+    internal int linkStamp;
+
     /// <summary>Creates an active root object in the current world.</summary>
     public SceneObject(string name = "Object") : this(World.Current, name)
     {
@@ -252,6 +259,16 @@ public sealed class SceneObject
     /// <summary>Calls the named operation on every component that has it; an unknown name is logged once.</summary>
     public void SendMessage(string methodName, object? argument = null) => MessageDispatcher.Send(this, methodName, argument);
 
+    /// <summary>Gives this object and everything under it a new link stamp.</summary>
+    internal void MarkLinksChanged()
+    {
+        linkStamp = ++world.linkClock;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].MarkLinksChanged();
+        }
+    }
+
     /// <summary>Moves the object under a new parent (null for a root).</summary>
     public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
     {
@@ -270,7 +287,7 @@ public sealed class SceneObject
         Siblings.Remove(this);
         parent = newParent;
         Siblings.Add(this);
-        world.hierarchyChanges++;
+        MarkLinksChanged();
         // Under another parent the world pose changes even when the local one is kept.
         transform.MarkPoseChanged();
         if (worldPositionStays)

@@ -343,8 +343,8 @@ public sealed class World
         }
     }
 
-    /// <summary>Counts parent changes, so caches that follow the tree know when to look again.</summary>
-    internal int hierarchyChanges;
+    /// <summary>Hands out the objects' link stamps (see <see cref="SceneObject.MarkLinksChanged"/>).</summary>
+    internal int linkClock;
 
     /// <summary>Brings a whole tree in line after an activation change; an inactive object's routines end.</summary>
     internal void ReconcileTree(SceneObject obj)

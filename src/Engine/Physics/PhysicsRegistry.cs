@@ -16,9 +16,6 @@ internal sealed class PhysicsRegistry
     public ConfigurableJoint[] joints = new ConfigurableJoint[16];
     public int jointCount;
 
-    /// <summary>Counts bodies joining and leaving, for the colliders' cached links to their bodies.</summary>
-    public int bodyChanges;
-
     /// <summary>Lists a collider; false when it is listed already.</summary>
     public bool Add(Collider c)
     {
@@ -41,7 +38,8 @@ internal sealed class PhysicsRegistry
             return;
         }
         b.serial = ++nextSerial;
-        bodyChanges++;
+        // The colliders and bodies on and under it may now belong to it.
+        b.sceneObject.MarkLinksChanged();
         b.hasLastPose = false;
         b.idle = false;
     }
@@ -50,7 +48,7 @@ internal sealed class PhysicsRegistry
     public void Remove(RigidBody b)
     {
         SwapRegistry.Remove(bodies, ref bodyCount, b);
-        bodyChanges++;
+        b.sceneObject.MarkLinksChanged();
     }
 
     /// <summary>Lists a joint.</summary>

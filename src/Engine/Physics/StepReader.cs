@@ -52,8 +52,6 @@ internal sealed class StepReader
         float inverseDt = 1f / dt;
         var bodyIds = bodyState.ids;
         var bodyGroups = bodyState.group;
-        int treeStamp = world.hierarchyChanges;
-        int bodyChanges = registry.bodyChanges;
         Array.Clear(bodyState.colliderCounts, 0, bodyCount + 1);
         Array.Clear(bodyState.jointed, 0, bodyCount + 1);
         EnsureBodyMarks();
@@ -65,7 +63,7 @@ internal sealed class StepReader
             var rb = bodies[i];
             ref SolverBody s = ref solver[i];
             bodyIds[i] = rb.id;
-            bodyGroups[i] = rb.groupTreeStamp == treeStamp && rb.groupBodyStamp == bodyChanges ? rb.group : FindGroup(rb, treeStamp, bodyChanges);
+            bodyGroups[i] = rb.groupStamp == rb.sceneObject.linkStamp ? rb.group : FindGroup(rb);
             s.moved = false;
             bodyMoved[i] = false;
             if (rb.idle && rb.isKinematic && !rb.hasPending)
@@ -145,7 +143,7 @@ internal sealed class StepReader
     /// limbs under it all share it), or its own when there is none. Walked for again only after a change, and only
     /// up to the nearest body above, whose own answer (found once for all the limbs under it) gives the rest.
     /// </summary>
-    private static int FindGroup(RigidBody rb, int treeStamp, int bodyChanges)
+    private static int FindGroup(RigidBody rb)
     {
         int group = rb.id;
         RigidBody? parentBody = null;
@@ -159,14 +157,13 @@ internal sealed class StepReader
                 {
                     parentBody = above;
                 }
-                group = above.groupTreeStamp == treeStamp && above.groupBodyStamp == bodyChanges ? above.group : FindGroup(above, treeStamp, bodyChanges);
+                group = above.groupStamp == o.linkStamp ? above.group : FindGroup(above);
                 break;
             }
         }
         rb.group = group;
         rb.parentBody = parentBody;
-        rb.groupTreeStamp = treeStamp;
-        rb.groupBodyStamp = bodyChanges;
+        rb.groupStamp = rb.sceneObject.linkStamp;
         return group;
     }
 
@@ -340,9 +337,8 @@ internal sealed class StepReader
     /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>
     public RigidBody? LinkedBody(Collider c, World world)
     {
-        int treeStamp = world.hierarchyChanges;
-        int bodyChanges = registry.bodyChanges;
-        if (c.linkedTreeStamp == treeStamp && c.linkedBodyStamp == bodyChanges)
+        int stamp = c.sceneObject.linkStamp;
+        if (c.linkedStamp == stamp)
         {
             return c.linkedBody;
         }
@@ -359,15 +355,14 @@ internal sealed class StepReader
                 }
             }
         }
-        if (found != c.linkedBody && c.linkedTreeStamp != -1)
+        if (found != c.linkedBody && c.linkedStamp != -1)
         {
             // A body that lost or gained a part may no longer rest where it slept.
             c.linkedBody?.WakeUp();
             found?.WakeUp();
         }
         c.linkedBody = found;
-        c.linkedTreeStamp = treeStamp;
-        c.linkedBodyStamp = bodyChanges;
+        c.linkedStamp = stamp;
         return found;
     }
 

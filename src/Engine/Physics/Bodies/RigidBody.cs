@@ -29,8 +29,8 @@ public sealed class RigidBody : Component, IRegistryEntry
 
     // The object's transform, kept on the body so a step's read of every body goes one reference less deep.
     internal Transform ownTransform = null!;
-    internal int groupTreeStamp = -1;
-    internal int groupBodyStamp = -1;
+    // The owner's link stamp when the group was found; -1 before the first time.
+    internal int groupStamp = -1;
 
     internal PhysicsWorld? physicsWorld;
     internal int registryIndex = -1;

@@ -23,8 +23,8 @@ public abstract class Collider : Component, IRegistryEntry
 
     // The body found by the last walk up the parents, valid while neither the tree nor the bodies change.
     internal RigidBody? linkedBody;
-    internal int linkedTreeStamp = -1;
-    internal int linkedBodyStamp = -1;
+    // The object's link stamp when the body was found; -1 before the first time.
+    internal int linkedStamp = -1;
 
     // Set when a size, centre or axis changes, so a reader that keeps the shape from an earlier read reads it again.
     internal bool shapeChanged;
