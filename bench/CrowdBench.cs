@@ -56,6 +56,9 @@ public sealed class CrowdBench : IBenchSuite
             // Readied for half as many again: with every weapon firing into a thousand, the bodies lying 4 to 7 s
             // outnumber the quarter the game readies beside its cap of 100, and a pool short of one makes it in play.
             spawner.Prewarm(new[] { kinds }, Sizes[^1] * 3 / 2);
+            // The level readies its medicine chests for the game's own crowd; ten times as many kills drop ten times
+            // as many, and an immortal hero at full health leaves them lying.
+            ObjectPooler.Instance!.pools[ObjectPooler.ObjectInfo.ObjectType.MedicineChest].Objects.Prewarm(MedicineChestDrop.StartCount * 10);
             for (int i = 0; i < StepsPerFrame; i++)
             {
                 spawner.StartSpawning(kinds, 1_000_000);
