@@ -142,14 +142,7 @@ public sealed class SceneObject
         component.sceneObject = this;
         component.moments = ComponentMoments.For(component.GetType());
         components.Add(component);
-        if (component.moments.OnCollisionEnter)
-        {
-            collisionListeners++;
-        }
-        if (component.moments.HearsContacts)
-        {
-            contactListeners++;
-        }
+        CountListeners(component.moments, 1);
         world.Reconcile(component);
         return component;
     }
@@ -258,6 +251,19 @@ public sealed class SceneObject
 
     /// <summary>Calls the named operation on every component that has it; an unknown name is logged once.</summary>
     public void SendMessage(string methodName, object? argument = null) => MessageDispatcher.Send(this, methodName, argument);
+
+    /// <summary>Adds (1) or takes away (-1) a component's share of the listener counts.</summary>
+    internal void CountListeners(ComponentMoments moments, int change)
+    {
+        if (moments.OnCollisionEnter)
+        {
+            collisionListeners += change;
+        }
+        if (moments.HearsContacts)
+        {
+            contactListeners += change;
+        }
+    }
 
     /// <summary>Gives this object and everything under it a new link stamp.</summary>
     internal void MarkLinksChanged()

@@ -538,14 +538,7 @@ public sealed class World
             {
                 DestroyComponentNow(c);
                 c.sceneObject.components.Remove(c);
-                if (c.moments.OnCollisionEnter)
-                {
-                    c.sceneObject.collisionListeners--;
-                }
-                if (c.moments.HearsContacts)
-                {
-                    c.sceneObject.contactListeners--;
-                }
+                c.sceneObject.CountListeners(c.moments, -1);
             }
         }
         componentDestroyQueue.Clear();

@@ -193,8 +193,8 @@ public sealed class PhysicsWorld : WorldSystem
         }
         stepCount++;
         EnsureCapacity();
-        reader.ReadBodies(world, dt);
-        reader.ReadColliders(forQueries: false, world);
+        reader.ReadBodies(dt);
+        reader.ReadColliders(forQueries: false);
         mass.Finish();
         integrator.Integrate(dt, gravity);
         integrator.CarryColliders();
@@ -238,7 +238,7 @@ public sealed class PhysicsWorld : WorldSystem
             queries.Refresh(world.Time.frameCount);
             return;
         }
-        reader.ReadColliders(forQueries: true, world);
+        reader.ReadColliders(forQueries: true);
         grid.Build(colliderState.boxes, colliderState.layer, registry.colliderCount);
         queries.Snapshot(world.Time.frameCount);
     }

@@ -38,7 +38,7 @@ internal sealed class StepReader
     /// Reads the bodies' poses and kinds; the slot after the last stands for the static world. A kinematic body with
     /// no move given is finished here, in the same pass: held where it stands and given the speed it was moved at.
     /// </summary>
-    public void ReadBodies(World world, float dt)
+    public void ReadBodies(float dt)
     {
         var bodies = registry.bodies;
         int bodyCount = registry.bodyCount;
@@ -206,7 +206,7 @@ internal sealed class StepReader
     /// body (or on a child of it) is placed from the body's pose read just before; for queries every collider is
     /// read from its own transform and the bodies are left alone.
     /// </summary>
-    public void ReadColliders(bool forQueries, World world)
+    public void ReadColliders(bool forQueries)
     {
         var colliders = registry.colliders;
         int colliderCount = registry.colliderCount;
@@ -233,7 +233,7 @@ internal sealed class StepReader
         {
             var c = colliders[i];
             var own = c.sceneObject;
-            var linked = LinkedBody(c, world);
+            var linked = LinkedBody(c);
             int body = linked != null ? linked.registryIndex : staticSlot;
             SceneObject? bodyObject = linked?.sceneObject;
             if (!forQueries && body != staticSlot)
@@ -335,7 +335,7 @@ internal sealed class StepReader
     }
 
     /// <summary>The nearest registered body on the collider's object or its parents, walked for again only after a change.</summary>
-    public RigidBody? LinkedBody(Collider c, World world)
+    public RigidBody? LinkedBody(Collider c)
     {
         int stamp = c.sceneObject.linkStamp;
         if (c.linkedStamp == stamp)
@@ -345,15 +345,7 @@ internal sealed class StepReader
         RigidBody? found = null;
         for (var o = c.sceneObject; o != null && found == null; o = o.parent)
         {
-            var list = o.components;
-            for (int k = 0; k < list.Count; k++)
-            {
-                if (list[k] is RigidBody rb && rb.registryIndex >= 0)
-                {
-                    found = rb;
-                    break;
-                }
-            }
+            found = RegisteredBodyOn(o);
         }
         if (found != c.linkedBody && c.linkedStamp != -1)
         {

@@ -131,10 +131,6 @@ internal sealed class BodyWriter
         {
             depthStarts[d] += depthStarts[d - 1];
         }
-        if (sortedBodies.Length < deferredCount)
-        {
-            sortedBodies = new int[deferredBodies.Length];
-        }
         for (int k = 0; k < deferredCount; k++)
         {
             int body = deferredBodies[k];

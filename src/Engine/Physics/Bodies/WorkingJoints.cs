@@ -114,7 +114,7 @@ internal sealed class WorkingJoints
         Link(ref joint.linkedOwn, own, joint);
         Link(ref joint.linkedOther, other != own ? other : null, joint);
         bool valid = own != null && own.registryIndex >= 0 && (other == null || (other.registryIndex >= 0 && other != own));
-        long key = valid && other != null && !joint.enableCollision ? LongHashSet.PairKey(own!.id, other.id) : 0;
+        long key = valid && other != null && !joint.enableCollision ? PairKeys.Of(own!.id, other.id) : 0;
         if (key != joint.jointedKey)
         {
             Count(joint.jointedKey, -1);

@@ -37,7 +37,7 @@ internal sealed class CollisionFilter
     /// <summary>Stops or restores collisions between two colliders.</summary>
     public void IgnorePair(Collider a, Collider b, bool ignore)
     {
-        long key = LongHashSet.PairKey(a.id, b.id);
+        long key = PairKeys.Of(a.id, b.id);
         if (ignore)
         {
             ignoredPairs.Add(key);
@@ -49,5 +49,5 @@ internal sealed class CollisionFilter
     }
 
     /// <summary>Whether two colliders were told to ignore each other.</summary>
-    public bool Ignores(Collider a, Collider b) => ignoredPairs.Contains(LongHashSet.PairKey(a.id, b.id));
+    public bool Ignores(Collider a, Collider b) => ignoredPairs.Contains(PairKeys.Of(a.id, b.id));
 }

@@ -241,5 +241,5 @@ internal sealed class PairTable
         }
     }
 
-    private static int Hash(long key) => (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 35);
+    private static int Hash(long key) => PairKeys.Hash(key, 35);
 }

@@ -92,7 +92,7 @@ internal sealed class Narrowphase
                 continue;
             }
             if (checkJoints && bi != staticSlot && bj != staticSlot &&
-                jointedBodies.ContainsKey(LongHashSet.PairKey(bodyIds[bi], bodyIds[bj])))
+                jointedBodies.ContainsKey(PairKeys.Of(bodyIds[bi], bodyIds[bj])))
             {
                 continue;
             }
@@ -140,7 +140,7 @@ internal sealed class Narrowphase
     {
         int serialI = colliderState.serial[i];
         int serialJ = colliderState.serial[j];
-        long key = LongHashSet.PairKey(serialI, serialJ);
+        long key = PairKeys.Of(serialI, serialJ);
         var colliders = registry.colliders;
         return touching.Found(key, colliders[i], colliders[j], serialI, serialJ, trigger);
     }

@@ -44,7 +44,7 @@ internal sealed class PhysicsQueries
     /// <summary>Brings the slots and the grid up to date with what moved, joined or changed since they were read.</summary>
     public void Refresh(int frame)
     {
-        refresh.Run(physics.world, lateColliders);
+        refresh.Run(lateColliders);
         Keep(frame);
     }
 

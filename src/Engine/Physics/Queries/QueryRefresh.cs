@@ -40,7 +40,7 @@ internal sealed class QueryRefresh
     }
 
     /// <summary>Reads again what changed since the slots were read, and gives the colliders that joined since their slots.</summary>
-    public void Run(World world, List<Collider> joined)
+    public void Run(List<Collider> joined)
     {
         int stamp = Transform.AdvancePoseClock();
         var owner = colliderState.owner;
@@ -66,7 +66,7 @@ internal sealed class QueryRefresh
                 continue;
             }
             // As a full read would: a body that lost or gained a part wakes now, before the next step reads it.
-            reader.LinkedBody(c, world);
+            reader.LinkedBody(c);
             int newLayer = c.sceneObject.layer & 31;
             layersChanged |= newLayer != layer[k];
             inRegistryOrder &= c.registryIndex == k;
@@ -102,7 +102,7 @@ internal sealed class QueryRefresh
             colliderState.readForQueries = true;
             if (!inRegistryOrder)
             {
-                reader.ReadColliders(forQueries: true, world);
+                reader.ReadColliders(forQueries: true);
             }
             grid.Build(colliderState.boxes, colliderState.layer, colliderState.slotCount);
             reordered = false;
@@ -120,7 +120,7 @@ internal sealed class QueryRefresh
             {
                 continue;
             }
-            reader.LinkedBody(c, world);
+            reader.LinkedBody(c);
             int k = colliderState.slotCount++;
             colliderState.EnsureCapacity(k + 1);
             colliderState.owner[k] = c;

@@ -27,7 +27,7 @@ public class PairTableTests
             {
                 int a = random.Next(1, 40);
                 int b = a + random.Next(1, 40);
-                long key = LongHashSet.PairKey(a, b);
+                long key = PairKeys.Of(a, b);
                 bool began = table.Found(key, colliders[a], colliders[b], a, b, isTrigger: (a + b) % 2 == 0);
                 Assert.Equal(!now.Contains(key) && !last.Contains(key), began);
                 if (!now.Contains(key))
@@ -41,7 +41,7 @@ public class PairTableTests
             for (int k = 0; k < ended; k++)
             {
                 int e = table.EndedAt(k);
-                Assert.Equal(expectedEnded[k], LongHashSet.PairKey(table.firstSerial[e], table.secondSerial[e]));
+                Assert.Equal(expectedEnded[k], PairKeys.Of(table.firstSerial[e], table.secondSerial[e]));
                 Assert.Same(colliders[table.firstSerial[e]], table.first[e]);
             }
             table.DropEnded();
