@@ -64,7 +64,6 @@ internal sealed class StepReader
             ref SolverBody s = ref solver[i];
             bodyIds[i] = rb.id;
             bodyGroups[i] = rb.groupStamp == rb.sceneObject.linkStamp ? rb.group : FindGroup(rb);
-            s.moved = false;
             bodyMoved[i] = false;
             if (rb.idle && rb.isKinematic && !rb.hasPending)
             {

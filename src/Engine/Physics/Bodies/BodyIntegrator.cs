@@ -49,7 +49,7 @@ internal sealed class BodyIntegrator
             {
                 m.v = Vector3.Zero;
                 m.w = Vector3.Zero;
-                s.moved = false;
+                bodyMoved[i] = false;
                 continue;
             }
             if (s.kind == SolverBody.Dynamic)
@@ -98,8 +98,7 @@ internal sealed class BodyIntegrator
             {
                 KinematicMotion(rb, ref s, ref m, dt, inverseDt);
             }
-            s.moved = s.x != s.previousCentre || s.q != s.previousRotation;
-            bodyMoved[i] = s.moved;
+            bodyMoved[i] = s.x != s.previousCentre || s.q != s.previousRotation;
             if (rb.hasPending)
             {
                 rb.ClearPending();

@@ -40,6 +40,7 @@ internal sealed class BodyWriter
             deferredBodies = new int[bodies.Length];
             sortedBodies = new int[bodies.Length];
         }
+        var bodyMoved = bodyState.moved;
         int deferredCount = 0;
         for (int i = 0; i < bodyCount; i++)
         {
@@ -54,12 +55,12 @@ internal sealed class BodyWriter
                     {
                         s.x += m.dp;
                         s.q = AngularMotion.Integrate(s.q, m.dtheta, 1f);
-                        s.moved = true;
+                        bodyMoved[i] = true;
                     }
                     rb.linearVelocity = m.v * s.freeLinear;
                     rb.spin = Vectors.ClampLength(m.w * s.freeAngular, MathF.Max(rb.maxAngularVelocity, 0f));
                 }
-                if (s.moved)
+                if (bodyMoved[i])
                 {
                     if (s.depth == 0)
                     {

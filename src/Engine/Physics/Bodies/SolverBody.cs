@@ -10,7 +10,6 @@ internal struct SolverBody
     public const byte Dynamic = 2;
 
     public byte kind;
-    public bool moved;
 
     /// <summary>A kinematic body with nothing attached: its transform is not even read unless something needs it.</summary>
     public bool unread;
