@@ -206,8 +206,9 @@ public class EnemySpawner : Component
         {
             return;
         }
-        // The counter changes with every kill and must not make garbage, also under a raised cap.
-        counterTexts.Cover(Math.Max(EnemiesSpawned.Count, MAX_ENEMIES_ON_SCENE * 2));
+        // The counter changes with every kill and must not make garbage, also under a raised cap (the count never
+        // passes the cap, so covering twice the cap covers it; a wider range is made once).
+        counterTexts.Cover(MAX_ENEMIES_ON_SCENE * 2);
         EnemyCounter.text = counterTexts.For(EnemiesSpawned.Count);
     }
 
